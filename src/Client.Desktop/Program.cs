@@ -1,0 +1,2 @@
+Console.WriteLine("Vireo: the desktop program is not wired yet.");
+return 0;
