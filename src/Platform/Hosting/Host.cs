@@ -1,0 +1,143 @@
+using Platform.Scene;
+using Platform.Timing;
+
+namespace Platform.Hosting;
+
+/// <summary>
+/// Drives frames of the one engine world. A frame, on the main thread:
+/// 1 input phase (pointer events to the UI); 2 fixed steps, as many as the accumulated scaled time
+/// allows; 3 start calls for new components, then update calls; 4 routines waiting for the next
+/// frame or for seconds; 5 late updates; 6 layout phase (UI layout and mesh rebuilds); 7 render
+/// phase; 8 routines waiting for the end of the frame; 9 destroyed objects are removed.
+/// Creating a host resets the world, so one host exists at a time.
+/// </summary>
+public abstract class Host
+{
+    // Accumulated frame time a hair short of a whole step still counts as one.
+    private const double StepEpsilon = 1e-7;
+
+    private double _fixedAccumulator;
+
+    protected Host()
+    {
+        EngineWorld.Reset();
+        Current = this;
+    }
+
+    /// <summary>The host driving the world now.</summary>
+    public static Host? Current { get; private set; }
+
+    /// <summary>Step 1: input is turned into pointer events.</summary>
+    public event Action? InputPhase;
+
+    /// <summary>After the behaviours' fixed updates of each fixed step.</summary>
+    public event Action? FixedStepPhase;
+
+    /// <summary>Step 3, before start and update calls: work queued for the main thread runs here.</summary>
+    public event Action? UpdatePhaseStarted;
+
+    /// <summary>Step 6: UI layout and mesh rebuilds.</summary>
+    public event Action? LayoutPhase;
+
+    /// <summary>Step 7: the frame is drawn.</summary>
+    public event Action? RenderPhase;
+
+    /// <summary>Fixed steps run by the last frame.</summary>
+    public int FixedStepsLastFrame { get; private set; }
+
+    /// <summary>True once <see cref="Quit"/> ran; the loop that owns the host stops.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public bool HasFocus { get; private set; } = true;
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Number of behaviours on the update list (for diagnostics and tests).</summary>
+    public static int UpdatingBehaviours => EngineWorld.Behaviours.UpdateCount;
+
+    /// <summary>Runs one frame that took <paramref name="seconds"/> of real time.</summary>
+    public void RunFrame(float seconds)
+    {
+        var scaled = Time.BeginFrame(seconds);
+        var behaviours = EngineWorld.Behaviours;
+
+        InputPhase?.Invoke();
+
+        behaviours.RunStarts();
+        RunFixedSteps(scaled, behaviours);
+
+        UpdatePhaseStarted?.Invoke();
+        behaviours.RunStarts();
+        behaviours.RunUpdates();
+
+        EngineWorld.Routines.RunFramePhase();
+
+        behaviours.RunLateUpdates();
+
+        LayoutPhase?.Invoke();
+        RenderPhase?.Invoke();
+
+        EngineWorld.Routines.RunEndOfFramePhase();
+        EngineWorld.RunDestroyPhase();
+    }
+
+    private void RunFixedSteps(float scaled, BehaviourRunner behaviours)
+    {
+        _fixedAccumulator += scaled;
+        var step = (double)Time.fixedDeltaTime;
+        var steps = 0;
+        try
+        {
+            while (_fixedAccumulator + StepEpsilon >= step)
+            {
+                _fixedAccumulator -= step;
+                Time.BeginFixedStep();
+                behaviours.RunFixedUpdates();
+                FixedStepPhase?.Invoke();
+                steps++;
+            }
+        }
+        finally
+        {
+            Time.EndFixedSteps();
+            if (_fixedAccumulator < 0)
+                _fixedAccumulator = 0;
+            FixedStepsLastFrame = steps;
+        }
+    }
+
+    /// <summary>Runs <paramref name="count"/> frames of <paramref name="seconds"/> each.</summary>
+    public void RunFrames(int count, float seconds)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        for (var i = 0; i < count; i++)
+            RunFrame(seconds);
+    }
+
+    /// <summary>Tells every behaviour that the application gained or lost focus.</summary>
+    public void SetFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus)
+            return;
+        HasFocus = hasFocus;
+        EngineWorld.Behaviours.RunFocus(hasFocus);
+    }
+
+    /// <summary>Tells every behaviour that the application was paused or resumed.</summary>
+    public void SetPause(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        IsPaused = paused;
+        EngineWorld.Behaviours.RunPause(paused);
+    }
+
+    /// <summary>Runs the quit calls once and asks the owning loop to stop.</summary>
+    public void Quit()
+    {
+        if (QuitRequested)
+            return;
+        QuitRequested = true;
+        EngineWorld.Behaviours.RunQuit();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Platform.Routines;
+
+/// <summary>Yielded by a routine to resume after this frame has rendered.</summary>
+public sealed class WaitForEndOfFrame
+{
+    /// <summary>One shared instance; the wait carries no state.</summary>
+    public static readonly WaitForEndOfFrame Instance = new();
+}
