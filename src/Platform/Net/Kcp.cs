@@ -408,8 +408,7 @@ public sealed class Kcp : IDisposable
 
     /// <summary>
     /// When <see cref="Update"/> should next be called, given the time now: the next flush or retransmission,
-    /// whichever comes first (at most one interval away). Input and Send do not change it by themselves
-    /// except through what they queue.
+    /// whichever comes first (at most one interval away). New sends and acknowledgements wait for that flush.
     /// </summary>
     public uint Check(uint current)
     {

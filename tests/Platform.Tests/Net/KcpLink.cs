@@ -11,6 +11,7 @@ internal sealed class KcpLink : IDisposable
 {
     private uint _nextA;
     private uint _nextB;
+    private readonly LossyRelay.Receiver _deliver;
 
     public const uint Conversation = 0x5EED_0001;
 
@@ -22,6 +23,7 @@ internal sealed class KcpLink : IDisposable
         B = new Kcp(Conversation, (datagram, length) => Relay.Send(1, datagram.AsSpan(0, length), Now));
         configure(A);
         configure(B);
+        _deliver = (to, data) => Assert.Equal(0, (to == 0 ? A : B).Input(data));
         Update(force: true);
     }
 
@@ -36,7 +38,7 @@ internal sealed class KcpLink : IDisposable
     public void Step()
     {
         Now++;
-        Relay.DeliverDue(Now, (to, data) => Assert.Equal(0, (to == 0 ? A : B).Input(data)));
+        Relay.DeliverDue(Now, _deliver);
         Update(force: false);
     }
 
