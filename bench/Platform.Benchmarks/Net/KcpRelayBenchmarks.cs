@@ -13,5 +13,5 @@ public class KcpRelayBenchmarks
     public bool NoDelay { get; set; }
 
     [Benchmark]
-    public uint TenThousandMessages() => KcpRelayRun.Run(10_000, NoDelay).SimulatedMs;
+    public uint TenThousandMessages() => KcpRelayRun.Run(10_000, NoDelay, seed: 1).SimulatedMs;
 }

@@ -12,9 +12,9 @@ internal static class KcpRelayRun
 {
     public const int MessageSize = 1024;
 
-    public static (uint SimulatedMs, uint[] Delays) Run(int messageCount, bool noDelay)
+    public static (uint SimulatedMs, uint[] Delays) Run(int messageCount, bool noDelay, int seed)
     {
-        var relay = new LossyRelay(seed: 3, dropRate: 0.2, duplicateRate: 0.05, minDelay: 5, maxDelay: 60);
+        var relay = new LossyRelay(seed, dropRate: 0.2, duplicateRate: 0.05, minDelay: 5, maxDelay: 60);
         uint now = 0;
         var sender = new Kcp(1, (d, n) => relay.Send(0, d.AsSpan(0, n), now));
         var receiver = new Kcp(1, (d, n) => relay.Send(1, d.AsSpan(0, n), now));
@@ -67,19 +67,22 @@ internal static class KcpRelayRun
         return (now, delays);
     }
 
-    /// <summary>Prints throughput and delay percentiles in simulated time for both modes.</summary>
+    /// <summary>Prints throughput and delay percentiles in simulated time for both modes, over a few relay seeds.</summary>
     public static void Report(int messageCount)
     {
         Console.WriteLine($"{messageCount} messages of {MessageSize} bytes, drop 20 %, duplicate 5 %, delay 5-60 ms");
         foreach (bool noDelay in (bool[])[false, true])
         {
-            var (ms, delays) = Run(messageCount, noDelay);
-            Array.Sort(delays);
-            double seconds = ms / 1000.0;
-            Console.WriteLine(
-                $"no-delay {(noDelay ? "on " : "off")}: {ms} simulated ms, {messageCount / seconds:F0} msg/s, " +
-                $"{messageCount * (double)MessageSize / seconds / 1024:F0} KB/s; delay p50 {delays[delays.Length / 2]} ms, " +
-                $"p99 {delays[(int)(delays.Length * 0.99)]} ms, max {delays[^1]} ms");
+            for (int seed = 1; seed <= 5; seed++)
+            {
+                var (ms, delays) = Run(messageCount, noDelay, seed);
+                Array.Sort(delays);
+                double seconds = ms / 1000.0;
+                Console.WriteLine(
+                    $"no-delay {(noDelay ? "on " : "off")}, seed {seed}: {ms} simulated ms, {messageCount / seconds:F0} msg/s " +
+                    $"({messageCount * (double)MessageSize / seconds / 1024:F0} KB/s); delay p50 {delays[delays.Length / 2]} ms, " +
+                    $"p99 {delays[(int)(delays.Length * 0.99)]} ms, max {delays[^1]} ms");
+            }
         }
     }
 }
