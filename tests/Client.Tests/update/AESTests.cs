@@ -3,6 +3,7 @@ using Vireo;
 
 namespace Client.Tests.update;
 
+[Collection(nameof(CipherSettingsCollection))]
 public sealed class AESTests : IDisposable
 {
     private static readonly byte[] Header = [0x61, 0x65, 0x73, 0x00, 0x31, 0, 0, 0];
