@@ -110,7 +110,7 @@ public sealed class AssetBundle : EngineObject
         get
         {
             ThrowIfDestroyed();
-            return _entries;
+            return Array.AsReadOnly(_entries);
         }
     }
 
