@@ -10,6 +10,7 @@ namespace Vireo;
 public static class AES
 {
     private const int HEADER_LENGTH = 8;
+    private const int BLOCK = 16;
 
     private static ReadOnlySpan<byte> Marker => [0x61, 0x65, 0x73, 0x00, 0x31];
 
@@ -57,14 +58,30 @@ public static class AES
     {
         ArgumentNullException.ThrowIfNull(stored);
         var body = HasHeader(stored) ? stored.AsSpan(HEADER_LENGTH) : stored.AsSpan();
+        return TryDecrypt(body) ?? RestoreHead(stored);
+    }
+
+    // ECB blocks are independent, so the padded last block is deciphered (and its padding checked) first;
+    // the rest then goes straight into one array of the exact plaintext length, with no second copy.
+    private static byte[]? TryDecrypt(ReadOnlySpan<byte> body)
+    {
+        if (body.Length == 0 || body.Length % BLOCK != 0)
+            return null;
         try
         {
             using var aes = CreateCipher();
-            return aes.DecryptEcb(body, PaddingMode.PKCS7);
+            Span<byte> tail = stackalloc byte[BLOCK];
+            var tailLength = aes.DecryptEcb(body[^BLOCK..], tail, PaddingMode.PKCS7);
+            var headLength = body.Length - BLOCK;
+            var plain = GC.AllocateUninitializedArray<byte>(headLength + tailLength);
+            if (headLength > 0)
+                aes.DecryptEcb(body[..headLength], plain.AsSpan(0, headLength), PaddingMode.None);
+            tail[..tailLength].CopyTo(plain.AsSpan(headLength));
+            return plain;
         }
         catch (CryptographicException)
         {
-            return RestoreHead(stored);
+            return null;
         }
     }
 
