@@ -79,6 +79,11 @@ public static class ContentToolCommand
             error.WriteLine($"error: {ex.Message}");
             return FAILED;
         }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"error: {ex.Message}");
+            return FAILED;
+        }
         finally
         {
             CipherSettings.AesKeyText = previousKey;

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Platform.Content;
 
 namespace ContentTool;
 
@@ -9,7 +10,7 @@ public sealed record ToolOptions
     public string Platform { get; init; } = DefaultPlatform;
 
     /// <summary>Extension of bundle files.</summary>
-    public string BundleExtension { get; init; } = ".k";
+    public string BundleExtension { get; init; } = BundleNaming.DEFAULT_EXTENSION;
 
     /// <summary>The platform this tool runs on, in the names the runtime uses for its bundle folders.</summary>
     public static string DefaultPlatform =>

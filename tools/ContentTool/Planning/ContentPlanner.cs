@@ -1,4 +1,5 @@
 using ContentTool.Importing;
+using Platform.Content;
 
 namespace ContentTool.Planning;
 
@@ -38,7 +39,7 @@ public sealed class ContentPlanner(ImporterRegistry importers, ToolOptions optio
             {
                 if (mount.Length == 0)
                     throw new ContentToolException($"{settingsPath}: a folder packed as one bundle needs a path to name the bundle; set \"path\".");
-                folderBundle = new BundlePlan(mount + options.BundleExtension, contentPath.Length == 0 ? "." : contentPath);
+                folderBundle = new BundlePlan(BundleNaming.FileNameOf(mount, options.BundleExtension), contentPath.Length == 0 ? "." : contentPath);
                 folderBundle.DependencyPaths.AddRange(settings.Dependencies.Select(d => (d, settingsPath)));
                 plans.Add(folderBundle);
             }
@@ -60,7 +61,7 @@ public sealed class ContentPlanner(ImporterRegistry importers, ToolOptions optio
                 bundle.Files.Add(source);
                 continue;
             }
-            var own = new BundlePlan(assetName + options.BundleExtension, source.ContentPath);
+            var own = new BundlePlan(BundleNaming.FileNameOf(assetName, options.BundleExtension), source.ContentPath);
             own.Files.Add(source);
             if (context.Settings is { } settings)
                 own.DependencyPaths.AddRange(settings.Dependencies.Select(d => (d, settings.SourcePath)));
