@@ -67,6 +67,7 @@ public sealed class BuildTests : IDisposable
         { "ui/bundle.json", """{ "pack": "tree" }""", "ui/bundle.json: field 'pack' is 'tree'" },
         { "ui/bundle.json", """{ "colour": 1 }""", "ui/bundle.json: unknown field 'colour'" },
         { "ui/bundle.json", """{ "dependencies": ["ui"] }""", "names itself as a dependency" },
+        { "ui/bundle.json", """{ "path": "../outside" }""", "ui/bundle.json: field 'path' is '../outside'" },
     };
 
     [Theory]

@@ -52,6 +52,8 @@ public sealed record BundleSettingsFile(string SourcePath, bool PackFolder, stri
                 mount = mountValue.ValueKind == JsonValueKind.String
                     ? ContentPaths.Normalize(mountValue.GetString()!)
                     : throw new ContentToolException($"{path}: field 'path' must be a text.");
+                if (Path.IsPathRooted(mountValue.GetString()!) || mount.Split('/').Any(s => s is "." or ".." || (s.Length == 0 && mount.Length > 0)))
+                    throw new ContentToolException($"{path}: field 'path' is '{mountValue.GetString()}'; it must be a relative asset path without '.' or '..' parts.");
             }
 
             var dependencies = new List<string>();
