@@ -170,6 +170,7 @@ public sealed class PreferenceStore : IDisposable
             _connection.Dispose();
             SetAside(e.Message);
             _connection = OpenConnection(FilePath);
+            Configure(_connection);
             CreateSchema(_connection);
             RewriteAll();
             Run(what, () => ExecuteInTransaction(sql, parameters));
@@ -234,15 +235,15 @@ public sealed class PreferenceStore : IDisposable
         SqliteConnection? connection = null;
         try
         {
+            // Checked before anything is written, so a file that is set aside keeps the bytes it had.
             connection = OpenConnection(FilePath);
-            var problem = CheckIntegrity(connection);
+            var problem = CheckIntegrity(connection) ?? Load(connection);
             if (problem is null)
             {
+                Configure(connection);
                 CreateSchema(connection);
-                problem = Load(connection);
-            }
-            if (problem is null)
                 return connection;
+            }
             connection.Dispose();
             SetAside(problem);
         }
@@ -259,6 +260,7 @@ public sealed class PreferenceStore : IDisposable
 
         _values.Clear();
         var fresh = OpenConnection(FilePath);
+        Configure(fresh);
         CreateSchema(fresh);
         return fresh;
     }
@@ -273,11 +275,15 @@ public sealed class PreferenceStore : IDisposable
             Pooling = false,
         }.ToString());
         connection.Open();
+        return connection;
+    }
+
+    private static void Configure(SqliteConnection connection)
+    {
         using var command = connection.CreateCommand();
         // Committed transactions survive a killed process in WAL mode without a sync per write.
         command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;";
         command.ExecuteNonQuery();
-        return connection;
     }
 
     private static string? CheckIntegrity(SqliteConnection connection)
@@ -300,6 +306,9 @@ public sealed class PreferenceStore : IDisposable
     {
         _values.Clear();
         using var command = connection.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'preferences';";
+        if (Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 0)
+            return null;
         command.CommandText = "SELECT key, kind, value FROM preferences;";
         SqliteDataReader reader;
         try
