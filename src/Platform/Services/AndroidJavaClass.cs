@@ -5,13 +5,7 @@ public sealed class AndroidJavaClass : AndroidJavaObject
 {
     /// <exception cref="JavaBridgeException">No stand-in is registered for the class name.</exception>
     public AndroidJavaClass(string className)
-        : base(CheckName(className), classHandle: true)
+        : base(className, classHandle: true)
     {
-    }
-
-    private static string CheckName(string className)
-    {
-        ArgumentException.ThrowIfNullOrWhiteSpace(className);
-        return className;
     }
 }

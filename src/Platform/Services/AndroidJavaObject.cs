@@ -25,8 +25,10 @@ public class AndroidJavaObject : IDisposable
         Instance = instance;
     }
 
+    /// <summary>A class handle: static members only.</summary>
     private protected AndroidJavaObject(string className, bool classHandle)
     {
+        ArgumentException.ThrowIfNullOrWhiteSpace(className);
         _ = classHandle;
         _className = className;
         JavaStandIns.Find(className);

@@ -186,10 +186,17 @@ public static class Application
         }
 
         var id = Guid.NewGuid().ToString("N");
-        // Written aside and moved into place, so a crash never leaves half an id.
-        var temporary = file + ".tmp";
-        File.WriteAllText(temporary, id);
-        File.Move(temporary, file, overwrite: true);
+        try
+        {
+            // Written aside and moved into place, so a crash never leaves half an id.
+            var temporary = file + ".tmp";
+            File.WriteAllText(temporary, id);
+            File.Move(temporary, file, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Warning($"The device id could not be stored in '{file}' ({e.Message}); it will change at the next start.");
+        }
         return id;
     }
 

@@ -12,7 +12,10 @@ namespace Platform.Services;
 /// damaged, or holds another program's table is moved aside (name plus ".corrupt-" and a time stamp),
 /// an error is logged, and a fresh store is used.
 /// </para>
-/// <para>Threads: every member may be called from any thread; calls are serialised by one lock.</para>
+/// <para>
+/// Threads: every member may be called from any thread; calls are serialised by one lock.
+/// One store per file: a second store or process on the same file would not see the first one's writes.
+/// </para>
 /// </summary>
 public sealed class PreferenceStore : IDisposable
 {
@@ -26,10 +29,10 @@ public sealed class PreferenceStore : IDisposable
     private SqliteConnection _connection;
     private bool _disposed;
 
-    private PreferenceStore(string filePath, SqliteConnection connection)
+    private PreferenceStore(string filePath)
     {
         FilePath = filePath;
-        _connection = connection;
+        _connection = OpenConnectionOrStartFresh();
     }
 
     public string FilePath { get; }
@@ -47,9 +50,7 @@ public sealed class PreferenceStore : IDisposable
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
 
-        var store = new PreferenceStore(fullPath, null!);
-        store._connection = store.OpenConnectionOrStartFresh();
-        return store;
+        return new PreferenceStore(fullPath);
     }
 
     public bool HasKey(string key)
@@ -130,6 +131,18 @@ public sealed class PreferenceStore : IDisposable
                 return;
             _disposed = true;
             _connection.Dispose();
+        }
+    }
+
+    /// <summary>Drops SQLite's page cache, so the next statement reads the file again (tests of damage found mid-run).</summary>
+    internal void DropPageCache()
+    {
+        lock (_lock)
+        {
+            ThrowIfDisposed();
+            using var command = _connection.CreateCommand();
+            command.CommandText = "PRAGMA shrink_memory;";
+            command.ExecuteNonQuery();
         }
     }
 

@@ -144,6 +144,35 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Damage_found_while_running_moves_the_file_aside_and_keeps_every_value_in_a_fresh_store()
+    {
+        using var log = new LogRecorder(StorePath);
+        using (var store = PreferenceStore.Open(StorePath))
+        {
+            for (var i = 0; i < 200; i++)
+                store.SetString($"key{i}", new string('v', 500));
+            store.SetFloat("volume", 0.5f);
+            store.Save();
+            using (var file = new FileStream(StorePath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+            {
+                file.Position = 4096;
+                file.Write(Enumerable.Range(0, 8192).Select(i => (byte)(i * 37 + 11)).ToArray());
+            }
+            store.DropPageCache();
+
+            store.SetString("key5", "changed");
+        }
+
+        Assert.Equal(LogType.Error, Assert.Single(log.Messages).Type);
+        Assert.Single(Directory.GetFiles(_folder.Path, "preferences.db.corrupt-*"));
+        using var reopened = PreferenceStore.Open(StorePath);
+        Assert.Equal("changed", reopened.GetString("key5"));
+        Assert.Equal(new string('v', 500), reopened.GetString("key199"));
+        Assert.Equal(0.5f, reopened.GetFloat("volume"));
+        Assert.Single(log.Messages);
+    }
+
+    [Fact]
     public void A_writer_killed_mid_write_leaves_only_whole_values()
     {
         for (var round = 0; round < 3; round++)
