@@ -22,5 +22,5 @@ public static class WriterPayload
         return body.Length == Length(i) && !body.ContainsAnyExcept((char)('a' + i % 26));
     }
 
-    private static int Length(int i) => 40_000 + i % 4_096;
+    private static int Length(int i) => 200_000 + i % 4_096;
 }

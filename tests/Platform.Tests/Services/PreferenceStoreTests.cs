@@ -175,15 +175,15 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void A_writer_killed_mid_write_leaves_only_whole_values()
     {
-        for (var round = 0; round < 3; round++)
+        for (var round = 0; round < 4; round++)
         {
-            KillWriterAfter(writes: 40 + round * 25);
+            KillWriterAfter(writes: 20 + round * 7);
 
             using var log = new LogRecorder(StorePath);
             using var store = PreferenceStore.Open(StorePath);
             Assert.Empty(log.Messages);
             var counter = store.GetInt(PreferencesWriter.WriterPayload.CounterKey);
-            Assert.True(counter >= 40, $"only {counter} writes were kept");
+            Assert.True(counter >= 20, $"only {counter} writes were kept");
             for (var k = 0; k < PreferencesWriter.WriterPayload.BlobCount; k++)
             {
                 var text = store.GetString($"blob{k}", "absent");
