@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform.Mathematics;
 
 namespace Platform.Text;
@@ -376,22 +377,21 @@ public sealed class TextGenerator
 
     private void AddQuad(float left, float top, float right, float bottom, Color32 color)
     {
-        var tl = new TextVertex(new Vector3(left, top, 0f), color, default);
-        var tr = new TextVertex(new Vector3(right, top, 0f), color, default);
-        var br = new TextVertex(new Vector3(right, bottom, 0f), color, default);
-        var bl = new TextVertex(new Vector3(left, bottom, 0f), color, default);
-        _verts.Add(tl);
-        _verts.Add(tr);
-        _verts.Add(br);
-        _verts.Add(br);
-        _verts.Add(bl);
-        _verts.Add(tl);
+        var start = _verts.Count;
+        CollectionsMarshal.SetCount(_verts, start + 6);
+        var v = CollectionsMarshal.AsSpan(_verts).Slice(start, 6);
+        v[0] = new TextVertex(new Vector3(left, top, 0f), color, default);
+        v[1] = new TextVertex(new Vector3(right, top, 0f), color, default);
+        v[2] = new TextVertex(new Vector3(right, bottom, 0f), color, default);
+        v[3] = v[2];
+        v[4] = new TextVertex(new Vector3(left, bottom, 0f), color, default);
+        v[5] = v[0];
     }
 
     // After every glyph is in the atlas: a page that grew during this layout moved earlier UVs.
     private void FillUVs()
     {
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_verts);
+        var span = CollectionsMarshal.AsSpan(_verts);
         for (var q = 0; q < _glyphs.Count; q++)
         {
             var (min, max) = _glyphs[q].glyph.GetUV();
