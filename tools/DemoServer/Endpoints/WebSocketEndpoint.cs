@@ -91,6 +91,7 @@ public sealed class WebSocketEndpoint
             switch (_faults.WebSocket)
             {
                 case WebSocketFault.NeverAnswer:
+                    _faults.CountIgnored();
                     continue;
                 case WebSocketFault.CloseWithReason:
                     await CloseAsync(socket, sendLock, _faults.CloseStatus, _faults.CloseReason);

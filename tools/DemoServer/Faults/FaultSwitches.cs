@@ -12,6 +12,7 @@ public sealed class FaultSwitches
     private volatile bool _remoteLogFails;
     private volatile string _closeReason = "demo server closes the connection";
     private volatile int _closeStatus = (int)WebSocketCloseStatus.EndpointUnavailable;
+    private int _ignoredRequests;
 
     public WebSocketFault WebSocket
     {
@@ -38,4 +39,9 @@ public sealed class FaultSwitches
         get => (WebSocketCloseStatus)_closeStatus;
         set => _closeStatus = (int)value;
     }
+
+    /// <summary>Requests dropped unread by <see cref="WebSocketFault.NeverAnswer"/> so far, on every connection.</summary>
+    public int IgnoredRequests => Volatile.Read(ref _ignoredRequests);
+
+    internal void CountIgnored() => Interlocked.Increment(ref _ignoredRequests);
 }
