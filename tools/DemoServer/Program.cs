@@ -16,7 +16,7 @@ catch (ArgumentException bad)
 DemoServerHost server;
 try
 {
-    server = await DemoServerHost.StartAsync(commandLine.Options);
+    server = await DemoServerHost.StartAsync(commandLine.Options with { Log = line => Console.WriteLine(line) });
 }
 catch (Exception failed) when (failed is IOException or UnauthorizedAccessException)
 {

@@ -57,6 +57,7 @@ public sealed class HttpEchoTests : IAsyncLifetime
     [Theory]
     [InlineData("?status=503", HttpStatusCode.ServiceUnavailable)]
     [InlineData("?status=404", HttpStatusCode.NotFound)]
+    [InlineData("?status=204", HttpStatusCode.NoContent)]
     [InlineData("?status=99", HttpStatusCode.BadRequest)]
     [InlineData("?delay=soon", HttpStatusCode.BadRequest)]
     public async Task The_status_option_sets_the_answer_and_bad_options_are_400(string query, HttpStatusCode status)

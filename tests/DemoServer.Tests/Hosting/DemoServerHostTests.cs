@@ -30,11 +30,14 @@ public sealed class DemoServerHostTests
             await client.LoginAsync("sam");
             var closing = client.ReceiveMessageAsync();
 
-            await server.StopAsync();
+            var stopping = server.StopAsync();
             var (type, _) = await closing;
-
             Assert.Equal(WebSocketMessageType.Close, type);
             Assert.Equal((WebSocketCloseStatus.EndpointUnavailable, WebSocketEndpoint.STOP_REASON), (client.Socket.CloseStatus, client.Socket.CloseStatusDescription));
+
+            await client.Socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", client.Timeout);
+            await stopping;
+            Assert.Equal(WebSocketState.Closed, client.Socket.State);
         }
         using var tcp = new TcpClient();
         await Assert.ThrowsAnyAsync<SocketException>(() => tcp.ConnectAsync(IPAddress.Loopback, server.Urls.Port));

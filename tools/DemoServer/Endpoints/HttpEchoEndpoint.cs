@@ -10,7 +10,8 @@ namespace DemoServer.Endpoints;
 /// The endpoint for the scripts' HTTP requests: GET or POST, answered with a JSON echo of the method,
 /// path, query, headers, form fields and body. Two options, from the query or from a posted form:
 /// "delay" (milliseconds to wait before answering, to make a client time out) and "status" (the status
-/// code of the answer, to make a client see an HTTP error). The echo is the body whatever the status.
+/// code of the answer, to make a client see an HTTP error). The echo is the body whatever the status,
+/// except for the codes that carry no body (204, 205, 304).
 /// </summary>
 public sealed class HttpEchoEndpoint
 {
@@ -54,6 +55,8 @@ public sealed class HttpEchoEndpoint
         }
 
         context.Response.StatusCode = status == 0 ? StatusCodes.Status200OK : status;
+        if (status is StatusCodes.Status204NoContent or StatusCodes.Status205ResetContent or StatusCodes.Status304NotModified)
+            return;
         context.Response.ContentType = "application/json; charset=utf-8";
         await context.Response.Body.WriteAsync(Echo(request, form, body), context.RequestAborted);
     }

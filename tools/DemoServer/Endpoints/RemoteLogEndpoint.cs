@@ -20,9 +20,11 @@ public sealed class RemoteLogEndpoint
 
     private readonly RemoteLogStore _store;
     private readonly FaultSwitches _faults;
+    private readonly Action<string> _log;
 
-    public RemoteLogEndpoint(RemoteLogStore store, FaultSwitches faults)
+    public RemoteLogEndpoint(RemoteLogStore store, FaultSwitches faults, Action<string> log)
     {
+        _log = log;
         _store = store;
         _faults = faults;
     }
@@ -58,7 +60,9 @@ public sealed class RemoteLogEndpoint
             await RefuseAsync(context, StatusCodes.Status400BadRequest, $"the body of /{route} is empty");
             return;
         }
-        _store.Add(new RemoteLogBatch(route, compressed, text, text.Split('$')));
+        var batch = new RemoteLogBatch(route, compressed, text, text.Split('$'));
+        _store.Add(batch);
+        _log($"remote log: {batch.Entries.Count} entries on /{route}");
         context.Response.StatusCode = StatusCodes.Status200OK;
         await context.Response.WriteAsync("ok", cancel);
     }
@@ -66,6 +70,7 @@ public sealed class RemoteLogEndpoint
     private async Task RefuseAsync(HttpContext context, int status, string reason)
     {
         _store.CountRefused();
+        _log($"remote log: refused with {status}, {reason}");
         context.Response.StatusCode = status;
         context.Response.ContentType = "text/plain; charset=utf-8";
         await context.Response.WriteAsync(reason + "\n", context.RequestAborted);

@@ -23,9 +23,12 @@ public sealed class WebSocketEndpoint
     private readonly FaultSwitches _faults;
     private readonly int _maxMessageBytes;
     private readonly CancellationToken _stopping;
+    private readonly Action<string> _log;
+    private int _connections;
 
-    public WebSocketEndpoint(PlayerLedger ledger, SlotMachine machine, FaultSwitches faults, int maxMessageBytes, CancellationToken stopping)
+    public WebSocketEndpoint(PlayerLedger ledger, SlotMachine machine, FaultSwitches faults, int maxMessageBytes, Action<string> log, CancellationToken stopping)
     {
+        _log = log;
         _ledger = ledger;
         _machine = machine;
         _faults = faults;
@@ -44,21 +47,24 @@ public sealed class WebSocketEndpoint
         string? compressQuery = context.Request.Query["compress"];
         bool compress = compressQuery is "1" or "true";
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
+        int id = Interlocked.Increment(ref _connections);
+        _log($"ws {id}: open{(compress ? ", compressed" : "")}");
         var session = new GameSession(_ledger, _machine, compress);
         using var sendLock = new SemaphoreSlim(1, 1);
         using var stopRegistration = _stopping.Register(() => _ = CloseAsync(socket, sendLock, WebSocketCloseStatus.EndpointUnavailable, STOP_REASON));
         var buffer = ArrayPool<byte>.Shared.Rent(16 * 1024);
         try
         {
-            await RunAsync(context, socket, session, sendLock, buffer);
+            await RunAsync(context, id, socket, session, sendLock, buffer);
+            _log($"ws {id}: closed {socket.CloseStatus} {socket.CloseStatusDescription}");
         }
-        catch (WebSocketException)
+        catch (WebSocketException lost)
         {
-            // the client went away without a close handshake: nothing left to answer
+            _log($"ws {id}: lost ({lost.Message})");
         }
         catch (OperationCanceledException)
         {
-            // the server's stop ran out of patience, or the connection was aborted
+            _log($"ws {id}: aborted");
         }
         finally
         {
@@ -66,7 +72,7 @@ public sealed class WebSocketEndpoint
         }
     }
 
-    private async Task RunAsync(HttpContext context, WebSocket socket, GameSession session, SemaphoreSlim sendLock, byte[] buffer)
+    private async Task RunAsync(HttpContext context, int id, WebSocket socket, GameSession session, SemaphoreSlim sendLock, byte[] buffer)
     {
         var aborted = context.RequestAborted;
         while (true)
@@ -92,14 +98,19 @@ public sealed class WebSocketEndpoint
             {
                 case WebSocketFault.NeverAnswer:
                     _faults.CountIgnored();
+                    _log($"ws {id}: fault never-answer ignores a request");
                     continue;
                 case WebSocketFault.CloseWithReason:
+                    _log($"ws {id}: fault close-with-reason");
                     await CloseAsync(socket, sendLock, _faults.CloseStatus, _faults.CloseReason);
                     continue;
             }
             var reply = session.Handle(received.Data);
+            if (reply.Refusal is not null)
+                _log($"ws {id}: request type {reply.RequestType} refused, {reply.Refusal}");
             if (_faults.WebSocket == WebSocketFault.DropMidSpin && reply.RequestType == MessageType.SPIN)
             {
+                _log($"ws {id}: fault drop-mid-spin drops the connection");
                 context.Abort();
                 return;
             }

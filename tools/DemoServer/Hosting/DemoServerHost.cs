@@ -99,8 +99,9 @@ public sealed class DemoServerHost : IAsyncDisposable
     private void Configure(WebApplication app, DemoServerOptions options, string? content)
     {
         var machine = new SlotMachine(options.Seed);
-        var webSocket = new WebSocketEndpoint(Players, machine, Faults, options.MaxMessageBytes, _stopping.Token);
-        var remoteLog = new RemoteLogEndpoint(RemoteLog, Faults);
+        var log = options.Log ?? (_ => { });
+        var webSocket = new WebSocketEndpoint(Players, machine, Faults, options.MaxMessageBytes, log, _stopping.Token);
+        var remoteLog = new RemoteLogEndpoint(RemoteLog, Faults, log);
         var echo = new HttpEchoEndpoint(_stopping.Token);
 
         app.UseWebSockets();

@@ -18,6 +18,9 @@ public sealed record DemoServerOptions
     /// <summary>Longest WebSocket message accepted; a longer one closes the connection.</summary>
     public int MaxMessageBytes { get; init; } = 1024 * 1024;
 
+    /// <summary>Receives one line per connection, refused request, fault and log batch; called from any thread.</summary>
+    public Action<string>? Log { get; init; }
+
     /// <summary>How long a stop waits for open connections to finish their close handshake.</summary>
     public TimeSpan ShutdownTimeout { get; init; } = TimeSpan.FromSeconds(3);
 }

@@ -49,7 +49,7 @@ public sealed class GameSession
         }
         catch (RequestException refused)
         {
-            return new SessionReply(type, Error(type, refused.Code, refused.Message));
+            return new SessionReply(type, Error(type, refused.Code, refused.Message), $"error {refused.Code}: {refused.Message}");
         }
     }
 
