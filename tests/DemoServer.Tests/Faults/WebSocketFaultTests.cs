@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net.WebSockets;
 using DemoServer.Faults;
 using DemoServer.Hosting;
@@ -7,9 +8,10 @@ namespace DemoServer.Tests.Faults;
 
 public sealed class WebSocketFaultTests : IAsyncLifetime
 {
+    private readonly ConcurrentQueue<string> _log = new();
     private DemoServerHost _server = null!;
 
-    public async Task InitializeAsync() => _server = await DemoServerHost.StartAsync(new DemoServerOptions { Seed = 5, StartBalance = 500 });
+    public async Task InitializeAsync() => _server = await DemoServerHost.StartAsync(new DemoServerOptions { Seed = 5, StartBalance = 500, Log = _log.Enqueue });
 
     public async Task DisposeAsync() => await _server.DisposeAsync();
 
@@ -36,6 +38,7 @@ public sealed class WebSocketFaultTests : IAsyncLifetime
 
         Assert.True(retry.Replayed);
         Assert.Equal(charged, retry.Balance);
+        Assert.Contains(_log, line => line.Contains("fault drop-mid-spin", StringComparison.Ordinal));
         Assert.Equal(500UL - 50 + retry.Win, retry.Balance);
     }
 

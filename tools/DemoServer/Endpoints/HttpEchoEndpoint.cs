@@ -49,7 +49,9 @@ public sealed class HttpEchoEndpoint
             }
             catch (OperationCanceledException)
             {
-                // the client gave up (its time-out) or the server is stopping
+                // the client gave up (its time-out), or the server is stopping and says so
+                if (!context.RequestAborted.IsCancellationRequested)
+                    context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
                 return;
             }
         }
