@@ -23,7 +23,8 @@ public sealed class DemoServerHost : IAsyncDisposable
 {
     private readonly WebApplication _app;
     private readonly CancellationTokenSource _stopping = new();
-    private int _stopped;
+    private readonly Lock _stopLock = new();
+    private Task? _stop;
 
     private DemoServerHost(WebApplication app, PlayerLedger players)
     {
@@ -73,6 +74,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         catch
         {
             await app.DisposeAsync();
+            host._stopping.Dispose();
             throw;
         }
         var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses ?? [];
@@ -81,10 +83,15 @@ public sealed class DemoServerHost : IAsyncDisposable
         return host;
     }
 
-    public async Task StopAsync(CancellationToken cancel = default)
+    /// <summary>Stops once; every later call waits for that same stop.</summary>
+    public Task StopAsync(CancellationToken cancel = default)
     {
-        if (Interlocked.Exchange(ref _stopped, 1) != 0)
-            return;
+        lock (_stopLock)
+            return _stop ??= StopOnceAsync(cancel);
+    }
+
+    private async Task StopOnceAsync(CancellationToken cancel)
+    {
         await _stopping.CancelAsync();
         await _app.StopAsync(cancel);
     }
