@@ -248,7 +248,9 @@ public sealed unsafe partial class LuaEnvironment
             case LUA_TBOOLEAN:
                 return lua_toboolean(L, index) != 0;
             case LUA_TNUMBER:
-                return lua_isinteger(L, index) != 0 ? lua_tointegerx(L, index, null) : lua_tonumberx(L, index, null);
+                if (lua_isinteger(L, index) != 0)
+                    return lua_tointegerx(L, index, null);
+                return lua_tonumberx(L, index, null);
             case LUA_TSTRING:
             {
                 nuint len;

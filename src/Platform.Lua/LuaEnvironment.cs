@@ -316,7 +316,11 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         int status = lua_pcallk(_L, nargs, nresults, funcIndex, 0, 0);
         lua_remove(_L, funcIndex);
         if (status != LUA_OK)
-            throw TakeError(status);
+        {
+            // The message handler clears the raise hook, but it cannot run when the error happened at the C-stack limit.
+            lua_sethook(_L, 0, 0, 0);
+            ExceptionDispatchInfo.Throw(TakeError(status));
+        }
     }
 
     internal string? PendingTraceback { get; set; }

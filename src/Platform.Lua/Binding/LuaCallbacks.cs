@@ -150,7 +150,7 @@ internal static unsafe class LuaCallbacks
 
     /// <summary>
     /// __index of exported instances. Upvalues: members (name -> method function, or light userdata
-    /// of a getter), display name, indexer getter (light userdata or nil).
+    /// of a getter), display name, indexer getter (light userdata or nil), whether the indexer takes strings.
     /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     internal static int InstanceIndex(nint L)
@@ -168,7 +168,8 @@ internal static unsafe class LuaCallbacks
                 return getter(L);
             }
             lua_pop(L, 1);
-            if (lua_type(L, lua_upvalueindex(3)) == LUA_TLIGHTUSERDATA)
+            if (lua_type(L, lua_upvalueindex(3)) == LUA_TLIGHTUSERDATA
+                && (lua_type(L, 2) != LUA_TSTRING || lua_toboolean(L, lua_upvalueindex(4)) != 0))
             {
                 var indexer = (delegate*<nint, int>)lua_touserdata(L, lua_upvalueindex(3));
                 return indexer(L);
@@ -181,7 +182,7 @@ internal static unsafe class LuaCallbacks
         }
     }
 
-    /// <summary>__newindex of exported instances. Upvalues: setters, display name, indexer setter.</summary>
+    /// <summary>__newindex of exported instances. Upvalues: setters, display name, indexer setter, string keys flag.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     internal static int InstanceNewIndex(nint L)
     {
@@ -195,7 +196,8 @@ internal static unsafe class LuaCallbacks
                 return setter(L);
             }
             lua_pop(L, 1);
-            if (lua_type(L, lua_upvalueindex(3)) == LUA_TLIGHTUSERDATA)
+            if (lua_type(L, lua_upvalueindex(3)) == LUA_TLIGHTUSERDATA
+                && (lua_type(L, 2) != LUA_TSTRING || lua_toboolean(L, lua_upvalueindex(4)) != 0))
             {
                 var indexer = (delegate*<nint, int>)lua_touserdata(L, lua_upvalueindex(3));
                 return indexer(L);

@@ -27,6 +27,7 @@ public sealed unsafe class LuaTypeBuilder
     private readonly List<(string Name, long Value)> _constants = [];
     private nint _indexGet;
     private nint _indexSet;
+    private bool _indexStringKeys;
     private nint _constructor;
     private nint _length;
     private bool _hasInstances = true;
@@ -63,11 +64,15 @@ public sealed unsafe class LuaTypeBuilder
     public void Constructor(delegate* unmanaged[Cdecl]<nint, int> fn) => _constructor = (nint)fn;
     public void Length(delegate* unmanaged[Cdecl]<nint, int> fn) => _length = (nint)fn;
 
-    /// <summary>Non-member keys (numbers, or strings that name no member) go to the indexer.</summary>
-    public void Indexer(delegate*<nint, int> get, delegate*<nint, int> set)
+    /// <summary>
+    /// Keys that name no member go to the indexer; string keys only when the indexer takes strings
+    /// (<paramref name="stringKeys"/>), so a mistyped member name stays an unknown-member error.
+    /// </summary>
+    public void Indexer(delegate*<nint, int> get, delegate*<nint, int> set, bool stringKeys)
     {
         _indexGet = (nint)get;
         _indexSet = (nint)set;
+        _indexStringKeys = stringKeys;
     }
 
     public void Register()
@@ -110,7 +115,8 @@ public sealed unsafe class LuaTypeBuilder
             SetField(L, name, () => lua_pushlightuserdata(L, (void*)fn));
         LuaInterop.PushString(L, _displayName);
         PushOptionalPointer(L, _indexGet);
-        lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.InstanceIndex, 3);
+        lua_pushboolean(L, _indexStringKeys ? 1 : 0);
+        lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.InstanceIndex, 4);
         lua_rawset(L, -3);
 
         PushName(L, "__newindex");
@@ -119,7 +125,8 @@ public sealed unsafe class LuaTypeBuilder
             SetField(L, name, () => lua_pushlightuserdata(L, (void*)fn));
         LuaInterop.PushString(L, _displayName);
         PushOptionalPointer(L, _indexSet);
-        lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.InstanceNewIndex, 3);
+        lua_pushboolean(L, _indexStringKeys ? 1 : 0);
+        lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.InstanceNewIndex, 4);
         lua_rawset(L, -3);
 
         if (_length != 0)
