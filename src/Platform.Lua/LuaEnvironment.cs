@@ -59,7 +59,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         _protectedGetRef = CompileHelper("local t, k = ... return t[k]", "=get");
         _protectedSetRef = CompileHelper("local t, k, v = ... t[k] = v", "=set");
         Globals = TableFromRegistryIndex(LUA_RIDX_GLOBALS, "LuaEnvironment.Globals");
-        CS = (LuaTable)GetRaw(Globals, "CS")!;
+        CS = (LuaTable)Globals.RawGet("CS", "LuaEnvironment.CS")!;
     }
 
     /// <summary>
@@ -297,8 +297,6 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         }
     }
 
-    internal static object? GetRaw(LuaTable table, string key) => table.RawGet(key);
-
     internal static string Origin(string caller, string file, int line)
         => $"{caller} ({Path.GetFileName(file)}:{line})";
 
@@ -389,7 +387,13 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         return results;
     }
 
-    internal void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
+    /// <summary>Guards entry points: the VM is single-threaded and lives on the thread that made it.</summary>
+    internal void ThrowIfDisposed()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (!IsMainThread)
+            throw new InvalidOperationException("The Lua environment is used from another thread; Lua runs on the main thread only.");
+    }
 
     /// <summary>Closes the VM. Handles still held are listed to <see cref="ShutdownLeakReport"/> first.</summary>
     public void Dispose()

@@ -57,6 +57,7 @@ public sealed class LuaFunction : LuaHandle
                 env.Report(error, error.Message, null);
             throw error;
         }
+        env.ThrowIfDisposed();
         L = env.L;
         int top = lua_gettop(L);
         lua_checkstack(L, 24);
