@@ -198,13 +198,18 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
 
     // ---------------------------------------------------------------- handles
 
-    /// <summary>Releases the handles whose holders let go (finalized handles queue here). Call once per frame.</summary>
+    /// <summary>
+    /// Periodic maintenance, once per frame: releases the handles whose holders let go (finalized handles
+    /// queue here) and runs one incremental step of the Lua collector, which lets go of the native objects
+    /// Lua no longer references.
+    /// </summary>
     public void Tick()
     {
         if (_disposed)
             return;
         while (_releaseQueue.TryDequeue(out int reference))
             ReleaseReference(reference);
+        _lua.GarbageCollector(KeraLua.LuaGC.Step, 0);
     }
 
     /// <summary>The tables and functions native code holds now, each with the place that took it.</summary>

@@ -99,4 +99,31 @@ public class HandleTests
         Assert.Contains("after its Lua function was released", error.Message, StringComparison.Ordinal);
         Assert.Same(error, Assert.Single(lua.Errors).Exception);
     }
+
+    [Fact]
+    public void A_native_object_Lua_no_longer_references_is_let_go()
+    {
+        using var lua = new TestLua();
+        var weak = PushAndForget(lua.Env);
+        lua.Run("held = nil collectgarbage() collectgarbage()");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(weak.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PushAndForget(LuaEnvironment env)
+    {
+        var counter = new Fixtures.Counter();
+        env.SetGlobal("held", counter);
+        Assert.Same(counter, env.DoString("return held:Self()", "t").Single());
+        return new WeakReference(counter);
+    }
+
+    [Fact]
+    public void Number_keys_of_a_table_become_string_keys_of_a_dictionary()
+    {
+        using var lua = new TestLua();
+        Assert.Equal(3L, lua.Eval("CS.Platform.Lua.Tests.Fixtures.Calculator.CountKeys({[1] = 1, [2.5] = 2, x = 3})"));
+    }
 }

@@ -457,10 +457,12 @@ public static unsafe class LuaInterop
         {
             while (lua_next(L, abs) != 0)
             {
-                int value = lua_gettop(L);
-                result[readKey(L, value - 1, $"{member} (argument {position} key)", position)] =
-                    readValue(L, value, $"{member} (argument {position} value)", position);
-                lua_pop(L, 1);
+                // Read the key from a copy: turning a number key into text in place would break lua_next.
+                lua_pushvalue(L, -2);
+                int copy = lua_gettop(L);
+                result[readKey(L, copy, $"{member} (argument {position} key)", position)] =
+                    readValue(L, copy - 1, $"{member} (argument {position} value)", position);
+                lua_pop(L, 2);
             }
         }
         finally
