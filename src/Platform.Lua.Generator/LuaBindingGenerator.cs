@@ -110,11 +110,22 @@ public sealed class LuaBindingGenerator : IIncrementalGenerator
             }
             else if (member is INamedTypeSymbol type)
             {
-                if (type.GetAttributes().Any(a => SymbolEqualityComparer.Default.Equals(a.AttributeClass, attribute)) && !type.IsGenericType)
+                if (type.GetAttributes().Any(a => SymbolEqualityComparer.Default.Equals(a.AttributeClass, attribute)) && !type.IsGenericType && Reachable(type))
                     result.Add(type);
                 CollectMarked(type, attribute, result);
             }
         }
+    }
+
+    /// <summary>Generated code can name the type: it and its containing types are public or internal.</summary>
+    private static bool Reachable(INamedTypeSymbol type)
+    {
+        for (var t = type; t is not null; t = t.ContainingType)
+        {
+            if (t.DeclaredAccessibility is not (Accessibility.Public or Accessibility.Internal or Accessibility.ProtectedOrInternal))
+                return false;
+        }
+        return true;
     }
 
     private static string Sanitize(string name)

@@ -22,6 +22,8 @@ public sealed class LuaFunction : LuaHandle
         int top = BeginCall(out nint L);
         try
         {
+            if (lua_checkstack(L, args.Length + 4) == 0)
+                throw new LuaException($"Too many arguments for one Lua call ({args.Length}).");
             foreach (var arg in args)
                 env.PushValue(L, arg);
             env.CallOnStack(args.Length, LUA_MULTRET);
