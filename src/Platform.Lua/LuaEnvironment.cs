@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
@@ -80,6 +79,9 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
 
     /// <summary>Receives the handles native code still held when the environment was disposed.</summary>
     public Action<IReadOnlyList<LuaHandleInfo>>? ShutdownLeakReport { get; set; }
+
+    /// <summary>The standard-library functions and libraries the sandbox takes away from scripts.</summary>
+    public static IReadOnlyList<string> RemovedStandardLibrary => LuaSandbox.Removed;
 
     /// <summary>The global table.</summary>
     public LuaTable Globals { get; }
@@ -376,10 +378,6 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
             _errorHookDepth--;
         }
     }
-
-    /// <summary>Throws <paramref name="exception"/> keeping its original stack trace.</summary>
-    [DoesNotReturn]
-    internal static void Rethrow(Exception exception) => ExceptionDispatchInfo.Capture(exception).Throw();
 
     internal object?[] TakeResults(int baseTop)
     {
