@@ -136,8 +136,35 @@ internal sealed class TypeEmitter
         return true;
     }
 
+    private static readonly Dictionary<string, string> Operators = new()
+    {
+        ["op_Addition"] = "__add",
+        ["op_Subtraction"] = "__sub",
+        ["op_Multiply"] = "__mul",
+        ["op_Division"] = "__div",
+        ["op_Modulus"] = "__mod",
+        ["op_UnaryNegation"] = "__unm",
+        ["op_Equality"] = "__eq",
+        ["op_LessThan"] = "__lt",
+        ["op_LessThanOrEqual"] = "__le",
+    };
+
+    private static readonly Dictionary<string, string> OperatorTokens = new()
+    {
+        ["op_Addition"] = "+",
+        ["op_Subtraction"] = "-",
+        ["op_Multiply"] = "*",
+        ["op_Division"] = "/",
+        ["op_Modulus"] = "%",
+        ["op_UnaryNegation"] = "-",
+        ["op_Equality"] = "==",
+        ["op_LessThan"] = "<",
+        ["op_LessThanOrEqual"] = "<=",
+    };
+
     private void EmitMembers()
     {
+        var operators = new Dictionary<string, List<IMethodSymbol>>();
         var methods = new Dictionary<string, List<IMethodSymbol>>();
         var staticMethods = new Dictionary<string, List<IMethodSymbol>>();
         var signatures = new HashSet<string>();
@@ -162,6 +189,15 @@ internal sealed class TypeEmitter
                     if (!groups.TryGetValue(method.Name, out var list))
                         groups[method.Name] = list = new List<IMethodSymbol>();
                     list.Add(method);
+                    break;
+                }
+                case IMethodSymbol op when op.MethodKind == MethodKind.UserDefinedOperator && Operators.TryGetValue(op.Name, out var luaName):
+                {
+                    if (!Supported(op) || !signatures.Add("o:" + op.Name + "(" + string.Join(",", op.Parameters.Select(p => Marshaller.Name(p.Type))) + ")"))
+                        continue;
+                    if (!operators.TryGetValue(luaName, out var list))
+                        operators[luaName] = list = new List<IMethodSymbol>();
+                    list.Add(op);
                     break;
                 }
                 case IPropertySymbol property when property.IsIndexer:
@@ -195,6 +231,12 @@ internal sealed class TypeEmitter
             string fn = "S" + _counter++ + "_" + group.Key;
             EmitMethodGroup(fn, group.Key, group.Value, isStatic: true, isConstructor: false);
             _register.AppendLine($"            b.StaticMethod({Literal(group.Key)}, &{fn});");
+        }
+        foreach (var group in operators)
+        {
+            string fn = "O" + _counter++ + group.Key;
+            EmitMethodGroup(fn, group.Key, group.Value, isStatic: true, isConstructor: false, unary: group.Key == "__unm");
+            _register.AppendLine($"            b.Metamethod({Literal(group.Key)}, &{fn});");
         }
         if (indexer is not null)
             EmitIndexer(indexer);
@@ -369,7 +411,7 @@ internal sealed class TypeEmitter
 
     // ------------------------------------------------------------------ methods and constructors
 
-    private void EmitMethodGroup(string fn, string name, List<IMethodSymbol> overloads, bool isStatic, bool isConstructor)
+    private void EmitMethodGroup(string fn, string name, List<IMethodSymbol> overloads, bool isStatic, bool isConstructor, bool unary = false)
     {
         foreach (var o in overloads)
         {
@@ -392,6 +434,8 @@ internal sealed class TypeEmitter
         _body.AppendLine("            {");
         if (!isStatic && !isConstructor)
             _body.AppendLine($"                {SelfDeclaration(member)}");
+        if (unary)
+            _body.AppendLine($"                {Marshaller.Native}.lua_settop(L, 1); // Lua passes the operand twice");
         _body.AppendLine($"                int n = {Marshaller.Native}.lua_gettop(L) - {argBase - 1};");
         var expected = new List<string>();
         foreach (var o in ordered)
@@ -466,6 +510,14 @@ internal sealed class TypeEmitter
             else if (o.ReturnsVoid)
             {
                 _body.AppendLine($"                    {receiver}.{o.Name}({args});");
+            }
+            else if (o.MethodKind == MethodKind.UserDefinedOperator)
+            {
+                string token = OperatorTokens[o.Name];
+                string expression = o.Parameters.Length == 1 ? $"{token}a0" : $"a0 {token} a1";
+                _body.AppendLine($"                    var result = {expression};");
+                _body.AppendLine($"                    {_m.Push(o.ReturnType, "L", "result")}");
+                results++;
             }
             else
             {

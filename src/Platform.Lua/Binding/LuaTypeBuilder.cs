@@ -25,6 +25,7 @@ public sealed unsafe class LuaTypeBuilder
     private readonly List<(string Name, nint Fn)> _staticGetters = [];
     private readonly List<(string Name, nint Fn)> _staticSetters = [];
     private readonly List<(string Name, long Value)> _constants = [];
+    private readonly List<(string Name, nint Fn)> _metamethods = [];
     private nint _indexGet;
     private nint _indexSet;
     private bool _indexStringKeys;
@@ -63,6 +64,9 @@ public sealed unsafe class LuaTypeBuilder
     public void Constant(string name, long value) => _constants.Add((name, value));
     public void Constructor(delegate* unmanaged[Cdecl]<nint, int> fn) => _constructor = (nint)fn;
     public void Length(delegate* unmanaged[Cdecl]<nint, int> fn) => _length = (nint)fn;
+
+    /// <summary>An operator of the instances (__add, __sub, __mul, __div, __mod, __unm, __eq, __lt, __le).</summary>
+    public void Metamethod(string name, delegate* unmanaged[Cdecl]<nint, int> fn) => _metamethods.Add((name, (nint)fn));
 
     /// <summary>
     /// Keys that name no member go to the indexer; string keys only when the indexer takes strings
@@ -129,6 +133,8 @@ public sealed unsafe class LuaTypeBuilder
         lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.InstanceNewIndex, 4);
         lua_rawset(L, -3);
 
+        foreach (var (name, fn) in _metamethods)
+            SetField(L, name, () => lua_pushcclosure(L, fn, 0));
         if (_length != 0)
         {
             PushName(L, "__len");

@@ -23,5 +23,13 @@ public struct Vec2
 
     public static Vec2 Add(Vec2 a, Vec2 b) => new(a.X + b.X, a.Y + b.Y);
 
+    public static Vec2 operator +(Vec2 a, Vec2 b) => Add(a, b);
+
+    public static Vec2 operator *(Vec2 a, float k) => new(a.X * k, a.Y * k);
+
+    public static Vec2 operator *(float k, Vec2 a) => a * k;
+
+    public static Vec2 operator -(Vec2 a) => new(-a.X, -a.Y);
+
     public override readonly string ToString() => $"({X}, {Y})";
 }

@@ -82,6 +82,16 @@ function tests.structs_by_value()
   eq(c.Position.X, 7, "a property returns a copy")
 end
 
+function tests.operators_of_exported_types()
+  local a, b = F.Vec2(1, 2), F.Vec2(3, 4)
+  eq((a + b).X, 4, "__add")
+  eq((a * 2).Y, 4, "__mul by number")
+  eq((2 * a).Y, 4, "__mul number first")
+  eq((-a).X, -1, "__unm")
+  local ok, err = pcall(function() return a + 1 end)
+  assert(not ok and err:find("Vec2.__add: argument 2 expected Vec2, got integer", 1, true), err)
+end
+
 function tests.instances_properties_fields_and_constructors()
   local c = F.Counter(10)
   eq(c.Value, 10, "constructor argument")
