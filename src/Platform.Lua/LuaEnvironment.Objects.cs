@@ -16,6 +16,7 @@ public sealed unsafe partial class LuaEnvironment
 
     private readonly Dictionary<object, ObjectEntry> _objects = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Type, int> _metatableByType = new();
+    private readonly Dictionary<nint, Type> _typeByStaticTable = new();
     private readonly Dictionary<Type, int> _resolvedMetatable = new();
     private readonly Dictionary<Type, Action<nint, object>> _boxedStructPushers = new();
     private readonly Dictionary<(nint Function, Type DelegateType), (Delegate Handler, int Count)> _eventHandlers = new();
@@ -45,6 +46,13 @@ public sealed unsafe partial class LuaEnvironment
         LuaInterop.PushString(_L, "IsNull");
         lua_pushcclosure(_L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.IsNull, 0);
         lua_rawset(_L, -3);
+        LuaInterop.PushString(_L, "typeof");
+        lua_pushcclosure(_L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.TypeOf, 0);
+        lua_rawset(_L, -3);
+        lua_rawset(_L, -3);
+        // typeof(CS.Ns.Type) as a global too, the way scripts pass a type to native code.
+        LuaInterop.PushString(_L, "typeof");
+        lua_pushcclosure(_L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.TypeOf, 0);
         lua_rawset(_L, -3);
         lua_pop(_L, 1);
     }
@@ -70,6 +78,11 @@ public sealed unsafe partial class LuaEnvironment
         lua_rawset(_L, -3);
         return luaL_ref(_L, LUA_REGISTRYINDEX);
     }
+
+    // Static tables live in CS for the whole run, so their addresses identify them.
+    internal void SetStaticTableType(nint table, Type type) => _typeByStaticTable[table] = type;
+
+    internal Type? TypeOfStaticTable(nint table) => _typeByStaticTable.GetValueOrDefault(table);
 
     internal void SetTypeMetatable(Type type, int metatableRef)
     {

@@ -113,6 +113,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
     {
         ThrowIfDisposed();
         int top = lua_gettop(_L);
+        lua_checkstack(_L, 8);
         try
         {
             LoadOnStack(code, chunkName, environment);
@@ -135,6 +136,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
     {
         ThrowIfDisposed();
         int top = lua_gettop(_L);
+        lua_checkstack(_L, 8);
         try
         {
             LoadOnStack(code, chunkName, environment);
@@ -273,6 +275,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
     internal object? ProtectedGet(LuaHandle table, object key)
     {
         int top = lua_gettop(_L);
+        lua_checkstack(_L, 8);
         try
         {
             lua_rawgeti(_L, LUA_REGISTRYINDEX, _protectedGetRef);
@@ -290,6 +293,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
     internal void ProtectedSet(LuaHandle table, object key, object? value)
     {
         int top = lua_gettop(_L);
+        lua_checkstack(_L, 8);
         try
         {
             lua_rawgeti(_L, LUA_REGISTRYINDEX, _protectedSetRef);

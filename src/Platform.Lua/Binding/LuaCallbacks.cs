@@ -272,6 +272,25 @@ internal static unsafe class LuaCallbacks
         return 1;
     }
 
+    /// <summary>typeof(CS.Ns.Type): the native type object of an exported type, for members that take a type.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    internal static int TypeOf(nint L)
+    {
+        try
+        {
+            var env = LuaEnvironment.FromState(L);
+            var type = lua_type(L, 1) == LUA_TTABLE ? env.TypeOfStaticTable(lua_topointer(L, 1)) : null;
+            if (type is null)
+                throw new LuaBindingException($"typeof: expected an exported type such as CS.Ns.Type, got {LuaInterop.DescribeValue(L, 1)}");
+            env.PushObject(L, type);
+            return 1;
+        }
+        catch (Exception e)
+        {
+            return LuaInterop.RaiseError(L, e);
+        }
+    }
+
     /// <summary>The require searcher: built-in modules, then the host's script loader.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     internal static int Searcher(nint L)

@@ -147,6 +147,7 @@ public sealed unsafe class LuaTypeBuilder
     private void BuildStaticTable(nint L)
     {
         PushPathTable(L, _path);
+        _env.SetStaticTableType(lua_topointer(L, -1), _type);
         foreach (var (name, fn) in _staticMethods)
             SetField(L, name, () => lua_pushcclosure(L, fn, 0));
         foreach (var (name, value) in _constants)

@@ -67,4 +67,6 @@ public static class Calculator
     }
 
     public static object? Recurse(LuaFunction f, int depth) => f.CallSingle(depth);
+
+    public static string TypeName(Type type) => type.Name;
 }

@@ -218,6 +218,14 @@ function tests.destroyed_objects_are_safe()
   assert(not ok and err:find("TestNode.Hits", 1, true), err)
 end
 
+function tests.typeof_gives_the_native_type()
+  eq(C.TypeName(typeof(F.Counter)), "Counter", "global typeof")
+  eq(C.TypeName(CS.typeof(F.Vec2)), "Vec2", "CS.typeof")
+  eq(typeof(F.Counter), typeof(F.Counter), "same type object")
+  local ok, err = pcall(typeof, {})
+  assert(not ok and err:find("expected an exported type", 1, true), err)
+end
+
 function tests.exported_from_another_assembly()
   local e = CS.Platform.Scene.ObjectDestroyedException("Button", "Spin")
   eq(e.TypeName, "Button", "property of a platform type")
