@@ -274,6 +274,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
 
     internal object? ProtectedGet(LuaHandle table, object key)
     {
+        ThrowIfDisposed();
         int top = lua_gettop(_L);
         lua_checkstack(_L, 8);
         try
@@ -292,6 +293,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
 
     internal void ProtectedSet(LuaHandle table, object key, object? value)
     {
+        ThrowIfDisposed();
         int top = lua_gettop(_L);
         lua_checkstack(_L, 8);
         try

@@ -36,6 +36,8 @@ public abstract class LuaHandle : IDisposable, IEquatable<LuaHandle>
     {
         if (IsReleased)
             throw new ObjectDisposedException(KindName, $"The Lua {KindName} was already released.");
+        if (!_env.IsMainThread)
+            throw new InvalidOperationException($"A Lua {KindName} is used from another thread; Lua runs on the main thread only.");
         lua_rawgeti(L, LUA_REGISTRYINDEX, _reference);
     }
 

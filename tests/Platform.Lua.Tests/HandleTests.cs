@@ -126,4 +126,17 @@ public class HandleTests
         using var lua = new TestLua();
         Assert.Equal(3L, lua.Eval("CS.Platform.Lua.Tests.Fixtures.Calculator.CountKeys({[1] = 1, [2.5] = 2, x = 3})"));
     }
+
+    [Fact]
+    public void Handles_refuse_other_threads_instead_of_corrupting_the_VM()
+    {
+        using var lua = new TestLua();
+        using var table = lua.Env.NewTable();
+        Exception? seen = null;
+        var thread = new Thread(() => seen = Record.Exception(() => table["x"] = 1L));
+        thread.Start();
+        thread.Join();
+        Assert.IsType<InvalidOperationException>(seen);
+        Assert.Null(table["x"]);
+    }
 }
