@@ -16,11 +16,7 @@ internal sealed unsafe class FontFace : IDisposable
     public FontFace(byte[] data, int faceIndex, string name)
     {
         _name = name;
-        int offset;
-        fixed (byte* p = data)
-            offset = stbtt_GetFontOffsetForIndex(p, faceIndex);
-        if (offset < 0)
-            throw new InvalidDataException($"Font '{name}' has no face {faceIndex} (or is not a TrueType/OpenType font).");
+        var offset = FontFileCheck.CheckFace(data, faceIndex, name);
         var info = CreateFont(data, offset);
         _info = info ?? throw new InvalidDataException($"Font '{name}' is not a font stb_truetype can read.");
 

@@ -312,7 +312,7 @@ public sealed class TextGenerator
     {
         var rect = settings.rect;
         var height = TotalHeight(settings.lineSpacing, lineCount);
-        var top = (int)settings.textAnchor / 3 switch
+        var top = ((int)settings.textAnchor / 3) switch
         {
             0 => rect.yMax,
             1 => rect.y + rect.height * 0.5f + height * 0.5f,
