@@ -13,7 +13,7 @@ namespace Platform.Raylib.Rendering;
 /// Call order, on the main thread with the window's GL context: <see cref="BeginFrame"/>, then any
 /// of <see cref="Clear"/>, <see cref="DrawTriangles"/>, <see cref="Blit"/>, then <see cref="EndFrame"/>.
 /// </summary>
-internal sealed class GpuRenderer : IDisposable
+internal sealed unsafe class GpuRenderer : IDisposable
 {
     private readonly TextureCache _textures = new();
     private readonly RenderTargets _targets = new();
