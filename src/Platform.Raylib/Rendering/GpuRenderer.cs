@@ -61,6 +61,8 @@ internal sealed unsafe class GpuRenderer : IDisposable
         _hasClip = false;
         _batchOpen = false;
         Rl.Rlgl.DisableScissorTest();
+        // Meshes come with either winding (flips, y-up versus y-down sources); draw both faces.
+        Rl.Rlgl.DisableBackfaceCulling();
         UseTarget(null);
     }
 
@@ -155,8 +157,9 @@ internal sealed unsafe class GpuRenderer : IDisposable
         }
         _batchOpen = true;
         _texture = textureId;
-        Rl.Rlgl.SetTexture(textureId);
+        // Mode first: switching the batch's mode resets its texture.
         Rl.Rlgl.Begin(Rl.DrawMode.Triangles);
+        Rl.Rlgl.SetTexture(textureId);
         foreach (ref readonly var v in vertices)
         {
             Rl.Rlgl.Color4ub(v.color.r, v.color.g, v.color.b, v.color.a);

@@ -41,6 +41,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         _gpu.BeginFrame();
         try
         {
+            // Whatever no camera clears starts black rather than last frame's leftovers.
+            _gpu.Clear(null, Color.black, null);
             foreach (ref readonly var c in drawList.Commands)
                 Draw(in c);
         }
