@@ -16,7 +16,7 @@ public sealed class WindowFixture : IDisposable
     {
         Log = new LogRecorder();
         WindowLog.Sink = Log.Write;
-        var options = new WindowOptions { Title = "Vireo window tests", Width = Width, Height = Height, TargetFrameRate = 0, Resizable = false };
+        var options = new WindowOptions { Title = "Vireo window tests", Width = Width, Height = Height, TargetFrameRate = 0, Resizable = false, ShaderSources = TestShaders.Find };
         DesktopWindow.TryOpen(options, out _window, out _reason);
     }
 
