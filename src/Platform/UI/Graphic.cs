@@ -325,10 +325,8 @@ public abstract class Graphic : Behaviour
     {
         if (!isActiveAndEnabled || SortingCanvas is not { } canvas)
             return false;
-        var toTarget = transform.localToWorldMatrix * canvas.WorldToTarget();
-        if (!Matrix4x4.Invert(toTarget, out var inverse))
+        if (!RectTransformUtility.ToLocal(transform.localToWorldMatrix * canvas.WorldToTarget(), screenPoint, out var local))
             return false;
-        var local = Vector3.Transform(new Vector3(screenPoint, 0f), inverse);
         var r = rectTransform.rect;
         if (!(local.X >= r.xMin && local.X <= r.xMax && local.Y >= r.yMin && local.Y <= r.yMax))
             return false;
