@@ -16,6 +16,7 @@ public sealed class TestScene
     public static readonly Color32 Background = new(20, 30, 40, 255);
 
     private readonly DesktopWindow _window;
+    private readonly Dictionary<Transform, Vector2> _corners = [];
 
     public TestScene(DesktopWindow window)
     {
@@ -45,9 +46,10 @@ public sealed class TestScene
         rt.anchorMin = Vector2.Zero;
         rt.anchorMax = Vector2.Zero;
         rt.pivot = Vector2.Zero;
-        var origin = parent is RectTransform p ? WindowPosition(p) : Vector2.Zero;
+        var origin = parent is not null && _corners.TryGetValue(parent, out var corner) ? corner : Vector2.Zero;
         rt.anchoredPosition = new Vector2(x, y) - origin;
         rt.sizeDelta = new Vector2(width, height);
+        _corners[rt] = new Vector2(x, y);
         return obj.AddComponent<T>();
     }
 
@@ -73,11 +75,4 @@ public sealed class TestScene
 
     /// <summary>The pixel at window position (x, y), y counted up from the bottom.</summary>
     public static Color32 Pixel(ScreenCapture capture, int x, int y) => capture.GetPixel(x, capture.Height - 1 - y);
-
-    private static Vector2 WindowPosition(RectTransform rt)
-    {
-        var corners = new Vector3[4];
-        rt.GetWorldCorners(corners);
-        return new Vector2(corners[0].X, corners[0].Y);
-    }
 }

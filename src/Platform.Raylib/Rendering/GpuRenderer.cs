@@ -157,7 +157,9 @@ internal sealed unsafe class GpuRenderer : IDisposable
         }
         _batchOpen = true;
         _texture = textureId;
-        // Mode first: switching the batch's mode resets its texture.
+        // A texture change opens a new draw in quad mode; setting the mode then resets the draw's
+        // texture, so the texture goes in again once the mode is right.
+        Rl.Rlgl.SetTexture(textureId);
         Rl.Rlgl.Begin(Rl.DrawMode.Triangles);
         Rl.Rlgl.SetTexture(textureId);
         foreach (ref readonly var v in vertices)
