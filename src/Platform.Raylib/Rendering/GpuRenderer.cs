@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Platform.Mathematics;
 using Platform.Rendering;
@@ -37,6 +38,7 @@ internal sealed unsafe class GpuRenderer : IDisposable
     private int _commands;
     private int _shaderSwitches;
     private int _targetSwitches;
+    private long _submitTicks;
 
     public GpuRenderer(ShaderSourceProvider? shaderSources)
     {
@@ -55,6 +57,7 @@ internal sealed unsafe class GpuRenderer : IDisposable
     {
         _inFrame = true;
         _drawCalls = _vertices = _commands = _shaderSwitches = _targetSwitches = 0;
+        _submitTicks = 0;
         _targetBound = false;
         _program = null;
         _material = null;
@@ -75,7 +78,7 @@ internal sealed unsafe class GpuRenderer : IDisposable
         if (_target is not null)
             UseTarget(null);
         Rl.Rlgl.SetShader(Rl.Rlgl.GetShaderIdDefault(), Rl.Rlgl.GetShaderLocsDefault());
-        LastFrame = new RenderStats(_drawCalls, _vertices, _commands, _textures.UploadsThisFrame, _shaderSwitches, _targetSwitches);
+        LastFrame = new RenderStats(_drawCalls, _vertices, _commands, _textures.UploadsThisFrame, _shaderSwitches, _targetSwitches, (double)_submitTicks / Stopwatch.Frequency);
         _textures.ReleaseDestroyed();
         _targets.ReleaseDestroyed();
         _inFrame = false;
@@ -149,7 +152,10 @@ internal sealed unsafe class GpuRenderer : IDisposable
     {
         if (!_batchOpen || textureId != _texture)
             _drawCalls++;
-        if (Rl.Rlgl.CheckRenderBatchLimit(vertices.Length))
+        var before = Stopwatch.GetTimestamp();
+        var flushed = Rl.Rlgl.CheckRenderBatchLimit(vertices.Length);
+        _submitTicks += Stopwatch.GetTimestamp() - before;
+        if (flushed)
         {
             // The batch buffer filled up and was drawn.
             _drawCalls++;
@@ -175,7 +181,11 @@ internal sealed unsafe class GpuRenderer : IDisposable
     private void Flush()
     {
         if (_batchOpen)
+        {
+            var before = Stopwatch.GetTimestamp();
             Rl.Rlgl.DrawRenderBatchActive();
+            _submitTicks += Stopwatch.GetTimestamp() - before;
+        }
         _batchOpen = false;
         BindMaterialTextures();
     }
