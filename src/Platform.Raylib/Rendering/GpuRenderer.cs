@@ -32,6 +32,10 @@ internal sealed unsafe class GpuRenderer : IDisposable
     private Rect _clip;
     private uint _texture;
     private bool _batchOpen;
+    private bool _materialHasTextures;
+
+    // The library's batch holds 8192 quads (32768 vertices); a piece stays well inside it.
+    private const int MaxPieceVertices = 8000 * 3;
 
     private int _drawCalls;
     private int _vertices;
@@ -61,6 +65,7 @@ internal sealed unsafe class GpuRenderer : IDisposable
         _targetBound = false;
         _program = null;
         _material = null;
+        _materialHasTextures = false;
         _hasClip = false;
         _batchOpen = false;
         Rl.Rlgl.DisableScissorTest();
@@ -150,32 +155,38 @@ internal sealed unsafe class GpuRenderer : IDisposable
 
     private void Emit(uint textureId, ReadOnlySpan<GpuVertex> vertices)
     {
+        vertices = vertices[..(vertices.Length / 3 * 3)];
         if (!_batchOpen || textureId != _texture)
             _drawCalls++;
-        var before = Stopwatch.GetTimestamp();
-        var flushed = Rl.Rlgl.CheckRenderBatchLimit(vertices.Length);
-        _submitTicks += Stopwatch.GetTimestamp() - before;
-        if (flushed)
+        while (!vertices.IsEmpty)
         {
-            // The batch buffer filled up and was drawn.
-            _drawCalls++;
-            BindMaterialTextures();
+            // A batch that fills up mid-mesh is drawn by the library, which then forgets the
+            // material's extra textures; pieces that fit an emptied batch let them be bound again.
+            var piece = vertices[..Math.Min(vertices.Length, MaxPieceVertices)];
+            var before = Stopwatch.GetTimestamp();
+            var flushed = Rl.Rlgl.CheckRenderBatchLimit(piece.Length);
+            _submitTicks += Stopwatch.GetTimestamp() - before;
+            if (flushed)
+                _drawCalls++;
+            if (flushed || _materialHasTextures)
+                BindMaterialTextures();
+            _batchOpen = true;
+            _texture = textureId;
+            // A texture change opens a new draw in quad mode; setting the mode then resets the draw's
+            // texture, so the texture goes in again once the mode is right.
+            Rl.Rlgl.SetTexture(textureId);
+            Rl.Rlgl.Begin(Rl.DrawMode.Triangles);
+            Rl.Rlgl.SetTexture(textureId);
+            foreach (ref readonly var v in piece)
+            {
+                Rl.Rlgl.Color4ub(v.color.r, v.color.g, v.color.b, v.color.a);
+                Rl.Rlgl.TexCoord2f(v.uv.X, v.uv.Y);
+                Rl.Rlgl.Vertex2f(v.position.X, v.position.Y);
+            }
+            Rl.Rlgl.End();
+            _vertices += piece.Length;
+            vertices = vertices[piece.Length..];
         }
-        _batchOpen = true;
-        _texture = textureId;
-        // A texture change opens a new draw in quad mode; setting the mode then resets the draw's
-        // texture, so the texture goes in again once the mode is right.
-        Rl.Rlgl.SetTexture(textureId);
-        Rl.Rlgl.Begin(Rl.DrawMode.Triangles);
-        Rl.Rlgl.SetTexture(textureId);
-        foreach (ref readonly var v in vertices)
-        {
-            Rl.Rlgl.Color4ub(v.color.r, v.color.g, v.color.b, v.color.a);
-            Rl.Rlgl.TexCoord2f(v.uv.X, v.uv.Y);
-            Rl.Rlgl.Vertex2f(v.position.X, v.position.Y);
-        }
-        Rl.Rlgl.End();
-        _vertices += vertices.Length;
     }
 
     private void Flush()
@@ -259,6 +270,7 @@ internal sealed unsafe class GpuRenderer : IDisposable
         }
         _program = program;
         _material = material;
+        _materialHasTextures = material is not null && (material.textures.Count > 0 || material.shader.Defaults.Textures.Count > 0);
         _materialVersion = version;
         ShaderParameters.Apply(program, material);
         BindMaterialTextures();
