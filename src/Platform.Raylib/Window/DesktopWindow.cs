@@ -22,7 +22,7 @@ public sealed class DesktopWindow : IDisposable
 
     private readonly RaylibKeyboard _keyboard = new();
     private readonly PointerReader _pointer = new();
-    private readonly List<string> _screenshotRequests = [];
+    private readonly List<(string Path, int Frame, bool Quit)> _screenshots = [];
     private Host? _attached;
     private bool _focused;
     private bool _minimized;
@@ -35,6 +35,8 @@ public sealed class DesktopWindow : IDisposable
         Renderer = new RaylibRenderBackend(options.ShaderSources);
         Audio = options.Audio ? RaylibAudioBackend.Open() : RaylibAudioBackend.Silent();
         _focused = Rl.Raylib.IsWindowFocused();
+        if (options.ScreenshotAfterFrames > 0)
+            _screenshots.Add((options.ScreenshotPath!, options.ScreenshotAfterFrames, options.QuitAfterScreenshot));
     }
 
     public WindowOptions Options { get; }
@@ -90,10 +92,14 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>Saves the next frame shown as a PNG at <paramref name="path"/>.</summary>
-    public void RequestScreenshot(string path)
+    public void RequestScreenshot(string path) => ScheduleScreenshot(path, 1);
+
+    /// <summary>Saves the frame shown <paramref name="framesFromNow"/> frames from now (1: the next one) as a PNG.</summary>
+    public void ScheduleScreenshot(string path, int framesFromNow, bool quitAfterwards = false)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
-        _screenshotRequests.Add(path);
+        ArgumentOutOfRangeException.ThrowIfLessThan(framesFromNow, 1);
+        _screenshots.Add((path, FrameCount + framesFromNow, quitAfterwards));
     }
 
     /// <summary>Keeps the image of the next frame in <see cref="LastCapture"/>.</summary>
@@ -190,18 +196,23 @@ public sealed class DesktopWindow : IDisposable
 
     private bool TakeDueScreenshots()
     {
-        var due = Options.ScreenshotAfterFrames > 0 && FrameCount == Options.ScreenshotAfterFrames;
-        if (!due && _screenshotRequests.Count == 0 && !_captureRequested)
+        var due = _screenshots.Exists(s => s.Frame <= FrameCount);
+        if (!due && !_captureRequested)
             return false;
         var capture = ScreenCapture.FromBackBuffer();
         LastCapture = capture;
         _captureRequested = false;
-        if (due)
-            Save(capture, Options.ScreenshotPath!);
-        foreach (var path in _screenshotRequests)
+        var quit = false;
+        for (var i = 0; i < _screenshots.Count; i++)
+        {
+            var (path, frame, quitAfterwards) = _screenshots[i];
+            if (frame > FrameCount)
+                continue;
             Save(capture, path);
-        _screenshotRequests.Clear();
-        return due && Options.QuitAfterScreenshot;
+            quit |= quitAfterwards;
+            _screenshots.RemoveAt(i--);
+        }
+        return quit;
     }
 
     private static void Save(ScreenCapture capture, string path)
