@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform.EventSystems;
-using Rl = Raylib_cs;
 
 namespace Platform.Raylib.Input;
 
@@ -10,25 +9,26 @@ namespace Platform.Raylib.Input;
 /// origin at the top-left; pointer input wants the bottom-left, y up. A touch acts as the left
 /// button; down, up, click, drag and enter/exit come from the event system's own rules.
 /// </summary>
-internal sealed class PointerReader
+internal sealed class PointerReader(IPointerDevice device)
 {
-    private static readonly (Rl.MouseButton Mouse, PointerEventData.InputButton Pointer)[] s_buttons =
-    [
-        (Rl.MouseButton.Left, PointerEventData.InputButton.Left),
-        (Rl.MouseButton.Right, PointerEventData.InputButton.Right),
-        (Rl.MouseButton.Middle, PointerEventData.InputButton.Middle),
-    ];
+    private static readonly PointerEventData.InputButton[] s_buttons =
+        [PointerEventData.InputButton.Left, PointerEventData.InputButton.Right, PointerEventData.InputButton.Middle];
 
     private Vector2 _last = new(float.NaN, float.NaN);
     private bool _touching;
+    private Vector2? _mouseWhileTouching;
 
     public void Read()
     {
-        var height = Rl.Raylib.GetScreenHeight();
-        var touches = Rl.Raylib.GetTouchPointCount();
-        if (touches > 0 && !IsMouseEmulatedTouch())
+        var height = device.WindowHeight;
+        if (device.TouchCount > 0 && !IsMouseAsTouch())
         {
-            ReadTouch(height);
+            var t = device.TouchPosition(0);
+            MoveIfChanged(new Vector2(t.X, height - t.Y));
+            if (!_touching)
+                PointerInput.Press(PointerEventData.InputButton.Left);
+            _touching = true;
+            _mouseWhileTouching = device.MousePosition;
             return;
         }
         if (_touching)
@@ -36,29 +36,23 @@ internal sealed class PointerReader
             PointerInput.Release(PointerEventData.InputButton.Left);
             _touching = false;
         }
-        var mouse = Rl.Raylib.GetMousePosition();
-        MoveIfChanged(new Vector2(mouse.X, height - mouse.Y));
-        foreach (var (m, p) in s_buttons)
+        var mouse = device.MousePosition;
+        // After a touch the pointer stays where the finger left it until the mouse itself moves.
+        if (_mouseWhileTouching != mouse)
         {
-            if (Rl.Raylib.IsMouseButtonPressed(m))
-                PointerInput.Press(p);
-            if (Rl.Raylib.IsMouseButtonReleased(m))
-                PointerInput.Release(p);
+            _mouseWhileTouching = null;
+            MoveIfChanged(new Vector2(mouse.X, height - mouse.Y));
         }
-        var wheel = Rl.Raylib.GetMouseWheelMoveV();
+        for (var b = 0; b < s_buttons.Length; b++)
+        {
+            if (device.WentDown(b))
+                PointerInput.Press(s_buttons[b]);
+            if (device.WentUp(b))
+                PointerInput.Release(s_buttons[b]);
+        }
+        var wheel = device.Wheel;
         if (wheel != Vector2.Zero)
             PointerInput.Scroll(wheel);
-    }
-
-    private void ReadTouch(int height)
-    {
-        var t = Rl.Raylib.GetTouchPosition(0);
-        MoveIfChanged(new Vector2(t.X, height - t.Y));
-        if (!_touching)
-        {
-            PointerInput.Press(PointerEventData.InputButton.Left);
-            _touching = true;
-        }
     }
 
     private void MoveIfChanged(Vector2 position)
@@ -69,8 +63,7 @@ internal sealed class PointerReader
         PointerInput.MoveTo(position);
     }
 
-    // On desktop the library reports a held left button as touch point 0; that is the mouse.
-    private static bool IsMouseEmulatedTouch() =>
-        Rl.Raylib.GetTouchPointCount() == 1 && Rl.Raylib.IsMouseButtonDown(Rl.MouseButton.Left)
-        && Rl.Raylib.GetTouchPosition(0) == Rl.Raylib.GetMousePosition();
+    // On desktop the library reports a held left button as touch point 0 at the mouse; that is the mouse.
+    private bool IsMouseAsTouch() =>
+        device.TouchCount == 1 && device.IsDown(0) && device.TouchPosition(0) == device.MousePosition;
 }

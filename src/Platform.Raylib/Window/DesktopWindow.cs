@@ -21,7 +21,7 @@ public sealed class DesktopWindow : IDisposable
     private static DesktopWindow? s_open;
 
     private readonly RaylibKeyboard _keyboard = new();
-    private readonly PointerReader _pointer = new();
+    private readonly PointerReader _pointer = new(new RaylibPointerDevice());
     private readonly List<(string Path, int Frame, bool Quit)> _screenshots = [];
     private Host? _attached;
     private bool _focused;
