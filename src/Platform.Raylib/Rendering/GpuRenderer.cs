@@ -84,7 +84,7 @@ internal sealed unsafe class GpuRenderer : IDisposable
             UseTarget(null);
         Rl.Rlgl.SetShader(Rl.Rlgl.GetShaderIdDefault(), Rl.Rlgl.GetShaderLocsDefault());
         LastFrame = new RenderStats(_drawCalls, _vertices, _commands, _textures.UploadsThisFrame, _shaderSwitches, _targetSwitches, (double)_submitTicks / Stopwatch.Frequency);
-        _textures.ReleaseDestroyed();
+        _textures.EndFrame();
         _targets.ReleaseDestroyed();
         _inFrame = false;
     }

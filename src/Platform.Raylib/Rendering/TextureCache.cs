@@ -5,15 +5,20 @@ namespace Platform.Raylib.Rendering;
 
 /// <summary>
 /// GPU copies of textures: uploaded on first use, uploaded again when the texture's version
-/// changes, released once the texture is destroyed. A texture that cannot be uploaded is reported
-/// once and drawn as the placeholder checker. Main thread, with a GL context.
+/// changes, released once the texture is destroyed, or when nothing drew it for
+/// <see cref="IdleFramesBeforeRelease"/> frames (so a texture that was dropped without being
+/// destroyed does not stay in memory; drawing it again uploads it again). A texture that cannot
+/// be uploaded is reported and drawn as the placeholder checker. Main thread, with a GL context.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
+    public const int IdleFramesBeforeRelease = 600;
+
     private readonly Dictionary<Texture2D, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture2D> _released = [];
     private readonly Texture2D _placeholderSource = PlaceholderTexture.Create();
     private uint _placeholderId;
+    private int _frame;
 
     public int Count => _entries.Count;
 
@@ -26,28 +31,30 @@ internal sealed class TextureCache : IDisposable
             return Rl.Rlgl.GetTextureIdDefault();
         if (_entries.TryGetValue(texture, out var entry))
         {
+            entry.LastUsed = _frame;
             if (entry.Version != texture.version && !texture.IsDestroyed)
-                entry = Reupload(texture, entry);
+                Reupload(texture, entry);
             else if (entry.Filter != texture.filterMode || entry.Wrap != texture.wrapMode)
-                entry = ApplySampling(texture, entry);
+                ApplySampling(texture, entry);
             return entry.Id;
         }
         if (texture.IsDestroyed)
             return Rl.Rlgl.GetTextureIdDefault();
-        entry = Upload(texture);
+        entry = new Entry { LastUsed = _frame };
+        Upload(texture, entry);
         _entries.Add(texture, entry);
         return entry.Id;
     }
 
     public bool IsUploaded(Texture2D texture) => _entries.ContainsKey(texture);
 
-    /// <summary>Frees the GPU copies of destroyed textures. Called once per frame after drawing.</summary>
-    public void ReleaseDestroyed()
+    /// <summary>Frees the GPU copies of destroyed and long-unused textures. Once per frame, after drawing.</summary>
+    public void EndFrame()
     {
         UploadsThisFrame = 0;
         foreach (var (texture, entry) in _entries)
         {
-            if (texture.IsDestroyed)
+            if (texture.IsDestroyed || _frame - entry.LastUsed > IdleFramesBeforeRelease)
                 _released.Add(texture);
         }
         foreach (var texture in _released)
@@ -56,6 +63,7 @@ internal sealed class TextureCache : IDisposable
             _entries.Remove(texture);
         }
         _released.Clear();
+        _frame++;
     }
 
     public void Dispose()
@@ -68,39 +76,49 @@ internal sealed class TextureCache : IDisposable
         _placeholderId = 0;
     }
 
-    private Entry Upload(Texture2D texture)
+    private void Upload(Texture2D texture, Entry entry)
     {
         var id = Load(texture);
+        entry.Version = texture.version;
+        entry.Width = texture.width;
+        entry.Height = texture.height;
         if (id == 0)
         {
             WindowLog.Error($"Texture '{texture.Name}' ({texture.width}x{texture.height}) could not be uploaded; a placeholder is drawn instead.");
-            return new Entry(PlaceholderId(), texture.version, texture.width, texture.height, texture.filterMode, texture.wrapMode, Owned: false);
+            entry.Id = PlaceholderId();
+            entry.Owned = false;
+            entry.Filter = texture.filterMode;
+            entry.Wrap = texture.wrapMode;
+            return;
         }
         UploadsThisFrame++;
-        return ApplySampling(texture, new Entry(id, texture.version, texture.width, texture.height, (FilterMode)(-1), (TextureWrapMode)(-1), Owned: true));
+        entry.Id = id;
+        entry.Owned = true;
+        ApplySampling(texture, entry);
     }
 
-    private unsafe Entry Reupload(Texture2D texture, Entry entry)
+    private unsafe void Reupload(Texture2D texture, Entry entry)
     {
         if (entry.Owned && entry.Width == texture.width && entry.Height == texture.height)
         {
             fixed (void* p = texture.pixels)
                 Rl.Rlgl.UpdateTexture(entry.Id, 0, 0, texture.width, texture.height, Rl.PixelFormat.UncompressedR8G8B8A8, p);
             UploadsThisFrame++;
-            entry = entry with { Version = texture.version };
-            _entries[texture] = entry;
-            return ApplySampling(texture, entry);
+            entry.Version = texture.version;
+            ApplySampling(texture, entry);
+            return;
         }
+        // A new size (a font atlas that grew) needs a new GPU texture.
         Unload(entry);
-        entry = Upload(texture);
-        _entries[texture] = entry;
-        return entry;
+        Upload(texture, entry);
     }
 
-    private Entry ApplySampling(Texture2D texture, Entry entry)
+    private static void ApplySampling(Texture2D texture, Entry entry)
     {
+        entry.Filter = texture.filterMode;
+        entry.Wrap = texture.wrapMode;
         if (!entry.Owned)
-            return entry;
+            return;
         var gpu = new Rl.Texture2D { Id = entry.Id, Width = entry.Width, Height = entry.Height, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
         Rl.Raylib.SetTextureFilter(gpu, texture.filterMode == FilterMode.Point ? Rl.TextureFilter.Point : Rl.TextureFilter.Bilinear);
         Rl.Raylib.SetTextureWrap(gpu, texture.wrapMode switch
@@ -109,10 +127,6 @@ internal sealed class TextureCache : IDisposable
             TextureWrapMode.Mirror => Rl.TextureWrap.MirrorRepeat,
             _ => Rl.TextureWrap.Clamp,
         });
-        entry = entry with { Filter = texture.filterMode, Wrap = texture.wrapMode };
-        if (_entries.ContainsKey(texture))
-            _entries[texture] = entry;
-        return entry;
     }
 
     private static unsafe uint Load(Texture2D texture)
@@ -132,7 +146,25 @@ internal sealed class TextureCache : IDisposable
     {
         if (entry.Owned)
             Rl.Rlgl.UnloadTexture(entry.Id);
+        entry.Owned = false;
     }
 
-    private readonly record struct Entry(uint Id, int Version, int Width, int Height, FilterMode Filter, TextureWrapMode Wrap, bool Owned);
+    private sealed class Entry
+    {
+        public uint Id { get; set; }
+
+        public int Version { get; set; }
+
+        public int Width { get; set; }
+
+        public int Height { get; set; }
+
+        public FilterMode Filter { get; set; }
+
+        public TextureWrapMode Wrap { get; set; }
+
+        public bool Owned { get; set; }
+
+        public int LastUsed { get; set; }
+    }
 }

@@ -50,6 +50,13 @@ public sealed class SpriteBatchTests(WindowFixture fixture)
         Assert.Equal(1, window.Renderer.LastFrame.TextureUploads);
         ColorAssert.Near(Green, TestScene.Pixel(capture, 100, 100), where: "after the change");
 
+        texture.Resize(4, 4);
+        texture.Fill(Red);
+        texture.Apply();
+        capture = scene.Draw(1);
+        Assert.Equal(1, window.Renderer.LastFrame.TextureUploads);
+        ColorAssert.Near(Red, TestScene.Pixel(capture, 100, 100), where: "after growing");
+
         EngineObject.DestroyImmediate(texture);
         scene.Draw(1);
         Assert.False(window.Renderer.IsUploaded(texture));
