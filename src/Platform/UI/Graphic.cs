@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Platform.Mathematics;
 using Platform.Rendering;
@@ -74,7 +75,8 @@ public abstract class Graphic : Behaviour
         }
     }
 
-    /// <summary>The material set on the element, or the default one.</summary>
+    /// <summary>The material set on the element, or the default one; setting null goes back to the default.</summary>
+    [AllowNull]
     public virtual Material material
     {
         get => _material ?? defaultMaterial;
