@@ -18,7 +18,7 @@ public abstract class Graphic : Behaviour
 {
     private static Material? s_defaultGraphicMaterial;
     private static Texture2D? s_whiteTexture;
-    [NonSerialized] private static readonly VertexHelper s_vertexHelper = new();
+    private static readonly VertexHelper s_vertexHelper = new();
 
     private Color _color = Color.white;
     private Material? _material;

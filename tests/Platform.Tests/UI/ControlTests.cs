@@ -270,4 +270,31 @@ public class ControlTests
         Assert.Equal(0, dropdown.value);
         Assert.Equal("", dropdown.captionText!.text);
     }
+
+    [Fact]
+    public void Cloned_controls_keep_their_settings_and_get_their_own_listeners()
+    {
+        var row = UiBuilder.Add<HorizontalLayoutGroup>(_canvas, "row", new Vector2(0, 0), new Vector2(300, 100));
+        row.padding = new RectOffset(7, 0, 0, 0);
+        var button = UiBuilder.Add<Button>(row, "b", Vector2.Zero, new Vector2(50, 50));
+        button.sceneObject.AddComponent<Image>();
+        var originalClicks = 0;
+        button.onClick.AddListener(() => originalClicks++);
+        var dropdown = DropdownOf("x", "y");
+
+        var copy = EngineObject.Instantiate(row.sceneObject, _canvas.transform);
+        copy.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(400, 0);
+        var copyButton = copy.GetComponentInChildren<Button>()!;
+        var copyClicks = 0;
+        copyButton.onClick.AddListener(() => copyClicks++);
+        var copyDropdown = EngineObject.Instantiate(dropdown);
+        _host.RunFrame(Dt);
+
+        Assert.Equal(7, copy.GetComponent<HorizontalLayoutGroup>()!.padding.left);
+        Assert.Same(copyButton.GetComponent<Image>(), copyButton.targetGraphic);
+        Assert.Equal(["x", "y"], copyDropdown.options.Select(o => o.text));
+        Assert.NotSame(dropdown.options, copyDropdown.options);
+        Click(new Vector2(410, 50));
+        Assert.Equal((0, 1), (originalClicks, copyClicks));
+    }
 }
