@@ -7,13 +7,19 @@ namespace Platform.Rendering;
 internal sealed class ShelfPacker
 {
     private readonly List<Shelf> _shelves = [];
+    private readonly bool _similarHeightsOnly;
     private int _nextShelfY;
 
-    public ShelfPacker(int width, int height, int padding)
+    /// <param name="similarHeightsOnly">
+    /// Put a block only on a shelf at most a third taller than it, so blocks that come in any
+    /// order (glyphs) do not leave tall gaps; blocks packed tallest first do not need it.
+    /// </param>
+    public ShelfPacker(int width, int height, int padding, bool similarHeightsOnly)
     {
         Width = width;
         Height = height;
         Padding = padding;
+        _similarHeightsOnly = similarHeightsOnly;
         _nextShelfY = padding;
     }
 
@@ -26,8 +32,8 @@ internal sealed class ShelfPacker
     {
         foreach (var shelf in _shelves)
         {
-            // A shelf takes blocks up to its height, and not much lower ones, to waste little room.
-            if (h <= shelf.Height && h * 4 >= shelf.Height * 3 - 4 && shelf.NextX + w + Padding <= Width)
+            var similar = !_similarHeightsOnly || h * 4 >= shelf.Height * 3 - 4;
+            if (h <= shelf.Height && similar && shelf.NextX + w + Padding <= Width)
             {
                 x = shelf.NextX;
                 y = shelf.Y;

@@ -95,7 +95,7 @@ public sealed class SpriteAtlas : EngineObject
 
     private static bool TryPlaceAll(IReadOnlyList<Sprite> sources, int[] order, int size, int padding, (int X, int Y)[] places)
     {
-        var packer = new ShelfPacker(size, size, padding);
+        var packer = new ShelfPacker(size, size, padding, similarHeightsOnly: false);
         foreach (var i in order)
         {
             if (!packer.TryPack((int)sources[i].rect.width, (int)sources[i].rect.height, out var x, out var y))

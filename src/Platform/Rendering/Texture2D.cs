@@ -128,6 +128,26 @@ public sealed class Texture2D : EngineObject
             pixels.Slice(row * blockWidth, blockWidth).CopyTo(_pixels.AsSpan((y + row) * _width + x, blockWidth));
     }
 
+    /// <summary>Replaces all pixels (bottom row first) from float colours, clamped to 0..1.</summary>
+    public void SetPixels(ReadOnlySpan<Color> pixels)
+    {
+        ThrowIfDestroyed();
+        if (pixels.Length != _pixels.Length)
+            throw new ArgumentException($"Texture '{Name}' is {_width}x{_height} and needs {_pixels.Length} pixels, got {pixels.Length}.", nameof(pixels));
+        for (var i = 0; i < pixels.Length; i++)
+            _pixels[i] = pixels[i];
+    }
+
+    /// <summary>A copy of all pixels as float colours, bottom row first.</summary>
+    public Color[] GetPixels()
+    {
+        ThrowIfDestroyed();
+        var colors = new Color[_pixels.Length];
+        for (var i = 0; i < colors.Length; i++)
+            colors[i] = _pixels[i];
+        return colors;
+    }
+
     /// <summary>Fills the whole texture with one colour.</summary>
     public void Fill(Color32 color)
     {

@@ -13,7 +13,7 @@ internal sealed class FontAtlasPage
     public FontAtlasPage(string name, int initialSize, int maxSize)
     {
         Texture = new Texture2D(initialSize, initialSize) { Name = name, filterMode = FilterMode.Bilinear, wrapMode = TextureWrapMode.Clamp };
-        _packer = new ShelfPacker(initialSize, initialSize, GlyphPadding);
+        _packer = new ShelfPacker(initialSize, initialSize, GlyphPadding, similarHeightsOnly: true);
         _maxSize = maxSize;
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform.Mathematics;
 
 namespace Platform.Text;
@@ -15,6 +16,7 @@ namespace Platform.Text;
 public sealed class TextGenerator
 {
     private const float FitSlack = 0.001f;
+    private const int MaxTagLength = 64;
 
     private readonly List<TextVertex> _verts = [];
     private readonly List<GeneratedGlyph> _glyphs = [];
@@ -59,7 +61,7 @@ public sealed class TextGenerator
         _glyphs.Clear();
         _lines.Clear();
         isTruncated = false;
-        Parse(text ?? "", settings);
+        Parse(text ?? "", font, settings);
 
         var rect = settings.rect;
         var wrap = settings.horizontalOverflow == HorizontalWrapMode.Wrap;
@@ -84,7 +86,7 @@ public sealed class TextGenerator
     {
         ArgumentNullException.ThrowIfNull(settings);
         var font = settings.font ?? throw new ArgumentException("Text settings have no font.", nameof(settings));
-        Parse(text ?? "", settings);
+        Parse(text ?? "", font, settings);
         BreakLines(font, ClampSize(settings.fontSize), float.PositiveInfinity);
         var widest = 0f;
         for (var i = 0; i < _spanCount; i++)
@@ -97,7 +99,7 @@ public sealed class TextGenerator
     {
         ArgumentNullException.ThrowIfNull(settings);
         var font = settings.font ?? throw new ArgumentException("Text settings have no font.", nameof(settings));
-        Parse(text ?? "", settings);
+        Parse(text ?? "", font, settings);
         var wrap = settings.horizontalOverflow == HorizontalWrapMode.Wrap;
         BreakLines(font, ClampSize(settings.fontSize), wrap ? settings.rect.width : float.PositiveInfinity);
         return TotalHeight(settings.lineSpacing, _spanCount);
@@ -132,7 +134,7 @@ public sealed class TextGenerator
     }
 
     // Reads tags and surrogate pairs into _chars; the stacks hold the open colour and size tags.
-    private void Parse(string text, TextGenerationSettings settings)
+    private void Parse(string text, Font font, TextGenerationSettings settings)
     {
         _charCount = 0;
         _colorStack.Clear();
@@ -162,9 +164,13 @@ public sealed class TextGenerator
             if (_charCount == _chars.Length)
                 Array.Resize(ref _chars, _chars.Length * 2);
             var charStyle = style | (boldDepth > 0 ? FontStyle.Bold : 0) | (italicDepth > 0 ? FontStyle.Italic : 0);
+            var resolved = cp == '\n' ? default : font.Resolve(cp);
             _chars[_charCount++] = new CharInfo
             {
                 Codepoint = cp,
+                Face = resolved.Face,
+                Glyph = resolved.Glyph,
+                AdvanceUnits = resolved.AdvanceUnits,
                 Source = source,
                 Color = _colorStack.Count > 0 ? _colorStack[^1] : baseColor,
                 TagSize = _sizeStack.Count > 0 ? _sizeStack[^1] : 0,
@@ -175,8 +181,9 @@ public sealed class TextGenerator
 
     private bool TryReadTag(string text, int start, Color32 baseColor, ref int boldDepth, ref int italicDepth, out int end)
     {
-        end = text.IndexOf('>', start + 1);
-        if (end < 0 || end - start > 64)
+        // Tags are short; looking no further keeps text full of '<' linear.
+        end = text.IndexOf('>', start + 1, Math.Min(MaxTagLength, text.Length - start - 1));
+        if (end < 0)
             return false;
         var tag = text.AsSpan(start + 1, end - start - 1);
         switch (tag)
@@ -241,9 +248,13 @@ public sealed class TextGenerator
                 continue;
             }
             var size = c.TagSize > 0 ? c.TagSize : baseSize;
+            var scale = c.Face!.ScaleForSize(size);
             c.Size = size;
-            c.Advance = font.GetAdvance(c.Codepoint, size);
-            c.Kern = i > lineStart && _chars[i - 1].Size == size ? font.GetKerning(_chars[i - 1].Codepoint, c.Codepoint, size) : 0f;
+            c.Advance = c.AdvanceUnits * scale;
+            ref readonly var previous = ref _chars[Math.Max(i - 1, 0)];
+            c.Kern = i > lineStart && previous.Size == size && ReferenceEquals(previous.Face, c.Face)
+                ? c.Face.GetKerning(previous.Glyph, c.Glyph) * scale
+                : 0f;
             var space = IsSpace(c.Codepoint);
             if (!space && i > lineStart && x + c.Kern + c.Advance > maxWidth + FitSlack)
             {
@@ -366,22 +377,21 @@ public sealed class TextGenerator
 
     private void AddQuad(float left, float top, float right, float bottom, Color32 color)
     {
-        var tl = new TextVertex(new Vector3(left, top, 0f), color, default);
-        var tr = new TextVertex(new Vector3(right, top, 0f), color, default);
-        var br = new TextVertex(new Vector3(right, bottom, 0f), color, default);
-        var bl = new TextVertex(new Vector3(left, bottom, 0f), color, default);
-        _verts.Add(tl);
-        _verts.Add(tr);
-        _verts.Add(br);
-        _verts.Add(br);
-        _verts.Add(bl);
-        _verts.Add(tl);
+        var start = _verts.Count;
+        CollectionsMarshal.SetCount(_verts, start + 6);
+        var v = CollectionsMarshal.AsSpan(_verts).Slice(start, 6);
+        v[0] = new TextVertex(new Vector3(left, top, 0f), color, default);
+        v[1] = new TextVertex(new Vector3(right, top, 0f), color, default);
+        v[2] = new TextVertex(new Vector3(right, bottom, 0f), color, default);
+        v[3] = v[2];
+        v[4] = new TextVertex(new Vector3(left, bottom, 0f), color, default);
+        v[5] = v[0];
     }
 
     // After every glyph is in the atlas: a page that grew during this layout moved earlier UVs.
     private void FillUVs()
     {
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_verts);
+        var span = CollectionsMarshal.AsSpan(_verts);
         for (var q = 0; q < _glyphs.Count; q++)
         {
             var (min, max) = _glyphs[q].glyph.GetUV();
@@ -404,6 +414,9 @@ public sealed class TextGenerator
     private struct CharInfo
     {
         public int Codepoint;
+        public FontFace? Face;
+        public int Glyph;
+        public int AdvanceUnits;
         public int Source;
         public Color32 Color;
         public int TagSize;

@@ -81,6 +81,17 @@ public class Texture2DTests
     }
 
     [Fact]
+    public void Float_pixels_round_to_bytes_and_back()
+    {
+        var texture = new Texture2D(2, 1);
+        texture.SetPixels([new Color(1f, 0.5f, 0f, 1f), new Color(2f, -1f, 0.2f, 0f)]);
+
+        Assert.Equal(new Color32(255, 128, 0, 255), texture.GetPixel(0, 0));
+        Assert.Equal(new Color32(255, 0, 51, 0), texture.GetPixel(1, 0));
+        Assert.Equal(0.2f, texture.GetPixels()[1].b, 6);
+    }
+
+    [Fact]
     public void Resize_keeps_the_old_image_at_the_bottom_left()
     {
         var texture = new Texture2D(2, 2);
