@@ -1,12 +1,15 @@
+using Platform.Services;
+
 namespace Platform.Hosting;
 
 /// <summary>
 /// Where the frame loop reports an exception thrown by a component call or a routine; the call is
-/// abandoned and the frame goes on. The platform log replaces the sink at start-up.
+/// abandoned and the frame goes on. By default it goes to the platform log as an exception.
 /// </summary>
 public static class EngineErrors
 {
-    private static Action<Exception, string> s_sink = (e, where) => Console.Error.WriteLine($"{where}: {e}");
+    private static Action<Exception, string> s_sink = (e, where) =>
+        PlatformLog.Write(LogType.Exception, $"{where}: {e.GetType().Name}: {e.Message}", e.StackTrace);
 
     public static Action<Exception, string> Sink
     {

@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.Services;
 using Platform.Timing;
 
 namespace Platform.Hosting;
@@ -6,7 +7,7 @@ namespace Platform.Hosting;
 /// <summary>
 /// Drives frames of the one engine world. A frame, on the main thread:
 /// 1 input phase (pointer events to the UI); 2 fixed steps, as many as the accumulated scaled time
-/// allows; 3 start calls for new components, then update calls; 4 routines waiting for the next
+/// allows; 3 work queued for the main thread, start calls for new components, then update calls; 4 routines waiting for the next
 /// frame or for seconds; 5 late updates; 6 layout phase (UI layout and mesh rebuilds); 7 render
 /// phase; 8 routines waiting for the end of the frame; 9 destroyed objects are removed.
 /// Creating a host resets the world, so one host exists at a time.
@@ -34,7 +35,7 @@ public abstract class Host
     /// <summary>After the behaviours' fixed updates of each fixed step.</summary>
     public event Action? FixedStepPhase;
 
-    /// <summary>Step 3, before start and update calls: work queued for the main thread runs here.</summary>
+    /// <summary>Step 3, after the main-thread dispatch queue has run and before start and update calls.</summary>
     public event Action? UpdatePhaseStarted;
 
     /// <summary>Step 6: UI layout and mesh rebuilds.</summary>
@@ -67,6 +68,7 @@ public abstract class Host
         behaviours.RunStarts();
         RunFixedSteps(scaled, behaviours);
 
+        MainThreadDispatcher.Default.RunPending();
         UpdatePhaseStarted?.Invoke();
         behaviours.RunStarts();
         behaviours.RunUpdates();

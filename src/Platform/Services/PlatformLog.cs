@@ -1,0 +1,161 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Platform.Services;
+
+/// <summary>
+/// The platform log: information, warning, error and exception channels, each message with a stack
+/// trace, written to the console (unless <see cref="ConsoleOutput"/> is off) and handed to every
+/// <see cref="MessageLogged"/> listener.
+/// <para>
+/// Threads: any thread may log. Listeners are called on the logging thread while the log holds its
+/// listener lock, so they receive one whole message at a time and never run concurrently; a listener
+/// must not wait for another thread that logs. A listener that throws is reported on the console and
+/// the others still run. A message logged by a listener while it handles a message goes to the
+/// console only, so a listener can never recurse into itself.
+/// </para>
+/// </summary>
+public static class PlatformLog
+{
+    private static readonly Lock s_listenerLock = new();
+    private static LogListener[] s_listeners = [];
+    private static volatile bool s_consoleOutput = true;
+    private static volatile bool s_captureStackTraces = true;
+
+    [ThreadStatic]
+    private static bool t_dispatching;
+
+    /// <summary>Everything logged, with its stack trace and channel.</summary>
+    public static event LogListener MessageLogged
+    {
+        add
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            lock (s_listenerLock)
+                s_listeners = [.. s_listeners, value];
+        }
+        remove
+        {
+            lock (s_listenerLock)
+            {
+                var index = Array.LastIndexOf(s_listeners, value);
+                if (index >= 0)
+                    s_listeners = [.. s_listeners[..index], .. s_listeners[(index + 1)..]];
+            }
+        }
+    }
+
+    /// <summary>Whether messages are also written to standard output and standard error (tests switch it off).</summary>
+    public static bool ConsoleOutput
+    {
+        get => s_consoleOutput;
+        set => s_consoleOutput = value;
+    }
+
+    /// <summary>Whether information, warning and error messages carry the caller's stack trace.</summary>
+    public static bool CaptureStackTraces
+    {
+        get => s_captureStackTraces;
+        set => s_captureStackTraces = value;
+    }
+
+    public static void Info(string message) => Write(LogType.Info, message, CallerStack());
+
+    public static void Warning(string message) => Write(LogType.Warning, message, CallerStack());
+
+    public static void Error(string message) => Write(LogType.Error, message, CallerStack());
+
+    /// <summary>Logs an exception as "Type: message" with the exception's own stack trace and inner exceptions.</summary>
+    public static void Exception(Exception exception)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        Write(LogType.Exception, $"{exception.GetType().Name}: {exception.Message}", ExceptionStack(exception));
+    }
+
+    /// <summary>Logs a message with a stack trace the caller already has (a script traceback, another thread's trace).</summary>
+    public static void Write(LogType type, string message, string? stackTrace)
+    {
+        message ??= "";
+        stackTrace ??= "";
+        if (s_consoleOutput)
+            WriteConsole(type, message, stackTrace);
+
+        if (t_dispatching)
+            return;
+        lock (s_listenerLock)
+        {
+            t_dispatching = true;
+            try
+            {
+                foreach (var listener in s_listeners)
+                {
+                    try
+                    {
+                        listener(message, stackTrace, type);
+                    }
+                    catch (Exception e)
+                    {
+                        ReportListenerFailure(listener, e);
+                    }
+                }
+            }
+            finally
+            {
+                t_dispatching = false;
+            }
+        }
+    }
+
+    private static void WriteConsole(LogType type, string message, string stackTrace)
+    {
+        if (type == LogType.Info)
+        {
+            Console.Out.WriteLine(message);
+            return;
+        }
+        var prefix = type == LogType.Warning ? "Warning: " : "";
+        if (type == LogType.Warning || stackTrace.Length == 0)
+            Console.Error.WriteLine(prefix + message);
+        else
+            Console.Error.WriteLine(message + Environment.NewLine + stackTrace);
+    }
+
+    private static void ReportListenerFailure(LogListener listener, Exception e)
+    {
+        if (!s_consoleOutput)
+            return;
+        try
+        {
+            Console.Error.WriteLine($"A platform log listener ({listener.Method.DeclaringType?.Name}.{listener.Method.Name}) failed: {e}");
+        }
+        catch (IOException)
+        {
+            // A broken console must not take the log down with it.
+        }
+    }
+
+    private static string CallerStack()
+    {
+        if (!s_captureStackTraces)
+            return "";
+        var trace = new StackTrace(fNeedFileInfo: true);
+        var frames = trace.GetFrames();
+        var first = 0;
+        while (first < frames.Length && frames[first].GetMethod()?.DeclaringType == typeof(PlatformLog))
+            first++;
+        return first >= frames.Length ? "" : new StackTrace(frames[first..]).ToString().TrimEnd();
+    }
+
+    private static string ExceptionStack(Exception exception)
+    {
+        var text = new StringBuilder(exception.StackTrace?.TrimEnd() ?? "");
+        for (var inner = exception.InnerException; inner is not null; inner = inner.InnerException)
+        {
+            if (text.Length > 0)
+                text.AppendLine();
+            text.Append("Inner ").Append(inner.GetType().Name).Append(": ").AppendLine(inner.Message);
+            text.Append(inner.StackTrace?.TrimEnd() ?? "");
+        }
+        return text.ToString().TrimEnd();
+    }
+}

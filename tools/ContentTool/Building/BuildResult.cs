@@ -1,0 +1,7 @@
+namespace ContentTool.Building;
+
+/// <summary>What a build did, by bundle name.</summary>
+public sealed record BuildResult(IReadOnlyList<string> Built, IReadOnlyList<string> Unchanged, IReadOnlyList<string> Removed)
+{
+    public int Total => Built.Count + Unchanged.Count;
+}

@@ -1,0 +1,25 @@
+using Platform.Content;
+using Platform.Scene;
+
+namespace ContentTool.Importing;
+
+/// <summary>
+/// Turns one kind of content file into an asset of a registered kind. Importers for more kinds (templates,
+/// sprites, fonts, sounds) are added to <see cref="ImporterRegistry"/> without changing the bundle format.
+/// </summary>
+public interface IContentImporter
+{
+    /// <summary>Short stable id, part of the build cache key (a changed importer rebuilds its bundles).</summary>
+    string Id { get; }
+
+    IAssetKind Kind { get; }
+
+    /// <summary>Extensions taken, lower case with the dot.</summary>
+    IReadOnlyList<string> Extensions { get; }
+
+    /// <summary>The extension the asset's name carries in the bundle (".lua" files ship as ".txt").</summary>
+    string AssetExtension(string sourceExtension) => sourceExtension;
+
+    /// <summary>Builds the asset; throws <see cref="ContentToolException"/> naming <paramref name="sourcePath"/> on bad content.</summary>
+    EngineObject Import(string sourcePath, byte[] bytes);
+}

@@ -1,0 +1,3 @@
+using ContentTool;
+
+return ContentToolCommand.Run(args, Console.Out, Console.Error);
