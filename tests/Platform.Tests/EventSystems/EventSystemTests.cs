@@ -309,4 +309,36 @@ public class EventSystemTests
         _host.RunFrame(Dt);
         Assert.Contains("scroll", Events("t"));
     }
+
+    [Fact]
+    public void Camera_canvases_are_hit_through_their_camera_and_deeper_cameras_win()
+    {
+        Platform.Rendering.Camera CameraAt(float depth)
+        {
+            var cam = new SceneObject($"cam{depth}").AddComponent<Platform.Rendering.Camera>();
+            cam.transform.position = new Vector3(50, -20, -10);
+            cam.depth = depth;
+            return cam;
+        }
+        Canvas CanvasFor(Platform.Rendering.Camera cam, string name)
+        {
+            var canvas = UiBuilder.Canvas(name);
+            canvas.renderMode = RenderMode.ScreenSpaceCamera;
+            canvas.worldCamera = cam;
+            return canvas;
+        }
+        var near = CanvasFor(CameraAt(0), "c0");
+        var far = CanvasFor(CameraAt(1), "c1");
+        Target(near, "low", new Vector2(100, 100), new Vector2(100, 100));
+        Target(far, "high", new Vector2(100, 100), new Vector2(100, 100));
+        Target(near, "lowOnly", new Vector2(400, 100), new Vector2(100, 100));
+        _host.RunFrame(Dt);
+
+        Click(new Vector2(150, 150));
+        Click(new Vector2(450, 150));
+
+        Assert.Contains("click", Events("high"));
+        Assert.Empty(Events("low"));
+        Assert.Contains("click", Events("lowOnly"));
+    }
 }
