@@ -84,6 +84,7 @@ public partial class SlotScrollView : Behaviour
     internal int StopNum => stopNum;
     internal SceneObject? AniCacheRoot => _aniCacheRoot;
     internal SlotViewIconChange? IconChange => _slotViewIconChange;
+    internal List<int>? StopResultFor(int columnIdx) => _stopResultDic.GetValueOrDefault(columnIdx);
 
     private int ColumnCount => children.Count;
 
