@@ -29,6 +29,7 @@ internal sealed class RigOptions
     public float DropAccelerate { get; init; } = -8000f;
     public float DropDelay { get; init; } = 0.1f;
     public Action<SlotScrollView>? Configure { get; init; }
+    public bool Watch { get; init; } = true;
 }
 
 /// <summary>
@@ -101,7 +102,8 @@ internal sealed class ReelRig
         View.SetCallbackStoppedComplete(() => Events.Add("complete"));
         View.SetCallbackSinglDroped((c, r) => Events.Add($"droped:{c}:{string.Join(",", r)}"));
         View.SetCallbackDropedComplete(() => Events.Add("dropedComplete"));
-        Host.FixedStepPhase += WatchRecycles;
+        if (options.Watch)
+            Host.FixedStepPhase += WatchRecycles;
         foreach (var column in Columns)
         {
             _lastState[column] = column.State;
