@@ -126,6 +126,8 @@ public class CascadeTests
 
         var e = Assert.Throws<ArgumentException>(() => column.DropIcon([1, 2, 3], [[0, 3]]));
         Assert.Contains("row 0 .. 2", e.Message, StringComparison.Ordinal);
+        e = Assert.Throws<ArgumentException>(() => column.DropIcon([1, 2, 3], [[0, 1], [0, 1]]));
+        Assert.Contains("row 1 is cleared twice", e.Message, StringComparison.Ordinal);
         Assert.Equal(STATE.S_OVER, column.State);
         _ = rig;
     }

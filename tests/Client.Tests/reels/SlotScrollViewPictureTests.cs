@@ -60,6 +60,7 @@ public class SlotScrollViewPictureTests
         var icon = rig.View.GetIcon(1, 1)!;
         icon.SetData(rig.View.GetIconData(1));
         Assert.Same(still, icon.Image.sprite);
+        Assert.Equal(new System.Numerics.Vector2(4f, 4f), ((RectTransform)icon.ShowRoot.Find("Pic")!).sizeDelta);
 
         icon.EnterBlur();
         Assert.Same(blur, icon.Image.sprite);

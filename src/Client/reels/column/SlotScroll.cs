@@ -532,6 +532,8 @@ public partial class SlotScroll : Behaviour
     {
         ArgumentNullException.ThrowIfNull(result);
         ArgumentNullException.ThrowIfNull(clear_pos);
+        if (_state != STATE.S_OVER)
+            throw new InvalidOperationException($"Column {_columnIdx} can only cascade at rest; it is in {_state}.");
         var s = _data.iconShowCount;
         if (result.Count < s)
             throw new ArgumentException($"Column {_columnIdx} needs {s} result ids for a cascade, got {result.Count}.", nameof(result));
@@ -553,6 +555,15 @@ public partial class SlotScroll : Behaviour
         for (var i = 2; i < _iconList.Count; i++)
             visible.Add(_iconList[i]);
         clear.Sort(s_byRow);
+        for (var k = 1; k < clear.Count; k++)
+        {
+            var row = clear[k][1];
+            if (row == clear[k - 1][1])
+            {
+                clear.Clear();
+                throw new ArgumentException($"Column {_columnIdx}: row {row} is cleared twice.", nameof(clear_pos));
+            }
+        }
         for (var k = clear.Count - 1; k >= 0; k--)
             visible.RemoveAt(clear[k][1]);
         for (var k = 0; k < clear.Count; k++)
