@@ -60,16 +60,21 @@ internal sealed class ClientEnvironment : IDisposable
     /// <summary>Recomputes the resource paths after the platform or folders changed.</summary>
     public void Setup() => VResourceModule.Setup();
 
-    /// <summary>Runs frames of 1/60 s until <paramref name="done"/> holds, at most <paramref name="limit"/> frames.</summary>
-    public void RunUntil(Func<bool> done, int limit = 600)
+    /// <summary>
+    /// Runs frames of 1/60 s until <paramref name="done"/> holds. Fetches and asynchronous opens finish on worker
+    /// threads, so frames are spaced by a millisecond and the limit is ten seconds of real time (a hang guard, not a
+    /// timing check).
+    /// </summary>
+    public void RunUntil(Func<bool> done)
     {
-        for (var i = 0; i < limit && !done(); i++)
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && watch.Elapsed < TimeSpan.FromSeconds(10))
         {
             Host.RunFrame(1f / 60f);
             if (!done())
-                Thread.Yield();
+                Thread.Sleep(1);
         }
-        Assert.True(done(), $"The condition did not hold within {limit} frames.");
+        Assert.True(done(), $"The condition did not hold within ten seconds. Log:\n{string.Join("\n", Lines.Select(l => l.Message))}");
     }
 
     public void Dispose()
