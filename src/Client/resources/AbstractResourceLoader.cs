@@ -24,6 +24,7 @@ public abstract class AbstractResourceLoader
     private readonly List<LoaderDelgate> _afterFinishedCallbacks = [];
     private string _desc = "";
     private bool _disposedBeforeFinish;
+    private bool _isDisposed;
 
     /// <summary>Released loaders and the game time of their release.</summary>
     internal static Dictionary<AbstractResourceLoader, float> UnUsesLoaders { get; } = [];
@@ -327,6 +328,10 @@ public abstract class AbstractResourceLoader
 
     private void Dispose()
     {
+        // A release after disposal lists the loader again; its children must not be released twice.
+        if (_isDisposed)
+            return;
+        _isDisposed = true;
         DisposeEvent?.Invoke();
         if (!IsForceNew)
         {

@@ -61,6 +61,8 @@ public sealed class LoaderLifecycleTests : IDisposable
         Assert.Equal(1, loader.Disposals);
         Assert.Equal(1, disposeEvents);
         Assert.Equal(0, AbstractResourceLoader.GetCount<ManualLoader>());
+        loader.Release(gcNow: true);
+        Assert.Equal(1, loader.Disposals);
         var fresh = AbstractResourceLoader.AutoNew<ManualLoader>("a");
         Assert.NotSame(loader, fresh);
         Assert.Equal(["a", "a"], ManualLoader.Inits);
