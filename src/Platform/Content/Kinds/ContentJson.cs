@@ -1,0 +1,20 @@
+using System.Text.Json;
+
+namespace Platform.Content;
+
+/// <summary>The JSON options every content kind reads and writes with: camel case, comments and trailing commas allowed.</summary>
+public static class ContentJson
+{
+    public static JsonSerializerOptions Options { get; } = new(JsonSerializerDefaults.Web)
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        IncludeFields = true,
+    };
+
+    public static JsonDocumentOptions DocumentOptions { get; } = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+}
