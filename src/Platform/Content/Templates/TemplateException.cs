@@ -18,6 +18,6 @@ public sealed class TemplateException(string file, string objectPath, string fie
     {
         var where = objectPath.Length == 0 ? "" : $" object '{objectPath}'";
         var what = field.Length == 0 ? "" : $" field '{field}'";
-        return $"{file}:{where}{what}: {problem}";
+        return where.Length + what.Length == 0 ? $"{file}: {problem}" : $"{file}:{where}{what}: {problem}";
     }
 }
