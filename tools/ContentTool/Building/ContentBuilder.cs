@@ -107,6 +107,8 @@ public sealed class ContentBuilder(ImporterRegistry importers, ToolOptions optio
         {
             var file = plan.Files[i];
             var stored = file.Importer.ImportStored(file.FullPath, inputs[i]);
+            if (file.Importer is StoredFormImporter storedForm)
+                storedForm.CheckStored(file.FullPath, stored);
             try
             {
                 writer.Add(file.AssetName, file.Importer.Kind.KindId, stored);

@@ -19,9 +19,13 @@ public abstract class StoredFormImporter : IContentImporter
 
     public virtual IReadOnlyList<string> ExtraInputs(string sourcePath) => [];
 
-    public EngineObject Import(string sourcePath, byte[] bytes)
+    public EngineObject Import(string sourcePath, byte[] bytes) => Decode(sourcePath, ImportStored(sourcePath, bytes));
+
+    /// <summary>Proves the stored form loads: decodes it with the runtime kind and lets the asset go again.</summary>
+    public void CheckStored(string sourcePath, byte[] stored) => Kind.Destroy(Decode(sourcePath, stored));
+
+    private EngineObject Decode(string sourcePath, byte[] stored)
     {
-        var stored = ImportStored(sourcePath, bytes);
         try
         {
             return Kind.Decode(new AssetDecodeContext("(build)", Path.GetFileName(sourcePath), stored));

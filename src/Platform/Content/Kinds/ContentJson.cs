@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Platform.Content;
 
@@ -10,6 +11,7 @@ public static class ContentJson
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         IncludeFields = true,
+        Converters = { new JsonStringEnumConverter() },
     };
 
     public static JsonDocumentOptions DocumentOptions { get; } = new()
