@@ -96,6 +96,8 @@ public sealed class AssetKindBuildTests : IDisposable
             .With("scenes/lobby.scene", $$"""{ "roots": [ { "name": "Lobby", "components": [ { "type": "{{View}}", "fields": { "icon": { "asset": "ui/reels.atlas.k", "name": "nothing" } } } ] } ] }""".Replace("{ \"asset\": \"ui/reels.atlas.k\", \"name\": \"nothing\" }", "null", StringComparison.Ordinal));
 
         _folder.Build();
+        var verify = _folder.Run("verify", _folder.Output, "--platform", "Linux");
+        Assert.True(verify.Code == 0, verify.Error);
 
         var icons = Open("ui/icons.k");
         var cherry = icons.LoadAsset<Sprite>("cherry")!;
