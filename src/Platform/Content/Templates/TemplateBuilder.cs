@@ -262,11 +262,19 @@ public sealed class TemplateBuilder
         foreach (var p in values.EnumerateObject())
         {
             var field = label + "." + p.Name;
-            var info = TemplateFields.Find(type, p.Name)
-                ?? throw Error(field, $"'{type.FullName}' has no field '{p.Name}' that content can set (public, or marked [SerializeField]; settable: {string.Join(", ", TemplateFields.Names(type).DefaultIfEmpty("none"))})");
-            var value = Convert(p.Value, info.FieldType, field);
-            if (target is not null)
-                info.SetValue(target, value);
+            var member = TemplateFields.Find(type, p.Name)
+                ?? throw Error(field, $"'{type.FullName}' has no field '{p.Name}' that content can set (public, marked [SerializeField], or a public property; settable: {string.Join(", ", TemplateFields.Names(type).DefaultIfEmpty("none"))})");
+            var value = Convert(p.Value, member.Type, field);
+            if (target is null)
+                continue;
+            try
+            {
+                member.Set(target, value);
+            }
+            catch (TargetInvocationException ex) when (ex.InnerException is ArgumentException or InvalidOperationException)
+            {
+                throw Error(field, $"the value was refused: {ex.InnerException.Message.Split(Environment.NewLine)[0]}", ex);
+            }
         }
     }
 
