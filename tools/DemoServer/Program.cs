@@ -1,0 +1,46 @@
+using System.Runtime.InteropServices;
+using DemoServer.Hosting;
+
+DemoServerCommandLine commandLine;
+try
+{
+    commandLine = DemoServerCommandLine.Parse(args);
+}
+catch (ArgumentException bad)
+{
+    Console.Error.WriteLine($"DemoServer: {bad.Message}");
+    Console.Error.WriteLine(DemoServerCommandLine.USAGE);
+    return 2;
+}
+
+DemoServerHost server;
+try
+{
+    server = await DemoServerHost.StartAsync(commandLine.Options with { Log = line => Console.WriteLine(line) });
+}
+catch (Exception failed) when (failed is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"DemoServer: cannot start: {failed.Message}");
+    return 1;
+}
+
+await using (server)
+{
+    server.Faults.WebSocket = commandLine.WebSocketFault;
+    server.Faults.RemoteLogFails = commandLine.RemoteLogFails;
+    var urls = server.Urls;
+    Console.WriteLine($"DemoServer listening on 127.0.0.1:{urls.Port}");
+    Console.WriteLine($"  websocket  {urls.WebSocket}");
+    Console.WriteLine($"  content    {urls.Content}");
+    Console.WriteLine($"  remote log {urls.RemoteLog}");
+    Console.WriteLine($"  http echo  {urls.HttpEcho}");
+    Console.WriteLine("Ctrl+C stops it.");
+
+    var stop = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+    using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => { signal.Cancel = true; stop.TrySetResult(); });
+    using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => { signal.Cancel = true; stop.TrySetResult(); });
+    await stop.Task;
+    Console.WriteLine("DemoServer stopping");
+    await server.StopAsync();
+}
+return 0;
