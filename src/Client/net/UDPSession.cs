@@ -64,6 +64,9 @@ public sealed class UDPSession
     /// <summary>KCP no-delay mode used by the next <see cref="Connect"/>: 0 (the default) or 1.</summary>
     internal int NoDelayMode { get; set; }
 
+    /// <summary>Segments queued or in flight, not yet acknowledged (for measurements).</summary>
+    internal int PendingSegments => mKCP?.WaitSnd ?? 0;
+
     /// <summary>Receive time-out in seconds.</summary>
     private uint TimeOut
     {

@@ -156,10 +156,13 @@ public sealed partial class Downloader
             string folder = Path.GetDirectoryName(full)!;
             Directory.CreateDirectory(folder);
             temporary = Path.Combine(folder, $".{Path.GetFileName(full)}.{Guid.NewGuid():N}.part");
+            // Replacing a good file: its successor must be on disk before the move, or a power cut could leave
+            // neither. A new file costs no such wait; a damaged one is caught by its checksum next time.
+            bool replacing = File.Exists(full);
             using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 file.Write(data);
-                file.Flush(flushToDisk: true);
+                file.Flush(flushToDisk: replacing);
             }
             File.Move(temporary, full, overwrite: true);
             return true;
