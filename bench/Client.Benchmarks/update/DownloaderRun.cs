@@ -15,7 +15,7 @@ internal static class DownloaderRun
 {
     private const int FILES = 10;
     private const int FILE_SIZE = 20 * 1024 * 1024;
-    private const int ROUNDS = 3;
+    private const int ROUNDS = 5;
 
     public static void Report()
     {

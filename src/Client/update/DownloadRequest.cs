@@ -122,7 +122,7 @@ internal sealed class DownloadRequest
         {
             if (length > Array.MaxLength)
                 throw new IOException($"a body of {length} bytes is too large");
-            var data = new byte[length];
+            var data = GC.AllocateUninitializedArray<byte>((int)length);
             int at = 0;
             while (at < data.Length)
             {

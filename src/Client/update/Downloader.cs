@@ -127,7 +127,7 @@ public sealed partial class Downloader
     /// <summary>All chunks of a task in one new array, in order.</summary>
     internal static byte[] combineBytes(Task task)
     {
-        var joined = new byte[task.ReceivedLength];
+        var joined = GC.AllocateUninitializedArray<byte>(checked((int)task.ReceivedLength));
         int at = 0;
         foreach (var chunk in task.chunks)
         {

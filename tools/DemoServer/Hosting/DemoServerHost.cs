@@ -86,7 +86,15 @@ public sealed class DemoServerHost : IAsyncDisposable
         try
         {
             var log = options.Log ?? (_ => { });
-            host._kcp = KcpGameEndpoint.Start(options.KcpPort ?? port, id => new KcpGameDialogue(players, host._machine!, log, id), log);
+            KcpGameEndpoint StartKcp(int kcpPort) => KcpGameEndpoint.Start(kcpPort, id => new KcpGameDialogue(players, host._machine!, log, id), log);
+            try
+            {
+                host._kcp = StartKcp(options.KcpPort ?? port);
+            }
+            catch (System.Net.Sockets.SocketException taken) when (options.KcpPort is null && taken.SocketErrorCode == System.Net.Sockets.SocketError.AddressAlreadyInUse)
+            {
+                host._kcp = StartKcp(0);
+            }
         }
         catch
         {
