@@ -117,8 +117,13 @@ public class UDPSessionTests
         using var h = new SessionHarness();
         h.Open();
         var messages = new[] { new byte[] { 1 }, Enumerable.Repeat((byte)9, 3000).ToArray(), new byte[UDPSession.MAX_SEND_SIZE] };
-        foreach (var message in messages)
-            Assert.Equal(0, h.Session.Send(message));
+        Assert.Equal(0, h.Session.Send(messages[0]));
+        Assert.Equal(0, h.Session.Send([.. messages[1], 1, 2, 3], messages[1].Length));
+        unsafe
+        {
+            fixed (byte* native = messages[2])
+                Assert.Equal(0, h.Session.Send((nint)native, messages[2].Length));
+        }
         var received = new List<byte[]>();
         h.StepUntil(() =>
         {
