@@ -78,7 +78,15 @@ internal sealed class NginxServer : IDisposable
             return null;
         var root = Path.Combine(Path.GetTempPath(), "vireo-nginx-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(root);
-        return new NginxServer(binary, root);
+        try
+        {
+            return new NginxServer(binary, root);
+        }
+        catch
+        {
+            Directory.Delete(root, recursive: true);
+            throw;
+        }
     }
 
     /// <summary>The Range header values of the requests for <paramref name="file"/>, in the order they were answered.</summary>
