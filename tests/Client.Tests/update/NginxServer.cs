@@ -50,7 +50,17 @@ internal sealed class NginxServer : IDisposable
             RedirectStandardOutput = true,
             UseShellExecute = false,
         }) ?? throw new InvalidOperationException("nginx did not start");
-        WaitUntilListening();
+        try
+        {
+            WaitUntilListening();
+        }
+        catch
+        {
+            if (!_process.HasExited)
+                _process.Kill();
+            _process.Dispose();
+            throw;
+        }
     }
 
     public string Root { get; }
