@@ -15,6 +15,7 @@ internal sealed class DesktopGame
 {
     private readonly DesktopOptions _options;
     private string? _runtimeFailure;
+    private string? _firstLoggedError;
 
     public DesktopGame(DesktopOptions options) => _options = options;
 
@@ -31,12 +32,21 @@ internal sealed class DesktopGame
         }
     }
 
+    /// <summary>The first error logged through the framework log (a bad configuration, a missing key...), or null.</summary>
+    public string? FirstLoggedError => _firstLoggedError;
+
     /// <summary>True once "Main" has run.</summary>
     public static bool MainRan => LuaModule.Instance.IsInited;
 
     /// <summary>Points the platform at the content and builds it when needed; returns an error text or null.</summary>
     public string? Prepare(TextWriter progress)
     {
+        var logged = Log.LogErrorEvent;
+        Log.LogErrorEvent = message =>
+        {
+            _firstLoggedError ??= message;
+            logged?.Invoke(message);
+        };
         var content = _options.ContentFolder ?? FindDefaultContent();
         if (content is null || !Directory.Exists(content))
             return $"the content folder '{content ?? "content/demo"}' does not exist (give one with --content DIR)";

@@ -14,4 +14,15 @@ internal static class ExitCodes
         Console.Error.WriteLine("vireo: " + failure);
         return FAILED;
     }
+
+    /// <summary>A headless run also fails when an error was logged, so a scripted run notices a bad input that start-up survived.</summary>
+    public static int OfHeadless(DesktopGame game)
+    {
+        if (game.Failure is null && game.FirstLoggedError is { } logged)
+        {
+            Console.Error.WriteLine("vireo: an error was logged: " + logged);
+            return FAILED;
+        }
+        return Of(game);
+    }
 }

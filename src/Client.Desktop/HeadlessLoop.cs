@@ -18,6 +18,6 @@ internal sealed class HeadlessLoop(int frames) : IFrameLoop
                 break;
         }
         host.Quit();
-        return ExitCodes.Of(game);
+        return ExitCodes.OfHeadless(game);
     }
 }

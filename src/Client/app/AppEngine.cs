@@ -165,7 +165,7 @@ public partial class AppEngine : Behaviour
             {
                 InitError = e;
                 InitErrorStep = step;
-                Log.Error("Start-up stopped in {0}: {1}", step, e is LuaException ? e.Message : e.ToString());
+                Log.Error("Start-up stopped in {0}: {1}", step, e is LuaException or IOException ? e.Message : e.ToString());
                 yield break;
             }
             yield return body.Current;
