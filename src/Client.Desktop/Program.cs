@@ -10,18 +10,18 @@ if (options is null)
     return ExitCodes.USAGE;
 }
 
-var game = new DesktopGame(options);
-if (game.Prepare(Console.Out) is { } failure)
-{
-    Console.Error.WriteLine("vireo: " + failure);
-    return ExitCodes.FAILED;
-}
-
 var loop = ChooseLoop(options);
 if (loop is null)
 {
     Console.Error.WriteLine("vireo: --screenshot needs the window backend, which this build does not have yet; use --headless --frames N");
     return ExitCodes.USAGE;
+}
+
+var game = new DesktopGame(options);
+if (game.Prepare(Console.Out) is { } failure)
+{
+    Console.Error.WriteLine("vireo: " + failure);
+    return ExitCodes.FAILED;
 }
 return loop.Run(game);
 

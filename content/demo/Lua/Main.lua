@@ -2,13 +2,20 @@
 local CS = CS
 local Log = CS.Vireo.Log
 local SceneObject = CS.Platform.Scene.SceneObject
+local UI = CS.Platform.UI
 
 Log.Info("Main: Vireo Lua layer running, IsFishApp = " .. tostring(IsFishApp))
 
-local root = SceneObject("DemoRoot")
-local label = SceneObject("HelloText")
-label.transform:SetParent(root.transform, false)
-Log.Info("Main: created " .. root.Name .. "/" .. label.Name)
+-- A canvas with one text, built through the bindings.
+local canvasObject = SceneObject("DemoCanvas", typeof(CS.Platform.Scene.RectTransform))
+local canvas = canvasObject:AddComponent(typeof(UI.Canvas))
+canvas.renderMode = UI.RenderMode.ScreenSpaceOverlay
+local textObject = SceneObject("HelloText", typeof(CS.Platform.Scene.RectTransform))
+textObject.transform:SetParent(canvasObject.transform, false)
+local label = textObject:AddComponent(typeof(UI.Text))
+label.text = "Hello from Vireo"
+label.fontSize = 48
+Log.Info("Main: showing \"" .. label.text .. "\" on " .. canvasObject.Name)
 
 local frames = 0
 function OnApplicationUpdate(dt)

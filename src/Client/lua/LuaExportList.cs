@@ -31,3 +31,10 @@ using Platform.Lua;
 [assembly: LuaExportType(typeof(Vireo.LogLevel))]
 [assembly: LuaExportType(typeof(Vireo.VBehaviour))]
 [assembly: LuaExportType(typeof(Ext.FirebaseInit))]
+
+// The UI toolkit classes the demo and window scripts build screens with.
+[assembly: LuaExportType(typeof(Platform.UI.Canvas))]
+[assembly: LuaExportType(typeof(Platform.UI.RenderMode))]
+[assembly: LuaExportType(typeof(Platform.UI.Graphic))]
+[assembly: LuaExportType(typeof(Platform.UI.Text))]
+[assembly: LuaExportType(typeof(Platform.UI.Image))]

@@ -64,7 +64,7 @@ public sealed partial class LuaModule : IModuleInitable
 
     /// <summary>Where scripts outside the editor folder are read from.</summary>
     [LuaHide]
-    public static ILuaScriptReader ScriptReader { get; set; } = new BundleScriptReader();
+    public static ILuaScriptReader ScriptReader { get; set; } = new ResourceScriptReader();
 
     /// <summary>The Lua environment.</summary>
     public LuaEnvironment ENV => _luaEnv;
@@ -142,6 +142,6 @@ public sealed partial class LuaModule : IModuleInitable
         s_instance?._luaEnv.Dispose();
         s_instance = null;
         CacheMode = false;
-        ScriptReader = new BundleScriptReader();
+        ScriptReader = new ResourceScriptReader();
     }
 }

@@ -1,4 +1,5 @@
 using Client.Tests.app;
+using Client.Tests.resources;
 using Client.Tests.update;
 using ContentTool;
 using ContentTool.Building;
@@ -22,10 +23,18 @@ public sealed class BundleBootTests
         File.WriteAllText(Path.Combine(content, "Lua", "Main.lua"), mainSource);
         File.WriteAllText(Path.Combine(content, "Lua", "ui", "Title.lua"), "return 'Vireo'");
         var platformName = platform == RuntimePlatform.Android ? "Android" : "Linux";
-        var output = Path.Combine(ApplicationPaths.StreamingAssetsPath, "Bundles", platformName);
+        var package = platform == RuntimePlatform.Android ? Path.Combine(run.Root, "android-content") : ApplicationPaths.StreamingAssetsPath;
+        var output = Path.Combine(package, "Bundles", platformName);
         new ContentBuilder(ImporterRegistry.CreateDefault(), new ToolOptions { Platform = platformName }, TextWriter.Null)
             .Build(content, output);
-        LuaModule.ScriptReader = new BundleScriptReader();
+        if (platform == RuntimePlatform.Android)
+        {
+            // On Android the package content folder is the "assets/" folder of the install archive.
+            var archive = Path.Combine(run.Root, "base.apk");
+            ContentFixture.ZipAsAssets(package, archive);
+            ApplicationPaths.DataPath = archive;
+        }
+        run.UseBundles();
         return output;
     }
 
@@ -35,6 +44,7 @@ public sealed class BundleBootTests
     public void Main_runs_from_the_built_bundles(RuntimePlatform platform)
     {
         using var run = new GameFixture(platform);
+        using var helper = AndroidHelperStandIn.Register();
         BuildContent(run, "Title = CS.Verso.LuaModule.Instance:Import('ui.Title')", platform);
         new SceneObject("Game").AddComponent<Game>();
         run.RunFrames(4);
@@ -71,7 +81,7 @@ public sealed class BundleBootTests
         Assert.Null(run.Global("Ran"));
         var error = Assert.IsType<IOException>(AppEngine.EngineInstance.InitError);
         Assert.Contains(bundle, error.Message, StringComparison.Ordinal);
-        Assert.Contains("corrupt", error.Message, StringComparison.Ordinal);
+        Assert.Contains("did not load", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]
