@@ -13,8 +13,13 @@ canvas.renderMode = UI.RenderMode.ScreenSpaceOverlay
 local textObject = SceneObject("HelloText", typeof(CS.Platform.Scene.RectTransform))
 textObject.transform:SetParent(canvasObject.transform, false)
 local label = textObject:AddComponent(typeof(UI.Text))
+local fontLoader = CS.Vireo.VResourceModule.LoadBundle("fonts/DejaVuSans.ttf")
+label.font = CS.Platform.Text.Font.Load(fontLoader.Asset.bytes, "DejaVuSans")
+fontLoader:Release()
 label.text = "Hello from Vireo"
 label.fontSize = 48
+label.color = CS.Platform.Mathematics.Color(1, 0.85, 0.2, 1)
+label.rectTransform.sizeDelta = CS.System.Numerics.Vector2(800, 120)
 Log.Info("Main: showing \"" .. label.text .. "\" on " .. canvasObject.Name)
 
 local frames = 0

@@ -38,3 +38,14 @@ using Platform.Lua;
 [assembly: LuaExportType(typeof(Platform.UI.Graphic))]
 [assembly: LuaExportType(typeof(Platform.UI.Text))]
 [assembly: LuaExportType(typeof(Platform.UI.Image))]
+
+// The resource module and the asset loaders scripts load content with.
+[assembly: LuaExportType(typeof(Vireo.VResourceModule))]
+[assembly: LuaExportType(typeof(Vireo.AbstractResourceLoader))]
+[assembly: LuaExportType(typeof(Vireo.AssetBundleLoader))]
+[assembly: LuaExportType(typeof(Vireo.AssetFileLoader))]
+[assembly: LuaExportType(typeof(Vireo.StaticAssetLoader))]
+[assembly: LuaExportType(typeof(Vireo.InstanceAssetLoader))]
+[assembly: LuaExportType(typeof(Vireo.LoaderMode))]
+[assembly: LuaExportType(typeof(Platform.Content.BinaryAsset))]
+[assembly: LuaExportType(typeof(Platform.Text.Font))]
