@@ -87,6 +87,12 @@ public sealed partial class LuaModule : IModuleInitable
     /// </summary>
     public void Update()
     {
+        RunUpdateChunk();
+        Tick();
+    }
+
+    internal void RunUpdateChunk()
+    {
         var top = _updateChunk.BeginCall(out _);
         try
         {
@@ -97,7 +103,6 @@ public sealed partial class LuaModule : IModuleInitable
         {
             _luaEnv.State.SetTop(top);
         }
-        Tick();
     }
 
     /// <summary>Releases what Lua no longer references.</summary>
