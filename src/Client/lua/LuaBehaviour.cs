@@ -103,7 +103,7 @@ public sealed class LuaBehaviour : Behaviour
     protected override void Awake()
     {
         Reload();
-        if (_luaEnv?.RawGet("Awake") is LuaFunction awake)
+        if (_luaEnv?["Awake"] is LuaFunction awake)
         {
             using (awake)
                 awake.Call(_luaEnv, this);
@@ -141,6 +141,6 @@ public sealed class LuaBehaviour : Behaviour
     private void ReplaceFunction(ref LuaFunction? slot, string name)
     {
         slot?.Dispose();
-        slot = _luaEnv?.RawGet(name) as LuaFunction;
+        slot = _luaEnv?[name] as LuaFunction;
     }
 }

@@ -11,7 +11,7 @@ public static class LuaTableExtensions
     {
         ArgumentNullException.ThrowIfNull(table);
         ArgumentNullException.ThrowIfNull(funcName);
-        if (table.RawGet(funcName) is not LuaFunction function)
+        if (table[funcName] is not LuaFunction function)
             return null;
         using (function)
             return function.Call(args ?? []);
