@@ -74,6 +74,14 @@ public sealed class ButtonAudio : Behaviour
         Instance = null;
     }
 
+    /// <summary>Forgets the instance and its scene subscription, for a fresh run in the same process.</summary>
+    internal static void ResetForTests()
+    {
+        if (Instance is { } instance)
+            SceneManager.activeSceneChanged -= instance.OnActiveSceneChanged;
+        Instance = null;
+    }
+
     private void OnActiveSceneChanged(Scene? previous, Scene current)
     {
         foreach (var root in current.GetRootSceneObjects())
