@@ -23,6 +23,7 @@ public abstract class Host
     {
         EngineWorld.Reset();
         Current = this;
+        PresentationPhases.Attach(this);
     }
 
     /// <summary>The host driving the world now.</summary>

@@ -244,6 +244,7 @@ public sealed class SceneObject : EngineObject
         if (_activeSelf == value)
             return;
         _activeSelf = value;
+        Transform.HierarchyVersion++;
         RefreshActiveInHierarchy();
     }
 

@@ -204,9 +204,13 @@ public class Transform : Component
             InvalidateWorld();
         }
 
+        HierarchyVersion++;
         OwnerOrNull?.OnParentChanged(oldParent, newParent);
         OnParentChangedInternal();
     }
+
+    /// <summary>Grows on every re-parenting and sibling move, so caches of drawing order know to refresh.</summary>
+    internal static int HierarchyVersion { get; set; }
 
     private static float Div(float a, float b) => b == 0f ? a : a / b;
 
@@ -228,6 +232,7 @@ public class Transform : Component
             return;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        HierarchyVersion++;
         OnSiblingOrderChanged();
     }
 

@@ -1,0 +1,336 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.Timing;
+
+namespace Platform.EventSystems;
+
+/// <summary>
+/// Turns queued pointer input into UI events, in the host's input phase on the main thread. For
+/// each input, in order: the pointer is ray-cast through every enabled ray-caster and the hits are
+/// ordered by <c>s_RaycastComparer</c>; then enter and exit, down, up, click, potential drag,
+/// begin drag, drag, end drag and scroll go to the nearest handler at or above the first hit.
+/// With no input queued, hovering is refreshed at the last position. The first enabled event
+/// system is the current one; the others stay idle.
+/// </summary>
+public sealed class EventSystem : Behaviour
+{
+    private const float DoubleClickTime = 0.3f;
+
+    private static readonly List<EventSystem> s_systems = [];
+
+    // Replaceable through reflection by code that wants another hit order: not readonly on purpose.
+    private static Comparison<RaycastResult> s_RaycastComparer = RaycastComparer;
+
+    [NonSerialized] private PointerEventData[]? _buttons;
+    [NonSerialized] private readonly List<RaycastResult> _hits = [];
+    [NonSerialized] private readonly Dictionary<PointerEventData, SceneObject?> _lastPress = [];
+
+    /// <summary>The event system that processes input, or null.</summary>
+    public static EventSystem? current => s_systems.Count > 0 ? s_systems[0] : null;
+
+    /// <summary>Pixels the pointer must move while pressed before a drag begins.</summary>
+    public int pixelDragThreshold { get; set; } = 10;
+
+    public SceneObject? currentSelectedGameObject { get; private set; }
+
+    public void SetSelectedGameObject(SceneObject? selected) => currentSelectedGameObject = selected;
+
+    /// <summary>Whether the pointer is over any UI object with a ray-cast target.</summary>
+    public bool IsPointerOverGameObject() => Buttons[0].pointerEnter is not null;
+
+    /// <summary>The mouse data for one button (its state as of the last input processed).</summary>
+    public PointerEventData GetPointerData(PointerEventData.InputButton button) => Buttons[(int)button];
+
+    private PointerEventData[] Buttons => _buttons ??=
+    [
+        new PointerEventData(this) { button = PointerEventData.InputButton.Left, pointerId = -1 },
+        new PointerEventData(this) { button = PointerEventData.InputButton.Right, pointerId = -2 },
+        new PointerEventData(this) { button = PointerEventData.InputButton.Middle, pointerId = -3 },
+    ];
+
+    /// <summary>Every hit under <see cref="PointerEventData.position"/>, best first.</summary>
+    public void RaycastAll(PointerEventData eventData, List<RaycastResult> raycastResults)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        ArgumentNullException.ThrowIfNull(raycastResults);
+        raycastResults.Clear();
+        foreach (var r in BaseRaycaster.Enabled.ToArray())
+        {
+            if (r.isActiveAndEnabled)
+                r.Raycast(eventData, raycastResults);
+        }
+        for (var i = 0; i < raycastResults.Count; i++)
+        {
+            var hit = raycastResults[i];
+            hit.index = i;
+            raycastResults[i] = hit;
+        }
+        raycastResults.Sort(s_RaycastComparer);
+    }
+
+    /// <summary>The default order: camera depth, ray-caster priorities, sorting layer and order, drawing depth, distance, then the earlier hit.</summary>
+    private static int RaycastComparer(RaycastResult lhs, RaycastResult rhs)
+    {
+        if (lhs.module != rhs.module)
+        {
+            var lc = lhs.module?.eventCamera;
+            var rc = rhs.module?.eventCamera;
+            if (lc is not null && rc is not null && lc.depth != rc.depth)
+                return rc.depth.CompareTo(lc.depth);
+            var lp = lhs.module?.sortOrderPriority ?? int.MinValue;
+            var rp = rhs.module?.sortOrderPriority ?? int.MinValue;
+            if (lp != rp)
+                return rp.CompareTo(lp);
+            lp = lhs.module?.renderOrderPriority ?? int.MinValue;
+            rp = rhs.module?.renderOrderPriority ?? int.MinValue;
+            if (lp != rp)
+                return rp.CompareTo(lp);
+        }
+        if (lhs.sortingLayer != rhs.sortingLayer)
+            return rhs.sortingLayer.CompareTo(lhs.sortingLayer);
+        if (lhs.sortingOrder != rhs.sortingOrder)
+            return rhs.sortingOrder.CompareTo(lhs.sortingOrder);
+        if (lhs.depth != rhs.depth && lhs.module?.rootRaycaster == rhs.module?.rootRaycaster)
+            return rhs.depth.CompareTo(lhs.depth);
+        if (lhs.distance != rhs.distance)
+            return lhs.distance.CompareTo(rhs.distance);
+        return lhs.index.CompareTo(rhs.index);
+    }
+
+    internal static void ProcessCurrent() => current?.Process();
+
+    /// <summary>Works through the queued input (the input phase calls this).</summary>
+    public void Process()
+    {
+        var any = false;
+        while (PointerInput.TryDequeue(out var e))
+        {
+            any = true;
+            Handle(e);
+        }
+        if (!any && PointerInput.hasPosition)
+        {
+            // Things may have moved under a still pointer.
+            var left = Buttons[0];
+            Raycast(left, left.position);
+            HandleEnterExit(left, left.pointerCurrentRaycast.gameObject);
+        }
+    }
+
+    private void Handle(PointerInputEvent e)
+    {
+        var buttons = Buttons;
+        switch (e.Kind)
+        {
+            case PointerInputKind.Move:
+            {
+                foreach (var b in buttons)
+                {
+                    b.delta = e.Position - b.position;
+                    b.position = e.Position;
+                }
+                var left = buttons[0];
+                Raycast(left, e.Position);
+                foreach (var b in buttons)
+                    b.pointerCurrentRaycast = left.pointerCurrentRaycast;
+                HandleEnterExit(left, left.pointerCurrentRaycast.gameObject);
+                foreach (var b in buttons)
+                    ProcessDrag(b);
+                break;
+            }
+            case PointerInputKind.Down:
+                Press(buttons[(int)e.Button], e.Position);
+                break;
+            case PointerInputKind.Up:
+                Release(buttons[(int)e.Button], e.Position);
+                break;
+            case PointerInputKind.Scroll:
+            {
+                var left = buttons[0];
+                Raycast(left, e.Position);
+                left.scrollDelta = e.ScrollDelta;
+                left.Reset();
+                ExecuteEvents.ExecuteHierarchy(left.pointerCurrentRaycast.gameObject, left, ExecuteEvents.scrollHandler);
+                left.scrollDelta = Vector2.Zero;
+                break;
+            }
+        }
+    }
+
+    private void Raycast(PointerEventData data, Vector2 position)
+    {
+        data.position = position;
+        RaycastAll(data, _hits);
+        var first = default(RaycastResult);
+        foreach (var h in _hits)
+        {
+            if (h.gameObject is not null)
+            {
+                first = h;
+                break;
+            }
+        }
+        data.pointerCurrentRaycast = first;
+        _hits.Clear();
+    }
+
+    private void Press(PointerEventData data, Vector2 position)
+    {
+        data.delta = position - data.position;
+        Raycast(data, position);
+        HandleEnterExit(Buttons[0], data.pointerCurrentRaycast.gameObject);
+        var over = data.pointerCurrentRaycast.gameObject;
+        data.Reset();
+        data.eligibleForClick = true;
+        data.delta = Vector2.Zero;
+        data.dragging = false;
+        data.useDragThreshold = true;
+        data.pressPosition = position;
+        data.pointerPressRaycast = data.pointerCurrentRaycast;
+
+        var pressed = ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.pointerDownHandler);
+        var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
+        pressed ??= clickHandler;
+
+        var now = Time.unscaledTime;
+        _lastPress.TryGetValue(data, out var last);
+        if (pressed is not null && pressed == last && now - data.clickTime < DoubleClickTime)
+            data.clickCount++;
+        else
+            data.clickCount = 1;
+        data.clickTime = now;
+        _lastPress[data] = pressed;
+
+        data.pointerPress = pressed;
+        data.rawPointerPress = over;
+        data.pointerClick = clickHandler;
+        data.pointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(over);
+        if (data.pointerDrag is not null)
+            ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.initializePotentialDrag);
+    }
+
+    private void Release(PointerEventData data, Vector2 position)
+    {
+        data.delta = position - data.position;
+        Raycast(data, position);
+        var over = data.pointerCurrentRaycast.gameObject;
+        ExecuteEvents.Execute(data.pointerPress, data, ExecuteEvents.pointerUpHandler);
+        var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
+        if (data.pointerClick is not null && data.pointerClick == clickHandler && data.eligibleForClick)
+            ExecuteEvents.Execute(data.pointerClick, data, ExecuteEvents.pointerClickHandler);
+        if (data.pointerDrag is not null && data.dragging)
+            ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.endDragHandler);
+        data.eligibleForClick = false;
+        data.pointerPress = null;
+        data.rawPointerPress = null;
+        data.pointerClick = null;
+        data.dragging = false;
+        data.pointerDrag = null;
+        if (data.button == PointerEventData.InputButton.Left)
+            HandleEnterExit(data, over);
+    }
+
+    private void ProcessDrag(PointerEventData data)
+    {
+        if (data.pointerDrag is null || !data.IsPointerMoving())
+            return;
+        if (!data.dragging && ShouldStartDrag(data))
+        {
+            ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.beginDragHandler);
+            data.dragging = true;
+        }
+        if (!data.dragging)
+            return;
+        if (data.pointerPress != data.pointerDrag)
+        {
+            // The press turned into a drag of something else: the pressed object is released, and no click follows.
+            ExecuteEvents.Execute(data.pointerPress, data, ExecuteEvents.pointerUpHandler);
+            data.eligibleForClick = false;
+            data.pointerPress = null;
+            data.rawPointerPress = null;
+            data.pointerClick = null;
+        }
+        ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.dragHandler);
+    }
+
+    private bool ShouldStartDrag(PointerEventData data) =>
+        !data.useDragThreshold || (data.pressPosition - data.position).LengthSquared() >= (float)pixelDragThreshold * pixelDragThreshold;
+
+    /// <summary>Sends exit to the objects the pointer left and enter to those it entered, up to their common ancestor.</summary>
+    private static void HandleEnterExit(PointerEventData data, SceneObject? newEnter)
+    {
+        if (newEnter is null || data.pointerEnter is null)
+        {
+            foreach (var h in data.hovered.ToArray())
+                ExecuteEvents.Execute(h, data, ExecuteEvents.pointerExitHandler);
+            data.hovered.Clear();
+            if (newEnter is null)
+            {
+                data.pointerEnter = null;
+                return;
+            }
+        }
+        if (data.pointerEnter == newEnter && newEnter is not null)
+            return;
+        var common = CommonRoot(data.pointerEnter, newEnter);
+        if (data.pointerEnter is not null)
+        {
+            for (var t = data.pointerEnter.transform; t is not null && t.sceneObject != common; t = t.parent)
+            {
+                ExecuteEvents.Execute(t.sceneObject, data, ExecuteEvents.pointerExitHandler);
+                data.hovered.Remove(t.sceneObject);
+            }
+        }
+        data.pointerEnter = newEnter;
+        var entered = new List<SceneObject>();
+        for (var t = newEnter?.transform; t is not null && t.sceneObject != common; t = t.parent)
+            entered.Add(t.sceneObject);
+        for (var i = 0; i < entered.Count; i++)
+        {
+            ExecuteEvents.Execute(entered[i], data, ExecuteEvents.pointerEnterHandler);
+            data.hovered.Insert(i, entered[i]);
+        }
+    }
+
+    private static SceneObject? CommonRoot(SceneObject? a, SceneObject? b)
+    {
+        if (a is null || b is null)
+            return null;
+        for (var t1 = a.transform; t1 is not null; t1 = t1.parent)
+        {
+            for (var t2 = b.transform; t2 is not null; t2 = t2.parent)
+            {
+                if (t1 == t2)
+                    return t1.sceneObject;
+            }
+        }
+        return null;
+    }
+
+    protected override void OnEnable() => s_systems.Add(this);
+
+    protected override void OnDisable()
+    {
+        s_systems.Remove(this);
+        if (_buttons is null)
+            return;
+        // Leave no handler thinking it is still hovered, pressed or dragged.
+        foreach (var b in _buttons)
+        {
+            if (b.pointerPress is not null)
+                ExecuteEvents.Execute(b.pointerPress, b, ExecuteEvents.pointerUpHandler);
+            if (b.dragging && b.pointerDrag is not null)
+                ExecuteEvents.Execute(b.pointerDrag, b, ExecuteEvents.endDragHandler);
+            b.pointerPress = b.pointerDrag = b.pointerClick = b.rawPointerPress = null;
+            b.dragging = false;
+        }
+        HandleEnterExit(_buttons[0], null);
+    }
+
+    internal static void ResetAll()
+    {
+        s_systems.Clear();
+        s_RaycastComparer = RaycastComparer;
+        BaseRaycaster.ResetAll();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Platform.EventSystems;
+
+/// <summary>Marks components that receive UI events.</summary>
+public interface IEventSystemHandler;

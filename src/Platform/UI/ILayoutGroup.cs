@@ -1,0 +1,4 @@
+namespace Platform.UI;
+
+/// <summary>A layout controller that places and sizes its children.</summary>
+public interface ILayoutGroup : ILayoutController;
