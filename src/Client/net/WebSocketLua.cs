@@ -63,6 +63,16 @@ public sealed class WebSocketLua
         set => s_pubKey = CheckKey(value, nameof(PUB_KEY));
     }
 
+    /// <summary>Events waiting for <see cref="procEvent"/>; any thread.</summary>
+    internal int QueuedEventCount
+    {
+        get
+        {
+            lock (_eventQueueLock)
+                return _eventQueue.Count;
+        }
+    }
+
     /// <summary>The URL given to the last <see cref="connect(string, IScriptCallback, bool)"/>.</summary>
     internal string Url => _url;
 

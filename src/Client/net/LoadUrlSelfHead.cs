@@ -1,0 +1,54 @@
+namespace Ext;
+
+/// <summary>
+/// Shows the player's own avatar: the URL given, or the scripts' g_App.PlayerData.head. Every enabled
+/// instance is in <see cref="AllHead"/>, so one call refreshes them all. Main thread.
+/// </summary>
+public sealed class LoadUrlSelfHead : LoadUrlPic
+{
+    private static readonly HashSet<LoadUrlSelfHead> s_allHead = [];
+
+    /// <summary>
+    /// Reads the scripts' player data: null when g_App or its PlayerData table is missing, else the
+    /// "head" field (which may be absent). Installed by the Lua runtime.
+    /// </summary>
+    public static Func<PlayerHead?>? ReadPlayerHead { get; set; }
+
+    public static IReadOnlyCollection<LoadUrlSelfHead> AllHead => s_allHead;
+
+    public static void RefreshAllHead(string? url)
+    {
+        foreach (var head in s_allHead.ToArray())
+            head.RefreshHead(url);
+    }
+
+    public void RefreshHead(string? url)
+    {
+        NetLog.Info("LoadUrlSelfHead:RefreshHead");
+        if (url is null)
+        {
+            if (ReadPlayerHead?.Invoke() is not { } player)
+                return;
+            NetLog.Info("LoadUrlSelfHead:RefreshHead1");
+            url = player.Head;
+        }
+        NetLog.Info("LoadUrlSelfHead:url:" + url);
+        this.url = url;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        NetLog.Info("LoadUrlSelfHead:OnEnable");
+        s_allHead.Add(this);
+        RefreshHead(null);
+    }
+
+    protected override void OnDisable()
+    {
+        NetLog.Info("LoadUrlSelfHead:OnDisable");
+        s_allHead.Remove(this);
+    }
+
+    protected override void OnDestroy() => NetLog.Info("LoadUrlSelfHead:OnDestroy");
+}
