@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Net.WebSockets;
 
@@ -24,6 +25,7 @@ public sealed class WebSocketLua
 
     private const int PUB_KEY_LENGTH = 540;
     private const int INFLATE_CAPACITY = 65536;
+    private const int ZLIB_MIN_LENGTH = 2 + 2 + 4;
 
     private static string s_pubKeyTest = "";
     private static string s_pubKey = "";
@@ -192,7 +194,31 @@ public sealed class WebSocketLua
         int read;
         while ((read = inflater.Read(buffer, 0, buffer.Length)) > 0)
             output.Write(buffer, 0, read);
+        // The inflater also stops quietly where the input runs out; only a stream that reached its
+        // trailer ends in the Adler-32 of what came out.
+        if (data.Length < ZLIB_MIN_LENGTH || BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(data.Length - 4)) != Adler32(output.GetBuffer().AsSpan(0, (int)output.Length)))
+            throw new InvalidDataException($"a binary message of {data.Length} bytes is not one whole zlib stream (it ends before the stream's end)");
         return output.ToArray();
+    }
+
+    private static uint Adler32(ReadOnlySpan<byte> data)
+    {
+        const uint MOD = 65521;
+        uint a = 1, b = 0;
+        while (data.Length > 0)
+        {
+            // 5552 bytes is the longest run whose sums cannot overflow before the modulo.
+            int run = Math.Min(data.Length, 5552);
+            foreach (byte x in data[..run])
+            {
+                a += x;
+                b += a;
+            }
+            a %= MOD;
+            b %= MOD;
+            data = data[run..];
+        }
+        return (b << 16) | a;
     }
 
     private void Enqueue(EVENT_TYPE type, object? evt)

@@ -85,6 +85,28 @@ public sealed class WebSocketLuaTests : IClassFixture<DemoServerFixture>, IDispo
         Assert.Equal(original, WebSocketLua.Inflate(zipped.ToArray()));
     }
 
+    [Theory]
+    [InlineData("random")]
+    [InlineData("truncated")]
+    [InlineData("bad trailer")]
+    [InlineData("empty")]
+    public void Inflate_refuses_what_is_not_one_whole_zlib_stream(string kind)
+    {
+        using var zipped = new MemoryStream();
+        using (var zlib = new ZLibStream(zipped, CompressionLevel.Fastest, leaveOpen: true))
+            zlib.Write(Enumerable.Range(0, 5000).Select(i => (byte)i).ToArray());
+        var whole = zipped.ToArray();
+        byte[] data = kind switch
+        {
+            "random" => new Random(3).GetItems<byte>(Enumerable.Range(0, 256).Select(i => (byte)i).ToArray(), 300),
+            "truncated" => whole[..(whole.Length / 2)],
+            "bad trailer" => [.. whole[..^1], (byte)(whole[^1] ^ 0xFF)],
+            _ => [],
+        };
+
+        Assert.Throws<InvalidDataException>(() => WebSocketLua.Inflate(data));
+    }
+
     [Fact]
     public void A_message_that_does_not_inflate_fails_procEvent_and_keeps_the_later_events()
     {
