@@ -18,6 +18,8 @@ public sealed class LoadUrlSelfHead : LoadUrlPic
 
     public static void RefreshAllHead(string? url)
     {
+        // A world torn down without disable calls (a new host) leaves destroyed entries behind.
+        s_allHead.RemoveWhere(h => h.IsDestroyed);
         foreach (var head in s_allHead.ToArray())
             head.RefreshHead(url);
     }
