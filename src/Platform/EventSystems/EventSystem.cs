@@ -54,10 +54,11 @@ public sealed class EventSystem : Behaviour
         ArgumentNullException.ThrowIfNull(eventData);
         ArgumentNullException.ThrowIfNull(raycastResults);
         raycastResults.Clear();
-        foreach (var r in BaseRaycaster.Enabled.ToArray())
+        var casters = BaseRaycaster.Enabled;
+        for (var i = 0; i < casters.Count; i++)
         {
-            if (r.isActiveAndEnabled)
-                r.Raycast(eventData, raycastResults);
+            if (casters[i].isActiveAndEnabled)
+                casters[i].Raycast(eventData, raycastResults);
         }
         for (var i = 0; i < raycastResults.Count; i++)
         {

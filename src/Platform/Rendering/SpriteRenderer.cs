@@ -25,7 +25,7 @@ public sealed class SpriteRenderer : Behaviour
     [NonSerialized] private readonly UIVertex[] _quad = new UIVertex[6];
     [NonSerialized] private bool _dirty = true;
     [NonSerialized] internal int RegistrationOrder;
-    [NonSerialized] private static int s_registrations;
+    private static int s_registrations;
 
     public static Material defaultSpriteMaterial =>
         s_defaultMaterial ??= new Material(Shader.Find(Shader.DefaultSpriteShaderName) ?? Shader.Register(Shader.DefaultSpriteShaderName)) { Name = "Default Sprite Material" };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Mathematics;
 using Platform.Rendering;
 using Platform.Scene;
 
@@ -94,6 +95,18 @@ public sealed class Canvas : Behaviour
     }
 
     public bool pixelPerfect { get; set; }
+
+    /// <summary>The area of the target the canvas covers, in pixels (the screen, or its camera's part of its target).</summary>
+    public Rect pixelRect
+    {
+        get
+        {
+            var root = rootCanvas;
+            if (root._renderMode != RenderMode.ScreenSpaceOverlay && root.DrawingCamera is { } cam)
+                return cam.pixelRect;
+            return new Rect(0f, 0f, Screen.width, Screen.height);
+        }
+    }
 
     public RectTransform rectTransform => (RectTransform)transform;
 

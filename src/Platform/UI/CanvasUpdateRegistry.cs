@@ -106,7 +106,7 @@ public static class CanvasUpdateRegistry
         if (!s_orderDirty && s_seenHierarchy == Transform.HierarchyVersion)
             return;
         if (s_seenHierarchy != Transform.HierarchyVersion)
-            LayoutGroup.MarkAllDirty();
+            LayoutGroup.MarkChangedDirty();
         s_orderDirty = false;
         s_seenHierarchy = Transform.HierarchyVersion;
         foreach (var c in s_sortingCanvases)

@@ -208,7 +208,16 @@ public class Dropdown : Selectable, IPointerClickHandler
             _items.Add(toggle);
         }
         if (itemTemplate.parent is RectTransform content && content != listRt)
-            content.sizeDelta = new Vector2(content.sizeDelta.X, MathF.Max(content.sizeDelta.Y, height * _options.Count));
+        {
+            // Grow the content downwards when the items do not fit, keeping its top edge.
+            var needed = height * _options.Count - content.rect.height;
+            if (needed > 0f)
+            {
+                var top = content.pivot.Y;
+                content.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, content.rect.height + needed);
+                content.anchoredPosition -= new Vector2(0f, needed * (1f - top));
+            }
+        }
         list.SetActive(true);
         _list = list;
         _blocker = CreateBlocker(root);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Platform.Mathematics;
 using Platform.Rendering;
@@ -17,7 +18,7 @@ public abstract class Graphic : Behaviour
 {
     private static Material? s_defaultGraphicMaterial;
     private static Texture2D? s_whiteTexture;
-    [NonSerialized] private static readonly VertexHelper s_vertexHelper = new();
+    private static readonly VertexHelper s_vertexHelper = new();
 
     private Color _color = Color.white;
     private Material? _material;
@@ -74,7 +75,8 @@ public abstract class Graphic : Behaviour
         }
     }
 
-    /// <summary>The material set on the element, or the default one.</summary>
+    /// <summary>The material set on the element, or the default one; setting null goes back to the default.</summary>
+    [AllowNull]
     public virtual Material material
     {
         get => _material ?? defaultMaterial;

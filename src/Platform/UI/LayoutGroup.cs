@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform.Scene;
 using Platform.Text;
 
@@ -20,6 +21,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutGroup
     [NonSerialized] private Vector2 _totalMin;
     [NonSerialized] private Vector2 _totalPreferred;
     [NonSerialized] private Vector2 _totalFlexible;
+    [NonSerialized] private int _childrenSignature;
 
     public RectOffset padding
     {
@@ -129,6 +131,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutGroup
     protected override void OnEnable()
     {
         s_active.Add(this);
+        _childrenSignature = ChildrenSignature();
         SetDirty();
     }
 
@@ -145,11 +148,28 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutGroup
             SetDirty();
     }
 
-    /// <summary>Children may have come, gone or moved: every group lays out again.</summary>
-    internal static void MarkAllDirty()
+    /// <summary>The hierarchy changed somewhere: groups whose children came, went, moved or were switched on or off lay out again.</summary>
+    internal static void MarkChangedDirty()
     {
         foreach (var g in s_active)
+        {
+            var signature = g.ChildrenSignature();
+            if (signature == g._childrenSignature)
+                continue;
+            g._childrenSignature = signature;
             g.SetDirty();
+        }
+    }
+
+    private int ChildrenSignature()
+    {
+        var h = new HashCode();
+        foreach (var child in transform.Children)
+        {
+            h.Add(RuntimeHelpers.GetHashCode(child));
+            h.Add(child.sceneObject.activeSelf);
+        }
+        return h.ToHashCode();
     }
 
     internal static void ResetAll() => s_active.Clear();

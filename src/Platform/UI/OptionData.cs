@@ -3,6 +3,7 @@ using Platform.Rendering;
 namespace Platform.UI;
 
 /// <summary>One option of a drop-down: a text and an optional image.</summary>
+[Serializable]
 public sealed class OptionData
 {
     public OptionData() { }

@@ -14,7 +14,7 @@ public abstract class RectangleClipper : Behaviour
     [NonSerialized] internal RectangleClipper? ParentClipper;
     [NonSerialized] private int _frame = -1;
     [NonSerialized] private Rect _clip;
-    [NonSerialized] private static readonly Vector3[] s_corners = new Vector3[4];
+    private static readonly Vector3[] s_corners = new Vector3[4];
 
     public RectTransform rectTransform => (RectTransform)transform;
 

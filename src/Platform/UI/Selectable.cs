@@ -88,7 +88,13 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     /// <summary>The graphic tinted by the transition (by default the graphic on the same object).</summary>
     public Graphic? targetGraphic
     {
-        get => _targetGraphic;
+        get
+        {
+            // A graphic added after the control still becomes its target.
+            if (_targetGraphic is null && OwnerOrNull is not null)
+                _targetGraphic = GetComponent<Graphic>();
+            return _targetGraphic;
+        }
         set
         {
             _targetGraphic = value;
@@ -98,7 +104,7 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
 
     public Image? image
     {
-        get => _targetGraphic as Image;
+        get => targetGraphic as Image;
         set => targetGraphic = value;
     }
 
@@ -246,7 +252,7 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
 
     private void StartColorTween(Color target, bool instant)
     {
-        if (_targetGraphic is not { IsDestroyed: false } g)
+        if (targetGraphic is not { IsDestroyed: false } g)
             return;
         g.CrossFadeColor(target, instant ? 0f : _colors.fadeDuration, true, true);
     }

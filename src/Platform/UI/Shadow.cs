@@ -6,7 +6,7 @@ namespace Platform.UI;
 /// <summary>Draws a copy of its element's mesh under it, offset by <see cref="effectDistance"/> in <see cref="effectColor"/>.</summary>
 public class Shadow : BaseMeshEffect
 {
-    [NonSerialized] private static readonly List<UIVertex> s_stream = [];
+    private static readonly List<UIVertex> s_stream = [];
 
     private Color _effectColor = new(0f, 0f, 0f, 0.5f);
     private Vector2 _effectDistance = new(1f, -1f);

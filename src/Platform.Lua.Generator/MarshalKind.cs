@@ -1,0 +1,36 @@
+namespace Platform.Lua.Generator;
+
+/// <summary>How a native type crosses into and out of Lua.</summary>
+internal enum MarshalKind
+{
+    Unsupported,
+    Void,
+    Boolean,
+    SByte,
+    Byte,
+    Int16,
+    UInt16,
+    Int32,
+    UInt32,
+    Int64,
+    UInt64,
+    Char,
+    Single,
+    Double,
+    Decimal,
+    String,
+    Bytes,
+    Enum,
+    Nullable,
+    LuaTable,
+    LuaFunction,
+    Any,
+    Enumerator,
+    Delegate,
+    Array,
+    List,
+    Dictionary,
+    Struct,
+    BoxedStruct,
+    Object,
+}

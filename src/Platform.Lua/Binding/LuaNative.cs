@@ -1,0 +1,115 @@
+using System.ComponentModel;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+#pragma warning disable CA1401 // the raw API is public on purpose: generated bindings in other assemblies call it
+#pragma warning disable SYSLIB1054 // blittable signatures, no marshalling stubs needed
+
+namespace Platform.Lua.Binding;
+
+/// <summary>
+/// The raw Lua C API of the native library KeraLua ships, for the generated bindings.
+/// Functions marked with <see cref="SuppressGCTransitionAttribute"/> are short, never call back
+/// into managed code and never raise a Lua error, so they skip the GC mode switch.
+/// Functions that can raise (metamethods, errors) are not declared here on purpose: a Lua error
+/// must never unwind through managed frames.
+/// </summary>
+[EditorBrowsable(EditorBrowsableState.Never)]
+public static unsafe class LuaNative
+{
+    private const string Lib = "lua54";
+
+    public const int LUA_REGISTRYINDEX = -1001000;
+    public const int LUA_RIDX_GLOBALS = 2;
+    public const int LUA_MULTRET = -1;
+
+    public const int LUA_TNONE = -1;
+    public const int LUA_TNIL = 0;
+    public const int LUA_TBOOLEAN = 1;
+    public const int LUA_TLIGHTUSERDATA = 2;
+    public const int LUA_TNUMBER = 3;
+    public const int LUA_TSTRING = 4;
+    public const int LUA_TTABLE = 5;
+    public const int LUA_TFUNCTION = 6;
+    public const int LUA_TUSERDATA = 7;
+    public const int LUA_TTHREAD = 8;
+
+    public const int LUA_OK = 0;
+    public const int LUA_MASKRET = 1 << 1;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static int lua_upvalueindex(int i) => LUA_REGISTRYINDEX - i;
+
+    [DllImport(Lib), SuppressGCTransition] public static extern int lua_gettop(nint L);
+    [DllImport(Lib), SuppressGCTransition] public static extern void lua_settop(nint L, int idx);
+    [DllImport(Lib), SuppressGCTransition] public static extern int lua_absindex(nint L, int idx);
+    [DllImport(Lib), SuppressGCTransition] public static extern void lua_pushvalue(nint L, int idx);
+    [DllImport(Lib), SuppressGCTransition] public static extern void lua_rotate(nint L, int idx, int n);
+    [DllImport(Lib), SuppressGCTransition] public static extern void lua_copy(nint L, int from, int to);
+    [DllImport(Lib), SuppressGCTransition] public static extern int lua_checkstack(nint L, int n);
+    [DllImport(Lib), SuppressGCTransition] public static extern int lua_type(nint L, int idx);
+    [DllImport(Lib), SuppressGCTransition] public static extern int lua_isinteger(nint L, int idx);
+    [DllImport(Lib), SuppressGCTransition] public static extern double lua_tonumberx(nint L, int idx, int* isnum);
+    [DllImport(Lib), SuppressGCTransition] public static extern long lua_tointegerx(nint L, int idx, int* isnum);
+    [DllImport(Lib), SuppressGCTransition] public static extern int lua_toboolean(nint L, int idx);
+    [DllImport(Lib), SuppressGCTransition] public static extern void* lua_touserdata(nint L, int idx);
+    [DllImport(Lib), SuppressGCTransition] public static extern nint lua_tothread(nint L, int idx);
+    [DllImport(Lib), SuppressGCTransition] public static extern nint lua_topointer(nint L, int idx);
+    [DllImport(Lib), SuppressGCTransition] public static extern ulong lua_rawlen(nint L, int idx);
+    [DllImport(Lib), SuppressGCTransition] public static extern int lua_rawequal(nint L, int a, int b);
+    [DllImport(Lib), SuppressGCTransition] public static extern void lua_pushnil(nint L);
+    [DllImport(Lib), SuppressGCTransition] public static extern void lua_pushnumber(nint L, double n);
+    [DllImport(Lib), SuppressGCTransition] public static extern void lua_pushinteger(nint L, long n);
+    [DllImport(Lib), SuppressGCTransition] public static extern void lua_pushboolean(nint L, int b);
+    [DllImport(Lib), SuppressGCTransition] public static extern void lua_pushlightuserdata(nint L, void* p);
+    [DllImport(Lib), SuppressGCTransition] public static extern int lua_rawget(nint L, int idx);
+    [DllImport(Lib), SuppressGCTransition] public static extern int lua_rawgeti(nint L, int idx, long n);
+    [DllImport(Lib), SuppressGCTransition] public static extern int lua_getmetatable(nint L, int idx);
+    [DllImport(Lib), SuppressGCTransition] public static extern int lua_getiuservalue(nint L, int idx, int n);
+    [DllImport(Lib), SuppressGCTransition] public static extern void lua_sethook(nint L, nint f, int mask, int count);
+
+    // These allocate in the Lua heap and may run the collector (finalizers, so managed code):
+    // no GC transition suppression. An out-of-memory error here is not recoverable anyway.
+    [DllImport(Lib)] public static extern byte* lua_tolstring(nint L, int idx, nuint* len);
+    [DllImport(Lib)] public static extern byte* lua_pushlstring(nint L, byte* s, nuint len);
+    [DllImport(Lib)] public static extern void lua_pushcclosure(nint L, nint fn, int n);
+    [DllImport(Lib)] public static extern void lua_createtable(nint L, int narr, int nrec);
+    [DllImport(Lib)] public static extern void* lua_newuserdatauv(nint L, nuint size, int nuvalue);
+    [DllImport(Lib)] public static extern void lua_rawset(nint L, int idx);
+    [DllImport(Lib)] public static extern void lua_rawseti(nint L, int idx, long n);
+    [DllImport(Lib)] public static extern int lua_setmetatable(nint L, int idx);
+    [DllImport(Lib)] public static extern int lua_setiuservalue(nint L, int idx, int n);
+    [DllImport(Lib)] public static extern int lua_next(nint L, int idx);
+    [DllImport(Lib)] public static extern int luaL_ref(nint L, int t);
+    [DllImport(Lib)] public static extern void luaL_unref(nint L, int t, int r);
+    [DllImport(Lib)] public static extern int lua_pcallk(nint L, int nargs, int nresults, int errfunc, nint ctx, nint k);
+    [DllImport(Lib)] public static extern int luaL_loadbufferx(nint L, byte* buff, nuint sz, byte* name, byte* mode);
+    [DllImport(Lib)] public static extern void luaL_where(nint L, int lvl);
+    [DllImport(Lib)] public static extern void luaL_traceback(nint L, nint L1, byte* msg, int level);
+    [DllImport(Lib)] public static extern byte* lua_setupvalue(nint L, int funcindex, int n);
+    [DllImport(Lib)] public static extern nint lua_newthread(nint L);
+    [DllImport(Lib)] public static extern int lua_gc(nint L, int what, int arg);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void lua_pop(nint L, int n) => lua_settop(L, -n - 1);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void lua_insert(nint L, int idx) => lua_rotate(L, idx, 1);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void lua_remove(nint L, int idx)
+    {
+        lua_rotate(L, idx, -1);
+        lua_pop(L, 1);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void lua_replace(nint L, int idx)
+    {
+        lua_copy(L, -1, idx);
+        lua_pop(L, 1);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool lua_isnoneornil(nint L, int idx) => lua_type(L, idx) <= LUA_TNIL;
+}

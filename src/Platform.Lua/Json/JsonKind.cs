@@ -1,0 +1,8 @@
+namespace Platform.Lua.Json;
+
+internal enum JsonKind
+{
+    None,
+    Object,
+    Array,
+}

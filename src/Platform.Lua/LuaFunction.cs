@@ -1,0 +1,73 @@
+using System.ComponentModel;
+using static Platform.Lua.Binding.LuaNative;
+
+namespace Platform.Lua;
+
+/// <summary>
+/// A Lua function held by native code. Calls run on the main thread in protected mode; a failing
+/// call reports through the environment's error hook and throws. Calling a released function throws
+/// a <see cref="LuaException"/> that also goes through the hook.
+/// </summary>
+public sealed class LuaFunction : LuaHandle
+{
+    internal LuaFunction(LuaEnvironment env, int reference) : base(env, reference) { }
+
+    private protected override string KindName => "function";
+
+    /// <summary>Calls the function with any arguments; returns all its results.</summary>
+    public object?[] Call(params object?[] args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var env = Environment;
+        int top = BeginCall(out nint L);
+        try
+        {
+            if (lua_checkstack(L, args.Length + 4) == 0)
+                throw new LuaException($"Too many arguments for one Lua call ({args.Length}).");
+            foreach (var arg in args)
+                env.PushValue(L, arg);
+            env.CallOnStack(args.Length, LUA_MULTRET);
+            return env.TakeResults(top);
+        }
+        finally
+        {
+            lua_settop(L, top);
+        }
+    }
+
+    /// <summary>Calls the function and returns its first result (null when none).</summary>
+    public object? CallSingle(params object?[] args)
+    {
+        var results = Call(args);
+        return results.Length > 0 ? results[0] : null;
+    }
+
+    /// <summary>
+    /// For generated callbacks: pushes the function and returns the stack top to restore afterwards.
+    /// Push the arguments, then call <see cref="EndCall"/>.
+    /// </summary>
+    [EditorBrowsable(EditorBrowsableState.Never)]
+    public int BeginCall(out nint L)
+    {
+        var env = Environment;
+        if (IsReleased)
+        {
+            var error = new LuaException(env.IsDisposed
+                ? "A Lua callback was called after its Lua environment was closed."
+                : "A Lua callback was called after its Lua function was released.");
+            if (!env.IsDisposed)
+                env.Report(error, error.Message, null);
+            throw error;
+        }
+        env.ThrowIfDisposed();
+        L = env.L;
+        int top = lua_gettop(L);
+        lua_checkstack(L, 24);
+        Push(L);
+        return top;
+    }
+
+    /// <summary>For generated callbacks: calls with <paramref name="nargs"/> pushed arguments, leaving <paramref name="nresults"/> results.</summary>
+    [EditorBrowsable(EditorBrowsableState.Never)]
+    public void EndCall(int nargs, int nresults) => Environment.CallOnStack(nargs, nresults);
+}

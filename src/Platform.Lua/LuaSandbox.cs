@@ -1,0 +1,76 @@
+using System.Text;
+using Platform.Lua.Binding;
+using static Platform.Lua.Binding.LuaNative;
+
+namespace Platform.Lua;
+
+/// <summary>
+/// Cuts the standard libraries down to what scripts need. Removed: everything that runs programs,
+/// touches files or the process, loads native code or bytecode, or reaches the VM's internals
+/// (see <see cref="Removed"/>). Also wraps pcall/xpcall/coroutine.close so the bridge's error raise
+/// (a one-shot return hook) is cleared wherever an error is caught.
+/// </summary>
+internal static unsafe class LuaSandbox
+{
+    /// <summary>The standard-library names scripts no longer see.</summary>
+    internal static readonly string[] Removed =
+    [
+        "dofile", "loadfile",
+        "io (the whole library)",
+        "os.execute", "os.exit", "os.remove", "os.rename", "os.tmpname", "os.getenv", "os.setlocale",
+        "package.loadlib", "package.searchpath", "package.cpath", "package.path",
+        "the Lua-file and C searchers of package.searchers",
+        "debug (all but debug.traceback and debug.getinfo)",
+        "binary chunks in load (text only)",
+    ];
+
+    private const string Setup = """
+        local disarm, disarmThread, searcher = ...
+        local rawxpcall, rawload, select = xpcall, load, select
+
+        pcall = function(f, ...) return rawxpcall(f, disarm, ...) end
+        xpcall = function(f, handler, ...)
+          return rawxpcall(f, function(e) return handler(disarm(e)) end, ...)
+        end
+        local rawclose = coroutine.close
+        coroutine.close = function(co) disarmThread(co) return rawclose(co) end
+
+        load = function(chunk, name, mode, ...)
+          if select('#', ...) > 0 then return rawload(chunk, name, "t", ...) end
+          return rawload(chunk, name, "t")
+        end
+        dofile, loadfile = nil, nil
+
+        io = nil
+        package.loaded.io = nil
+
+        local os = os
+        os.execute, os.exit, os.remove, os.rename, os.tmpname, os.getenv, os.setlocale = nil, nil, nil, nil, nil, nil, nil
+
+        package.loadlib, package.searchpath = nil, nil
+        package.cpath, package.path = "", ""
+        local preload = package.searchers[1]
+        package.searchers = { preload, searcher }
+
+        local traceback, getinfo = debug.traceback, debug.getinfo
+        debug = { traceback = traceback, getinfo = getinfo }
+        package.loaded.debug = debug
+        """;
+
+    internal static void Apply(LuaEnvironment env)
+    {
+        nint L = env.L;
+        var code = Encoding.UTF8.GetBytes(Setup);
+        var name = "=sandbox\0"u8;
+        fixed (byte* p = code)
+        fixed (byte* n = name)
+        {
+            if (luaL_loadbufferx(L, p, (nuint)code.Length, n, null) != LUA_OK)
+                throw new InvalidOperationException("The sandbox set-up failed to compile: " + LuaInterop.ReadString(L, -1));
+        }
+        lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.DisarmHandler, 0);
+        lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.DisarmThread, 0);
+        lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.Searcher, 0);
+        env.CallOnStack(3, 0);
+    }
+}

@@ -1,0 +1,286 @@
+using System.Diagnostics;
+using System.Numerics;
+using Platform.Mathematics;
+using Platform.Rendering;
+using Rl = Raylib_cs;
+
+namespace Platform.Raylib.Rendering;
+
+/// <summary>
+/// Turns draw steps into batched GL draws. Consecutive triangles that share target, material and
+/// clip rectangle go into one batch; a texture change inside a batch starts a new draw call, any
+/// other change flushes the batch first. Pixels are y-up with the origin at the bottom-left of the
+/// target, for the screen and for render textures alike.
+/// Call order, on the main thread with the window's GL context: <see cref="BeginFrame"/>, then any
+/// of <see cref="Clear"/>, <see cref="DrawTriangles"/>, <see cref="Blit"/>, then <see cref="EndFrame"/>.
+/// </summary>
+internal sealed unsafe class GpuRenderer : IDisposable
+{
+    private readonly TextureCache _textures = new();
+    private readonly RenderTargets _targets = new();
+    private readonly ShaderPrograms _programs;
+
+    private bool _inFrame;
+    private RenderTexture? _target;
+    private bool _targetBound;
+    private int _targetWidth;
+    private int _targetHeight;
+    private ShaderProgram? _program;
+    private Material? _material;
+    private int _materialVersion;
+    private bool _hasClip;
+    private Rect _clip;
+    private uint _texture;
+    private bool _batchOpen;
+    private bool _materialHasTextures;
+
+    // The library's batch holds 8192 quads (32768 vertices); a piece stays well inside it.
+    private const int MaxPieceVertices = 8000 * 3;
+
+    private int _drawCalls;
+    private int _vertices;
+    private int _commands;
+    private int _shaderSwitches;
+    private int _targetSwitches;
+    private long _submitTicks;
+
+    public GpuRenderer(ShaderSourceProvider? shaderSources)
+    {
+        _programs = new ShaderPrograms(shaderSources);
+    }
+
+    public RenderStats LastFrame { get; private set; }
+
+    internal TextureCache Textures => _textures;
+
+    internal RenderTargets Targets => _targets;
+
+    internal ShaderPrograms Programs => _programs;
+
+    public void BeginFrame()
+    {
+        _inFrame = true;
+        _drawCalls = _vertices = _commands = _shaderSwitches = _targetSwitches = 0;
+        _submitTicks = 0;
+        _targetBound = false;
+        _program = null;
+        _material = null;
+        _materialHasTextures = false;
+        _hasClip = false;
+        _batchOpen = false;
+        Rl.Rlgl.DisableScissorTest();
+        // Meshes come with either winding (flips, y-up versus y-down sources); draw both faces.
+        Rl.Rlgl.DisableBackfaceCulling();
+        UseTarget(null);
+    }
+
+    public void EndFrame()
+    {
+        if (!_inFrame)
+            return;
+        Flush();
+        Rl.Rlgl.DisableScissorTest();
+        if (_target is not null)
+            UseTarget(null);
+        Rl.Rlgl.SetShader(Rl.Rlgl.GetShaderIdDefault(), Rl.Rlgl.GetShaderLocsDefault());
+        LastFrame = new RenderStats(_drawCalls, _vertices, _commands, _textures.UploadsThisFrame, _shaderSwitches, _targetSwitches, (double)_submitTicks / Stopwatch.Frequency);
+        _textures.EndFrame();
+        _targets.ReleaseDestroyed();
+        _inFrame = false;
+    }
+
+    public void Clear(RenderTexture? target, Color color, Rect? clip)
+    {
+        _commands++;
+        UseTarget(target);
+        Flush();
+        UseClip(clip);
+        Rl.Rlgl.ClearColor(ToByte(color.r), ToByte(color.g), ToByte(color.b), ToByte(color.a));
+        Rl.Rlgl.ClearScreenBuffers();
+    }
+
+    /// <summary>Draws a triangle list (three vertices a triangle) already in target pixels.</summary>
+    public void DrawTriangles(RenderTexture? target, Texture2D? texture, Material? material, Rect? clip, ReadOnlySpan<GpuVertex> vertices)
+    {
+        _commands++;
+        if (vertices.Length < 3)
+            return;
+        UseTarget(target);
+        UseClip(clip);
+        UseMaterial(material);
+        var textureId = ResolveTexture(texture ?? material?.mainTexture);
+        Emit(textureId, vertices);
+    }
+
+    /// <summary>Copies a render texture over the whole target, through <paramref name="material"/> when given.</summary>
+    public void Blit(RenderTexture source, RenderTexture? target, Material? material)
+    {
+        _commands++;
+        if (source.IsDestroyed)
+            return;
+        var sourceId = _targets.Get(source).Texture.Id;
+        UseTarget(target);
+        UseClip(null);
+        UseMaterial(material);
+        float w = _targetWidth, h = _targetHeight;
+        var white = new Color32(255, 255, 255, 255);
+        Span<GpuVertex> quad =
+        [
+            new(new Vector2(0, 0), new Vector2(0, 0), white),
+            new(new Vector2(w, 0), new Vector2(1, 0), white),
+            new(new Vector2(w, h), new Vector2(1, 1), white),
+            new(new Vector2(0, 0), new Vector2(0, 0), white),
+            new(new Vector2(w, h), new Vector2(1, 1), white),
+            new(new Vector2(0, h), new Vector2(0, 1), white),
+        ];
+        Emit(sourceId, quad);
+    }
+
+    /// <summary>Reads the image of a render texture back into its CPU texture.</summary>
+    public void ReadBack(RenderTexture target)
+    {
+        Flush();
+        _targets.ReadBack(target);
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _targets.Dispose();
+        _programs.Dispose();
+    }
+
+    private uint ResolveTexture(Texture2D? texture) =>
+        texture is not null && _targets.TryGetColorTexture(texture, out var id) ? id : _textures.Resolve(texture);
+
+    private void Emit(uint textureId, ReadOnlySpan<GpuVertex> vertices)
+    {
+        vertices = vertices[..(vertices.Length / 3 * 3)];
+        if (!_batchOpen || textureId != _texture)
+            _drawCalls++;
+        while (!vertices.IsEmpty)
+        {
+            // A batch that fills up mid-mesh is drawn by the library, which then forgets the
+            // material's extra textures; pieces that fit an emptied batch let them be bound again.
+            var piece = vertices[..Math.Min(vertices.Length, MaxPieceVertices)];
+            var before = Stopwatch.GetTimestamp();
+            var flushed = Rl.Rlgl.CheckRenderBatchLimit(piece.Length);
+            _submitTicks += Stopwatch.GetTimestamp() - before;
+            if (flushed)
+                _drawCalls++;
+            if (flushed || _materialHasTextures)
+                BindMaterialTextures();
+            _batchOpen = true;
+            _texture = textureId;
+            // A texture change opens a new draw in quad mode; setting the mode then resets the draw's
+            // texture, so the texture goes in again once the mode is right.
+            Rl.Rlgl.SetTexture(textureId);
+            Rl.Rlgl.Begin(Rl.DrawMode.Triangles);
+            Rl.Rlgl.SetTexture(textureId);
+            foreach (ref readonly var v in piece)
+            {
+                Rl.Rlgl.Color4ub(v.color.r, v.color.g, v.color.b, v.color.a);
+                Rl.Rlgl.TexCoord2f(v.uv.X, v.uv.Y);
+                Rl.Rlgl.Vertex2f(v.position.X, v.position.Y);
+            }
+            Rl.Rlgl.End();
+            _vertices += piece.Length;
+            vertices = vertices[piece.Length..];
+        }
+    }
+
+    private void Flush()
+    {
+        if (_batchOpen)
+        {
+            var before = Stopwatch.GetTimestamp();
+            Rl.Rlgl.DrawRenderBatchActive();
+            _submitTicks += Stopwatch.GetTimestamp() - before;
+        }
+        _batchOpen = false;
+        BindMaterialTextures();
+    }
+
+    private void UseTarget(RenderTexture? target)
+    {
+        if (_targetBound && ReferenceEquals(target, _target))
+            return;
+        Flush();
+        if (target is null || target.IsDestroyed)
+        {
+            Rl.Rlgl.DisableFramebuffer();
+            _targetWidth = Rl.Raylib.GetRenderWidth();
+            _targetHeight = Rl.Raylib.GetRenderHeight();
+            target = null;
+        }
+        else
+        {
+            var gpu = _targets.Get(target);
+            Rl.Rlgl.EnableFramebuffer(gpu.Id);
+            _targetWidth = target.width;
+            _targetHeight = target.height;
+        }
+        _target = target;
+        _targetBound = true;
+        _targetSwitches++;
+        Rl.Rlgl.Viewport(0, 0, _targetWidth, _targetHeight);
+        Rl.Rlgl.MatrixMode(Rl.MatrixMode.Projection);
+        Rl.Rlgl.LoadIdentity();
+        Rl.Rlgl.Ortho(0, _targetWidth, 0, _targetHeight, 0, 1);
+        Rl.Rlgl.MatrixMode(Rl.MatrixMode.ModelView);
+        Rl.Rlgl.LoadIdentity();
+        // Scissor state belongs to the target it was set for.
+        _hasClip = false;
+        Rl.Rlgl.DisableScissorTest();
+    }
+
+    private void UseClip(Rect? clip)
+    {
+        if (clip is { } r)
+        {
+            if (_hasClip && r == _clip)
+                return;
+            Flush();
+            int x0 = (int)MathF.Floor(r.x), y0 = (int)MathF.Floor(r.y);
+            int x1 = (int)MathF.Ceiling(r.x + r.width), y1 = (int)MathF.Ceiling(r.y + r.height);
+            Rl.Rlgl.EnableScissorTest();
+            Rl.Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+            _hasClip = true;
+            _clip = r;
+        }
+        else if (_hasClip)
+        {
+            Flush();
+            Rl.Rlgl.DisableScissorTest();
+            _hasClip = false;
+        }
+    }
+
+    private void UseMaterial(Material? material)
+    {
+        var program = _programs.For(material);
+        var version = material?.version ?? 0;
+        if (ReferenceEquals(program, _program) && ReferenceEquals(material, _material) && version == _materialVersion)
+            return;
+        Flush();
+        if (!ReferenceEquals(program, _program))
+        {
+            _shaderSwitches++;
+            Rl.Rlgl.SetShader(program.Shader.Id, program.Shader.Locs);
+        }
+        _program = program;
+        _material = material;
+        _materialHasTextures = material is not null && (material.textures.Count > 0 || material.shader.Defaults.Textures.Count > 0);
+        _materialVersion = version;
+        ShaderParameters.Apply(program, material);
+        BindMaterialTextures();
+    }
+
+    private void BindMaterialTextures()
+    {
+        if (_program is not null && _material is not null)
+            ShaderParameters.BindTextures(_program, _material, ResolveTexture);
+    }
+
+    private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
+}

@@ -1,0 +1,241 @@
+using Platform.Audio;
+using Platform.Hosting;
+using Platform.Raylib.Audio;
+using Platform.Raylib.Input;
+using Platform.Raylib.Rendering;
+using Platform.Rendering;
+using Rl = Raylib_cs;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// The desktop window. It owns the GL context, the renderer, the audio device, the keyboard and
+/// the pointer feed, and installs them into the host it runs. One window per process, on the
+/// thread that opened it (the main thread). A frame: read close, size, focus and minimise; feed
+/// keyboard and pointer; run the host's frame (its render phase draws through the window's
+/// renderer); refill audio; take a screenshot when one is due; show the frame (the library waits
+/// for the target frame rate or vsync there).
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private static DesktopWindow? s_open;
+
+    private readonly RaylibKeyboard _keyboard = new();
+    private readonly PointerReader _pointer = new(new RaylibPointerDevice());
+    private readonly List<(string Path, int Frame, bool Quit)> _screenshots = [];
+    private Host? _attached;
+    private bool _focused;
+    private bool _minimized;
+    private bool _captureRequested;
+    private bool _disposed;
+
+    private DesktopWindow(WindowOptions options)
+    {
+        Options = options;
+        Renderer = new RaylibRenderBackend(options.ShaderSources);
+        Audio = options.Audio ? RaylibAudioBackend.Open() : RaylibAudioBackend.Silent();
+        _focused = Rl.Raylib.IsWindowFocused();
+        if (options.ScreenshotAfterFrames > 0)
+            _screenshots.Add((options.ScreenshotPath!, options.ScreenshotAfterFrames, options.QuitAfterScreenshot));
+    }
+
+    public WindowOptions Options { get; }
+
+    public RaylibRenderBackend Renderer { get; }
+
+    public RaylibAudioBackend Audio { get; }
+
+    /// <summary>Drawing size in pixels now.</summary>
+    public int Width => Rl.Raylib.GetRenderWidth();
+
+    public int Height => Rl.Raylib.GetRenderHeight();
+
+    /// <summary>Frames shown since the window opened.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>The image of the last frame a capture or screenshot was taken of.</summary>
+    public ScreenCapture? LastCapture { get; private set; }
+
+    /// <summary>Opens the window, or throws <see cref="WindowUnavailableException"/> saying why it cannot.</summary>
+    public static DesktopWindow Open(WindowOptions options) =>
+        TryOpen(options, out var window, out var reason) ? window! : throw new WindowUnavailableException(reason!);
+
+    /// <summary>Opens the window; false, with the reason, when there is no display or no GL context.</summary>
+    public static bool TryOpen(WindowOptions options, out DesktopWindow? window, out string? reason)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        options.Validate();
+        window = null;
+        if (s_open is not null)
+            throw new InvalidOperationException("A desktop window is already open; only one can be open at a time.");
+        reason = DisplayProblem();
+        if (reason is not null)
+            return false;
+        var flags = (Rl.ConfigFlags)0;
+        if (options.Resizable)
+            flags |= Rl.ConfigFlags.ResizableWindow;
+        if (options.VSync)
+            flags |= Rl.ConfigFlags.VSyncHint;
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.SetConfigFlags(flags);
+        Rl.Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Rl.Raylib.IsWindowReady())
+        {
+            reason = $"the window could not be created (no X server or OpenGL 3.3 driver at DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")})";
+            return false;
+        }
+        Rl.Raylib.SetExitKey(Rl.KeyboardKey.Null);
+        Rl.Raylib.SetTargetFPS(options.TargetFrameRate);
+        window = new DesktopWindow(options);
+        s_open = window;
+        return true;
+    }
+
+    /// <summary>Saves the next frame shown as a PNG at <paramref name="path"/>.</summary>
+    public void RequestScreenshot(string path) => ScheduleScreenshot(path, 1);
+
+    /// <summary>Saves the frame shown <paramref name="framesFromNow"/> frames from now (1: the next one) as a PNG.</summary>
+    public void ScheduleScreenshot(string path, int framesFromNow, bool quitAfterwards = false)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        ArgumentOutOfRangeException.ThrowIfLessThan(framesFromNow, 1);
+        _screenshots.Add((path, FrameCount + framesFromNow, quitAfterwards));
+    }
+
+    /// <summary>Keeps the image of the next frame in <see cref="LastCapture"/>.</summary>
+    public void RequestCapture() => _captureRequested = true;
+
+    /// <summary>Runs frames until the window is closed or the game quits.</summary>
+    public void Run(RealTimeHost host)
+    {
+        while (RunFrame(host))
+        {
+        }
+    }
+
+    /// <summary>Runs one frame; false once the window was closed or the game quit.</summary>
+    public bool RunFrame(RealTimeHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Attach(host);
+        if (host.QuitRequested)
+            return false;
+        if (Rl.Raylib.WindowShouldClose())
+        {
+            host.Quit();
+            return false;
+        }
+        UpdateScreen();
+        UpdateFocus(host);
+        _keyboard.BeginFrame();
+        _pointer.Read();
+
+        Rl.Raylib.BeginDrawing();
+        host.Tick();
+        Audio.Update();
+        FrameCount++;
+        var quit = TakeDueScreenshots();
+        Rl.Raylib.EndDrawing();
+
+        if (quit)
+            host.Quit();
+        return !host.QuitRequested;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        if (_attached is not null && ReferenceEquals(RenderSystem.Backend, Renderer))
+            RenderSystem.Backend = new HeadlessRenderBackend();
+        if (ReferenceEquals(AudioSystem.Backend, Audio))
+            AudioSystem.Backend = new NullAudioBackend();
+        if (ReferenceEquals(Devices.Input.Keyboard, _keyboard))
+            Devices.Input.Keyboard = null;
+        Audio.Dispose();
+        Renderer.Dispose();
+        Rl.Raylib.CloseWindow();
+        s_open = null;
+    }
+
+    private void Attach(Host host)
+    {
+        // A new host puts headless backends in place, so the window's go in once per host.
+        if (ReferenceEquals(host, _attached))
+            return;
+        _attached = host;
+        RenderSystem.Backend = Renderer;
+        AudioSystem.Backend = Audio;
+        Devices.Input.Keyboard = _keyboard;
+    }
+
+    private void UpdateScreen()
+    {
+        int w = Math.Max(1, Rl.Raylib.GetRenderWidth()), h = Math.Max(1, Rl.Raylib.GetRenderHeight());
+        if (w != Screen.width || h != Screen.height)
+            Screen.SetResolution(w, h);
+    }
+
+    private void UpdateFocus(Host host)
+    {
+        var focused = Rl.Raylib.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            host.SetFocus(focused);
+        }
+        var minimized = Rl.Raylib.IsWindowMinimized();
+        if (minimized != _minimized)
+        {
+            _minimized = minimized;
+            host.SetPause(minimized);
+        }
+    }
+
+    private bool TakeDueScreenshots()
+    {
+        var due = _screenshots.Exists(s => s.Frame <= FrameCount);
+        if (!due && !_captureRequested)
+            return false;
+        var capture = ScreenCapture.FromBackBuffer();
+        LastCapture = capture;
+        _captureRequested = false;
+        var quit = false;
+        for (var i = 0; i < _screenshots.Count; i++)
+        {
+            var (path, frame, quitAfterwards) = _screenshots[i];
+            if (frame > FrameCount)
+                continue;
+            Save(capture, path);
+            quit |= quitAfterwards;
+            _screenshots.RemoveAt(i--);
+        }
+        return quit;
+    }
+
+    private static void Save(ScreenCapture capture, string path)
+    {
+        try
+        {
+            capture.SavePng(path);
+            WindowLog.Info($"Screenshot saved to {Path.GetFullPath(path)}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            WindowLog.Error($"Screenshot could not be saved to '{path}': {e.Message}");
+        }
+    }
+
+    private static string? DisplayProblem()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+            return null;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        return string.IsNullOrEmpty(display) && string.IsNullOrEmpty(wayland)
+            ? "there is no display: DISPLAY is not set (run under xvfb-run to get a virtual one)"
+            : null;
+    }
+}

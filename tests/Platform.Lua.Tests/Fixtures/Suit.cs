@@ -1,0 +1,9 @@
+namespace Platform.Lua.Tests.Fixtures;
+
+[LuaExport]
+public enum Suit
+{
+    Hearts = 1,
+    Diamonds = 2,
+    Spades = 3,
+}
