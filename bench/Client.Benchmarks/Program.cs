@@ -1,3 +1,10 @@
 using BenchmarkDotNet.Running;
+using Client.Benchmarks.Net;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args is ["ws-report", ..])
+{
+    WebSocketRoundTrips.Report(10_000);
+    return;
+}
+
+BenchmarkSwitcher.FromAssembly(typeof(WebSocketBenchmarks).Assembly).Run(args);
