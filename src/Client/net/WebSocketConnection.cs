@@ -57,8 +57,17 @@ internal sealed class WebSocketConnection
         try
         {
             await _socket.ConnectAsync(uri, _abort.Token).ConfigureAwait(false);
-            _sink(WebSocketLua.EVENT_TYPE.OPEN, null);
-            _ = SendLoopAsync();
+            if (CloseRequested)
+            {
+                // Closed while the handshake was finishing: the scripts never see it open.
+                await _socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", _abort.Token).ConfigureAwait(false);
+                _abort.CancelAfter(CloseHandshakeTimeout);
+            }
+            else
+            {
+                _sink(WebSocketLua.EVENT_TYPE.OPEN, null);
+                _ = SendLoopAsync();
+            }
             closeReason = await ReceiveLoopAsync().ConfigureAwait(false);
         }
         catch (Exception failure) when (failure is WebSocketException or OperationCanceledException or IOException or InvalidOperationException)
