@@ -25,8 +25,8 @@ public static partial class Helper
     /// Sends a GET or POST (method in any case) from the hidden component; the callback later receives
     /// (error text) or (none, response text). Another method sends nothing and calls nothing.
     /// </summary>
-    public static void SendHTTPMsg(string url, string method, IReadOnlyDictionary<string, object?>? parameters,
-        IReadOnlyDictionary<string, object?>? headers, IScriptCallback? callback)
+    public static void SendHTTPMsg(string url, string method, Dictionary<string, object?>? parameters,
+        Dictionary<string, object?>? headers, IScriptCallback? callback)
     {
         NetLog.Info("SendHTTPMsg:" + url);
         Func<HttpRequestMessage> build;
