@@ -14,7 +14,7 @@ public class WebSocketBenchmarks
     private WebSocketRoundTrips _run = null!;
 
     [GlobalSetup]
-    public void Setup() => _run = WebSocketRoundTrips.StartAsync().GetAwaiter().GetResult();
+    public void Setup() => _run = WebSocketRoundTrips.Start();
 
     [GlobalCleanup]
     public void Cleanup() => _run.DisposeAsync().AsTask().GetAwaiter().GetResult();

@@ -1,41 +1,61 @@
 using System.Diagnostics;
 using DemoServer.Hosting;
 using Ext;
+using Platform.Lua;
 
 namespace Client.Benchmarks.Net;
 
 /// <summary>
 /// Round trips of one 100-byte ECHO message at a time through the bridge to the demo server on
-/// loopback: send, wait for the reply by calling procEvent as a frame loop would (without sleeping),
-/// next. Reports throughput and the round-trip percentiles.
+/// loopback: send, call procEvent as a frame loop would (without sleeping) until the Lua callback
+/// has counted the reply, next. Reports throughput and the round-trip percentiles.
 /// </summary>
 internal sealed class WebSocketRoundTrips : IAsyncDisposable
 {
     public const int MESSAGE_BYTES = 100;
 
     private readonly DemoServerHost _server;
+    private readonly LuaEnvironment _lua = new();
     private readonly WebSocketLua _socket = new();
-    private readonly Counter _counter = new();
+    private readonly LuaFunction _callback;
+    private readonly LuaFunction _received;
+    private readonly LuaFunction _opened;
     private readonly byte[] _message;
 
     private WebSocketRoundTrips(DemoServerHost server)
     {
         _server = server;
         _message = EchoOfLength(MESSAGE_BYTES);
+        var made = _lua.DoString("""
+            local received, opened = 0, false
+            return function(kind, payload)
+              if kind == "msg" then received = received + 1
+              elseif kind == "open" then opened = true
+              else error("the connection ended: " .. kind .. " " .. tostring(payload)) end
+            end,
+            function() return received end,
+            function() return opened end
+            """, "counter");
+        _callback = (LuaFunction)made[0]!;
+        _received = (LuaFunction)made[1]!;
+        _opened = (LuaFunction)made[2]!;
     }
 
-    public static async Task<WebSocketRoundTrips> StartAsync()
+    private long Received => Convert.ToInt64(_received.CallSingle(), System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Starts a server and connects; the calling thread is the scripts' main thread from then on.</summary>
+    public static WebSocketRoundTrips Start()
     {
-        var server = await DemoServerHost.StartAsync(new DemoServerOptions { Port = 0 });
+        var server = DemoServerHost.StartAsync(new DemoServerOptions { Port = 0 }).GetAwaiter().GetResult();
         var run = new WebSocketRoundTrips(server);
-        run._socket.connect(server.Urls.WebSocket.ToString(), run._counter, false);
+        run._socket.connect(server.Urls.WebSocket.ToString(), run._callback, false);
         var limit = Stopwatch.StartNew();
-        while (!run._counter.Opened)
+        while (run._opened.CallSingle() is not true)
         {
             run._socket.procEvent();
             if (limit.Elapsed > TimeSpan.FromSeconds(10))
                 throw new TimeoutException("the demo server did not open the connection");
-            await Task.Yield();
+            Thread.Sleep(1);
         }
         return run;
     }
@@ -47,10 +67,10 @@ internal sealed class WebSocketRoundTrips : IAsyncDisposable
         for (var i = 0; i < count; i++)
         {
             long start = Stopwatch.GetTimestamp();
-            int before = _counter.Received;
+            long before = Received;
             _socket.sendMsg(_message);
             var spin = new SpinWait();
-            while (_counter.Received == before)
+            while (Received == before)
             {
                 _socket.procEvent();
                 spin.SpinOnce(sleep1Threshold: -1);
@@ -63,7 +83,7 @@ internal sealed class WebSocketRoundTrips : IAsyncDisposable
     public static void Report(int count)
     {
         Platform.Services.PlatformLog.ConsoleOutput = false;
-        var run = StartAsync().GetAwaiter().GetResult();
+        var run = Start();
         try
         {
             run.Run(1000);
@@ -86,6 +106,7 @@ internal sealed class WebSocketRoundTrips : IAsyncDisposable
     {
         _socket.close();
         await _server.DisposeAsync();
+        _lua.Dispose();
     }
 
     private static byte[] EchoOfLength(int length)
@@ -99,29 +120,5 @@ internal sealed class WebSocketRoundTrips : IAsyncDisposable
                 return pack.getData();
         }
         throw new InvalidOperationException($"no ECHO message is exactly {length} bytes");
-    }
-
-    private sealed class Counter : IScriptCallback
-    {
-        private int _received;
-
-        public bool Opened { get; private set; }
-
-        public int Received => _received;
-
-        public void Call(params object?[] args)
-        {
-            switch ((string)args[0]!)
-            {
-                case "open":
-                    Opened = true;
-                    break;
-                case "msg":
-                    _received++;
-                    break;
-                case "err" or "close":
-                    throw new InvalidOperationException($"the connection ended: {args[0]} {(args.Length > 1 ? args[1] : "")}");
-            }
-        }
     }
 }

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
+using Platform.Lua;
 using Platform.Services;
 
 namespace Ext;
@@ -11,6 +12,7 @@ public static partial class Helper
     private static readonly UTF8Encoding s_utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
     /// <summary>Folder of content bundles relative to the data folders, used for names ending in "track".</summary>
+    [LuaHide]
     public static string BundlesPathRelative { get; set; } = "Bundles/" + Application.Platform + "/";
 
     /// <summary>HMAC-SHA256 of the message's UTF-8 bytes under the key's, as 64 lower-case hexadecimal characters.</summary>

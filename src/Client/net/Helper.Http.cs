@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Platform.Lua;
 using Platform.Rendering;
 using PlatformRect = Platform.Mathematics.Rect;
 
@@ -26,7 +27,7 @@ public static partial class Helper
     /// (error text) or (none, response text). Another method sends nothing and calls nothing.
     /// </summary>
     public static void SendHTTPMsg(string url, string method, Dictionary<string, object?>? parameters,
-        Dictionary<string, object?>? headers, IScriptCallback? callback)
+        Dictionary<string, object?>? headers, LuaFunction? callback)
     {
         NetLog.Info("SendHTTPMsg:" + url);
         Func<HttpRequestMessage> build;
@@ -57,7 +58,7 @@ public static partial class Helper
     }
 
     /// <summary>A picture from a URL, kept for the whole run; the callback receives (error text) or (none, picture).</summary>
-    public static void GetSpriteByUrl(string url, IScriptCallback? callback)
+    public static void GetSpriteByUrl(string url, LuaFunction? callback)
     {
         ArgumentNullException.ThrowIfNull(url);
         if (s_spritDic.TryGetValue(url, out var known))

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Platform.Audio;
+using Platform.Lua;
 using Platform.Routines;
 using Platform.Scene;
 using Platform.Services;
@@ -13,13 +14,13 @@ public static partial class Helper
     private const int PATH_NAME_LIMIT = 20;
 
     /// <summary>After the given seconds of game time, calls the callback with no arguments; runs on the game component.</summary>
-    public static Routine InvokeDelay(float seconds, IScriptCallback callback) => GameRunner.StartRoutine(Delay(seconds, callback));
+    public static Routine InvokeDelay(float seconds, LuaFunction callback) => GameRunner.StartRoutine(Delay(seconds, callback));
 
     /// <summary>The same as <see cref="InvokeDelay"/> on the hidden persistent component, so it survives scene changes.</summary>
-    public static Routine InvokeNewDelay(float seconds, IScriptCallback callback) => VNewGame.Instance.StartRoutine(Delay(seconds, callback));
+    public static Routine InvokeNewDelay(float seconds, LuaFunction callback) => VNewGame.Instance.StartRoutine(Delay(seconds, callback));
 
     /// <summary>Calls the callback at the end of the current frame.</summary>
-    public static Routine InvokeEndOfFrame(IScriptCallback callback)
+    public static Routine InvokeEndOfFrame(LuaFunction callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
         return GameRunner.StartRoutine(EndOfFrame(callback));
@@ -79,14 +80,14 @@ public static partial class Helper
         return names;
     }
 
-    private static IEnumerator Delay(float seconds, IScriptCallback callback)
+    private static IEnumerator Delay(float seconds, LuaFunction callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
         yield return new WaitForSeconds(seconds);
         callback.Call();
     }
 
-    private static IEnumerator EndOfFrame(IScriptCallback callback)
+    private static IEnumerator EndOfFrame(LuaFunction callback)
     {
         yield return WaitForEndOfFrame.Instance;
         callback.Call();

@@ -1,3 +1,4 @@
+using Platform.Lua;
 using Platform.Scene;
 
 namespace Ext;
@@ -7,6 +8,7 @@ namespace Ext;
 /// and <see cref="PushLuaLogToWeb"/>, which any thread may call. Requests run off the main thread;
 /// their completions are picked up by routines that look once per frame, and script callbacks run there.
 /// </summary>
+[LuaExport]
 public static partial class Helper
 {
     private static volatile string s_localPid = "";
@@ -18,6 +20,7 @@ public static partial class Helper
     /// The game component on which delays and picture requests run; set by the game at creation. Until
     /// then the hidden persistent component serves.
     /// </summary>
+    [LuaHide]
     public static Behaviour? GameComponent
     {
         get => s_gameComponent;
@@ -43,6 +46,7 @@ public static partial class Helper
     /// The quit path of the game: writes "Cs|OnApplicationQuit", closes the WebSocket if there is one
     /// and posts the remote log. Returns the post, which a program may await before it exits.
     /// </summary>
+    [LuaHide]
     public static Task OnApplicationQuit()
     {
         PushLogToWeb("Cs|OnApplicationQuit");

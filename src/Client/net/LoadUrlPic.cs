@@ -1,6 +1,7 @@
 using System.Collections;
 using System.IO.Hashing;
 using System.Text;
+using Platform.Lua;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.Services;
@@ -14,6 +15,7 @@ namespace Ext;
 /// enabled, otherwise at its next enable. The download and the file read run off the main thread and
 /// are looked at once per frame.
 /// </summary>
+[LuaExport]
 public class LoadUrlPic : Behaviour
 {
     public const string CACHE_FOLDER = "ImageCache";

@@ -1,9 +1,12 @@
+using Platform.Lua;
+
 namespace Ext;
 
 /// <summary>
 /// Shows the player's own avatar: the URL given, or the scripts' g_App.PlayerData.head. Every enabled
 /// instance is in <see cref="AllHead"/>, so one call refreshes them all. Main thread.
 /// </summary>
+[LuaExport]
 public sealed class LoadUrlSelfHead : LoadUrlPic
 {
     private static readonly HashSet<LoadUrlSelfHead> s_allHead = [];
@@ -12,6 +15,7 @@ public sealed class LoadUrlSelfHead : LoadUrlPic
     /// Reads the scripts' player data: null when g_App or its PlayerData table is missing, else the
     /// "head" field (which may be absent). Installed by the Lua runtime.
     /// </summary>
+    [LuaHide]
     public static Func<PlayerHead?>? ReadPlayerHead { get; set; }
 
     public static IReadOnlyCollection<LoadUrlSelfHead> AllHead => s_allHead;

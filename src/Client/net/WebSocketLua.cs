@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Net.WebSockets;
+using Platform.Lua;
 
 namespace Ext;
 
@@ -10,6 +11,7 @@ namespace Ext;
 /// <c>_eventQueueLock</c>; <see cref="procEvent"/> delivers them to the callback on the main thread,
 /// holding the same lock, so no script code ever runs on another thread.
 /// </summary>
+[LuaExport]
 public sealed class WebSocketLua
 {
     public enum EVENT_TYPE
@@ -33,7 +35,7 @@ public sealed class WebSocketLua
     private readonly Queue<Event> _eventQueue = new();
     private readonly Lock _eventQueueLock = new();
     private volatile WebSocketConnection? _ws;
-    private volatile IScriptCallback? _callback;
+    private volatile LuaFunction? _callback;
     private string _url = "";
     private bool _inflate;
 
@@ -52,6 +54,7 @@ public sealed class WebSocketLua
     /// Pinned public key of the test server: upper-case hexadecimal of its DER RSA public key
     /// (540 characters), or empty for none. A deployment setting.
     /// </summary>
+    [LuaHide]
     public static string PUB_KEY_TEST
     {
         get => s_pubKeyTest;
@@ -59,6 +62,7 @@ public sealed class WebSocketLua
     }
 
     /// <summary>Pinned public key of the production server, in the same form; a deployment setting.</summary>
+    [LuaHide]
     public static string PUB_KEY
     {
         get => s_pubKey;
@@ -75,13 +79,13 @@ public sealed class WebSocketLua
         }
     }
 
-    /// <summary>The URL given to the last <see cref="connect(string, IScriptCallback, bool)"/>.</summary>
+    /// <summary>The URL given to the last <see cref="connect(string, LuaFunction, bool)"/>.</summary>
     internal string Url => _url;
 
-    public void connect(string url, IScriptCallback callback) => connect(url, callback, true);
+    public void connect(string url, LuaFunction callback) => connect(url, callback, true);
 
     /// <summary>Starts connecting and returns at once; failures arrive later as "err" and "close".</summary>
-    public void connect(string url, IScriptCallback callback, bool inflate)
+    public void connect(string url, LuaFunction callback, bool inflate)
     {
         ArgumentNullException.ThrowIfNull(callback);
         _url = url ?? "";

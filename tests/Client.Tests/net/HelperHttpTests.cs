@@ -12,15 +12,21 @@ public sealed class HelperHttpTests : IClassFixture<DemoServerFixture>, IDisposa
 
     private readonly DemoServerFixture _server;
     private readonly HeadlessHost _host = new();
-    private readonly RecordingCallback _callback = new();
+    private readonly LuaFixture _lua = new();
+    private readonly RecordingCallback _callback;
 
     public HelperHttpTests(DemoServerFixture server)
     {
         _server = server;
+        _callback = _lua.Recorder();
         server.Reset();
     }
 
-    public void Dispose() => Helper.HttpMsgTimeout = TimeSpan.FromSeconds(10);
+    public void Dispose()
+    {
+        Helper.HttpMsgTimeout = TimeSpan.FromSeconds(10);
+        _lua.Dispose();
+    }
 
     private string Echo => _server.Server.Urls.HttpEcho.ToString();
 
@@ -45,7 +51,7 @@ public sealed class HelperHttpTests : IClassFixture<DemoServerFixture>, IDisposa
         var parameters = new Dictionary<string, object?> { ["name"] = "a b&c", ["n"] = 5.0, ["ok"] = true };
         var headers = new Dictionary<string, object?> { ["X-Token"] = "t1" };
 
-        Helper.SendHTTPMsg(Echo, method, parameters, headers, _callback);
+        Helper.SendHTTPMsg(Echo, method, parameters, headers, _callback.Function);
 
         var echo = Json(AwaitCall());
         Assert.Equal("GET", echo.GetProperty("method").GetString());
@@ -61,7 +67,7 @@ public sealed class HelperHttpTests : IClassFixture<DemoServerFixture>, IDisposa
     {
         var parameters = new Dictionary<string, object?> { ["user"] = "zoë", ["coins"] = 1500L };
 
-        Helper.SendHTTPMsg(Echo, "Post", parameters, null, _callback);
+        Helper.SendHTTPMsg(Echo, "Post", parameters, null, _callback.Function);
 
         var echo = Json(AwaitCall());
         Assert.Equal("POST", echo.GetProperty("method").GetString());
@@ -73,7 +79,7 @@ public sealed class HelperHttpTests : IClassFixture<DemoServerFixture>, IDisposa
     [Fact]
     public void An_http_error_reaches_the_callback_as_its_only_argument()
     {
-        Helper.SendHTTPMsg(Echo + "?status=503", "get", null, null, _callback);
+        Helper.SendHTTPMsg(Echo + "?status=503", "get", null, null, _callback.Function);
 
         var call = AwaitCall();
         Assert.Contains("503", Assert.IsType<string>(Assert.Single(call)), StringComparison.Ordinal);
@@ -84,7 +90,7 @@ public sealed class HelperHttpTests : IClassFixture<DemoServerFixture>, IDisposa
     {
         Helper.HttpMsgTimeout = TimeSpan.FromMilliseconds(200);
 
-        Helper.SendHTTPMsg(Echo + "?delay=5000", "get", null, null, _callback);
+        Helper.SendHTTPMsg(Echo + "?delay=5000", "get", null, null, _callback.Function);
 
         Assert.Equal("Request timeout", Assert.Single(AwaitCall()));
     }
@@ -94,7 +100,7 @@ public sealed class HelperHttpTests : IClassFixture<DemoServerFixture>, IDisposa
     [InlineData("not a url")]
     public void An_unreachable_or_bad_url_gives_an_error_text(string url)
     {
-        Helper.SendHTTPMsg(url, "get", null, null, _callback);
+        Helper.SendHTTPMsg(url, "get", null, null, _callback.Function);
 
         Assert.False(string.IsNullOrEmpty(Assert.IsType<string>(Assert.Single(AwaitCall()))));
     }
@@ -102,7 +108,7 @@ public sealed class HelperHttpTests : IClassFixture<DemoServerFixture>, IDisposa
     [Fact]
     public void Another_method_sends_nothing_and_calls_nothing()
     {
-        Helper.SendHTTPMsg(Echo, "put", null, null, _callback);
+        Helper.SendHTTPMsg(Echo, "put", null, null, _callback.Function);
 
         Pump.For(5, _host);
         Assert.Empty(_callback.Calls);
@@ -114,20 +120,20 @@ public sealed class HelperHttpTests : IClassFixture<DemoServerFixture>, IDisposa
         File.WriteAllBytes(Path.Combine(_server.ContentFolder, "dot.png"), Png);
         string url = _server.Server.Urls.Content + "dot.png";
 
-        Helper.GetSpriteByUrl(url, _callback);
+        Helper.GetSpriteByUrl(url, _callback.Function);
         var sprite = Assert.IsType<Sprite>(AwaitCall()[1]);
         Assert.Equal(1, sprite.texture.width);
         Assert.Equal(new System.Numerics.Vector2(0.5f, 0.5f), sprite.pivot);
 
-        var again = new RecordingCallback();
-        Helper.GetSpriteByUrl(url, again);
+        var again = _lua.Recorder();
+        Helper.GetSpriteByUrl(url, again.Function);
         Assert.Same(sprite, Assert.Single(again.Calls)[1]);
     }
 
     [Fact]
     public void A_missing_picture_gives_an_error()
     {
-        Helper.GetSpriteByUrl(_server.Server.Urls.Content + "missing.png", _callback);
+        Helper.GetSpriteByUrl(_server.Server.Urls.Content + "missing.png", _callback.Function);
 
         Assert.Contains("404", Assert.IsType<string>(Assert.Single(AwaitCall())), StringComparison.Ordinal);
     }

@@ -13,6 +13,7 @@ public sealed class HelperRemoteLogTests : IClassFixture<DemoServerFixture>, IDi
 
     private readonly DemoServerFixture _server;
     private readonly HeadlessHost _host = new();
+    private readonly LuaFixture _lua = new();
     private readonly IDisposable _clock = RealTimeClock.Override(localNow: () => s_instant.ToLocalTime());
 
     public HelperRemoteLogTests(DemoServerFixture server)
@@ -29,6 +30,7 @@ public sealed class HelperRemoteLogTests : IClassFixture<DemoServerFixture>, IDi
     {
         _clock.Dispose();
         Helper.ClearQueue();
+        _lua.Dispose();
     }
 
     private IReadOnlyList<RemoteLogBatch> Batches => _server.Server.RemoteLog.Batches;
@@ -124,7 +126,7 @@ public sealed class HelperRemoteLogTests : IClassFixture<DemoServerFixture>, IDi
     public void The_quit_path_closes_the_socket_and_posts_the_log()
     {
         var socket = new WebSocketLua();
-        socket.connect(_server.Server.Urls.WebSocket.ToString(), new RecordingCallback(), false);
+        socket.connect(_server.Server.Urls.WebSocket.ToString(), _lua.Recorder().Function, false);
 
         var post = Helper.OnApplicationQuit();
         Pump.Until(() => post.IsCompleted, what: "the quit post");

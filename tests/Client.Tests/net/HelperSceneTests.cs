@@ -8,6 +8,7 @@ namespace Client.Tests.Net;
 public sealed class HelperSceneTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly LuaFixture _lua = new();
     private readonly Func<ProcessStartInfo, bool> _opener = Helper.StartOpener;
     private readonly List<ProcessStartInfo> _opened = [];
 
@@ -21,6 +22,7 @@ public sealed class HelperSceneTests : IDisposable
     {
         Helper.StartOpener = _opener;
         Helper.GameComponent = null;
+        _lua.Dispose();
     }
 
     private static Transform Chain(int depth)
@@ -72,10 +74,10 @@ public sealed class HelperSceneTests : IDisposable
     [Fact]
     public void Delays_run_after_game_time_and_can_be_stopped()
     {
-        var fired = new RecordingCallback();
-        var stopped = new RecordingCallback();
-        Helper.InvokeDelay(1f, fired);
-        var handle = Helper.InvokeDelay(1f, stopped);
+        var fired = _lua.Recorder();
+        var stopped = _lua.Recorder();
+        Helper.InvokeDelay(1f, fired.Function);
+        var handle = Helper.InvokeDelay(1f, stopped.Function);
         Helper.StopDelay(handle);
 
         _host.RunFor(0.9, 0.1f);
@@ -91,10 +93,10 @@ public sealed class HelperSceneTests : IDisposable
     {
         var game = new SceneObject("Game").AddComponent<GameStandIn>();
         Helper.GameComponent = game;
-        var onGame = new RecordingCallback();
-        var onHidden = new RecordingCallback();
-        Helper.InvokeDelay(0.5f, onGame);
-        Helper.InvokeNewDelay(0.5f, onHidden);
+        var onGame = _lua.Recorder();
+        var onHidden = _lua.Recorder();
+        Helper.InvokeDelay(0.5f, onGame.Function);
+        Helper.InvokeNewDelay(0.5f, onHidden.Function);
 
         Helper.StopAllDelay();
         _host.RunFor(1, 0.1f);
@@ -108,8 +110,8 @@ public sealed class HelperSceneTests : IDisposable
     [Fact]
     public void End_of_frame_calls_run_in_the_same_frame()
     {
-        var called = new RecordingCallback();
-        Helper.InvokeEndOfFrame(called);
+        var called = _lua.Recorder();
+        Helper.InvokeEndOfFrame(called.Function);
         _host.RunFrame(0.016f);
         Assert.Single(called.Calls);
     }

@@ -3,23 +3,30 @@ using System.Net;
 using System.Net.Sockets;
 using DemoServer.Faults;
 using Ext;
+using Platform.Lua;
 
 namespace Client.Tests.Net;
 
 public sealed class WebSocketLuaTests : IClassFixture<DemoServerFixture>, IDisposable
 {
     private readonly DemoServerFixture _server;
+    private readonly LuaFixture _lua = new();
     private readonly WebSocketLua _socket = new();
-    private readonly RecordingCallback _callback = new();
+    private readonly RecordingCallback _callback;
 
     public WebSocketLuaTests(DemoServerFixture server)
     {
         _server = server;
+        _callback = _lua.Recorder();
         server.Reset();
         Helper.ClearQueue();
     }
 
-    public void Dispose() => _socket.close();
+    public void Dispose()
+    {
+        _socket.close();
+        _lua.Dispose();
+    }
 
     private string Url(string query = "") => _server.Server.Urls.WebSocket + query;
 
@@ -27,12 +34,12 @@ public sealed class WebSocketLuaTests : IClassFixture<DemoServerFixture>, IDispo
 
     private void ConnectAndOpen(string query = "", bool inflate = false)
     {
-        _socket.connect(Url(query), _callback, inflate);
+        _socket.connect(Url(query), _callback.Function, inflate);
         Deliver(() => _callback.Kinds.Contains("open"), "open");
         Assert.True(_socket.isConnected());
     }
 
-    private byte[][] Messages(int from = 0) => _callback.Calls.Where(c => (string)c[0]! == "msg").Skip(from).Select(c => (byte[])c[1]!).ToArray();
+    private byte[][] Messages(int from = 0) => _callback.Calls.Where(c => (string)c[0]! == "msg").Skip(from).Select(c => RecordingCallback.Bytes(c[1])).ToArray();
 
     [Fact]
     public void Open_has_one_argument_and_echoes_arrive_in_order()
@@ -63,7 +70,7 @@ public sealed class WebSocketLuaTests : IClassFixture<DemoServerFixture>, IDispo
     [Fact]
     public void A_compressed_200000_byte_message_is_inflated_whole()
     {
-        _socket.connect(Url("?compress=1"), _callback);
+        _socket.connect(Url("?compress=1"), _callback.Function);
         Deliver(() => _callback.Kinds.Contains("open"), "open");
         _socket.sendMsg(Net.Messages.Blob(200_000));
         Deliver(() => Messages().Length == 1, "the blob");
@@ -130,16 +137,18 @@ public sealed class WebSocketLuaTests : IClassFixture<DemoServerFixture>, IDispo
     [Fact]
     public void A_failing_callback_leaves_the_events_behind_it_queued()
     {
-        _callback.FailWhen = args => (string)args[0]! == "msg" && _callback.Calls.Count(c => (string)c[0]! == "msg") == 1;
-        ConnectAndOpen();
+        var failing = _lua.Recorder(failKind: "msg", failNth: 1);
+        _socket.connect(Url(), failing.Function, false);
+        Deliver(() => failing.Kinds.Contains("open"), "open");
         _socket.sendMsg(Net.Messages.Echo([1]));
         _socket.sendMsg(Net.Messages.Echo([2]));
         Pump.Until(() => _socket.QueuedEventCount == 2, what: "two replies queued");
 
-        Assert.Throws<InvalidOperationException>(_socket.procEvent);
+        Assert.Throws<LuaException>(_socket.procEvent);
         _socket.procEvent();
 
-        Assert.Equal([1, 2], Messages().Select(m => (int)Net.Messages.ReadTypeAndBytes(m).Data[0]));
+        var payloads = failing.Calls.Where(c => (string)c[0]! == "msg").Select(c => RecordingCallback.Bytes(c[1]));
+        Assert.Equal([1, 2], payloads.Select(m => (int)Net.Messages.ReadTypeAndBytes(m).Data[0]));
     }
 
     [Fact]
@@ -161,7 +170,7 @@ public sealed class WebSocketLuaTests : IClassFixture<DemoServerFixture>, IDispo
         // A listener that accepts and never answers the handshake keeps the connection in Connecting.
         using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
-        _socket.connect($"ws://127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port}/ws", _callback, false);
+        _socket.connect($"ws://127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port}/ws", _callback.Function, false);
         Assert.False(_socket.isConnected());
 
         _socket.close();
@@ -220,7 +229,7 @@ public sealed class WebSocketLuaTests : IClassFixture<DemoServerFixture>, IDispo
     [InlineData("")]
     public void A_bad_url_arrives_as_err_and_close(string url)
     {
-        _socket.connect(url, _callback, false);
+        _socket.connect(url, _callback.Function, false);
         Assert.False(_socket.isConnected());
         _socket.procEvent();
         Assert.Equal(["err", "close"], _callback.Kinds);
