@@ -20,6 +20,16 @@ public sealed class LoadUrlSelfHead : LoadUrlPic
 
     public static IReadOnlyCollection<LoadUrlSelfHead> AllHead => s_allHead;
 
+    /// <summary>Reads g_App.PlayerData.head from a script environment (the usual <see cref="ReadPlayerHead"/>); main thread.</summary>
+    [LuaHide]
+    public static PlayerHead? PlayerHeadOf(LuaEnvironment scripts)
+    {
+        ArgumentNullException.ThrowIfNull(scripts);
+        if (scripts.GetGlobal("g_App") is not LuaTable app || app["PlayerData"] is not LuaTable player)
+            return null;
+        return new PlayerHead(player["head"] as string);
+    }
+
     public static void RefreshAllHead(string? url)
     {
         // A world torn down without disable calls (a new host) leaves destroyed entries behind.

@@ -81,6 +81,22 @@ public sealed class LoadUrlPicTests : IClassFixture<DemoServerFixture>, IDisposa
         Assert.False(File.Exists(pic.CacheFileOf(url)));
     }
 
+    [Theory]
+    [InlineData("g_App = { PlayerData = { head = 'http://h/1.png' } }", true, "http://h/1.png")]
+    [InlineData("g_App = { PlayerData = {} }", true, null)]
+    [InlineData("g_App = {}", false, null)]
+    [InlineData("", false, null)]
+    public void The_player_head_is_read_from_the_scripts_data(string script, bool found, string? head)
+    {
+        using var lua = new LuaFixture();
+        lua.Env.DoString(script);
+
+        var player = LoadUrlSelfHead.PlayerHeadOf(lua.Env);
+
+        Assert.Equal(found, player is not null);
+        Assert.Equal(head, player?.Head);
+    }
+
     [Fact]
     public void Self_heads_follow_the_player_data_and_refresh_together()
     {

@@ -49,6 +49,24 @@ public sealed class LuaScriptTests : IClassFixture<DemoServerFixture>, IDisposab
     }
 
     [Fact]
+    public void Delays_from_lua_fire_after_game_time_and_stop_by_handle()
+    {
+        var fired = (LuaTable)_lua.Env.DoString("""
+            local Helper = CS.Ext.Helper
+            local fired = {}
+            Helper.InvokeDelay(0.5, function() fired[#fired + 1] = "kept" end)
+            local handle = Helper.InvokeNewDelay(0.5, function() fired[#fired + 1] = "stopped" end)
+            Helper.StopDelay(handle)
+            Helper.InvokeEndOfFrame(function() fired[#fired + 1] = "end of frame" end)
+            return fired
+            """)[0]!;
+
+        _host.RunFor(1, 0.1f);
+
+        Assert.Equal(["end of frame", "kept"], fired.ToArray().Cast<string>());
+    }
+
+    [Fact]
     public void Http_get_and_post_from_lua()
     {
         var result = Run("http_requests.lua", _server.Server.Urls.HttpEcho.ToString());
