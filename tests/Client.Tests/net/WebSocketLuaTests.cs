@@ -200,6 +200,8 @@ public sealed class WebSocketLuaTests : IClassFixture<DemoServerFixture>, IDispo
         _server.Server.Faults.WebSocket = WebSocketFault.DropMidSpin;
         ConnectAndOpen();
         _socket.sendMsg(Net.Messages.Login("drop-test", compress: false));
+        // The server's abort may discard replies still unsent, so the spin waits for the login's.
+        Deliver(() => _callback.Kinds.Contains("msg"), "the login reply");
         _socket.sendMsg(Net.Messages.Spin(1, 1));
 
         Deliver(() => _callback.Kinds.Contains("close"), "close");
