@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Platform.Lua;
 using Platform.Services;
+using Vireo;
 
 namespace Ext;
 
@@ -53,7 +54,7 @@ public static partial class Helper
     {
         if (!ScriptFilePath.TryResolve(ApplicationPaths.PersistentDataPath, name, out string path, out string refusal))
         {
-            NetLog.Error("Helper.SaveText failed:" + refusal + "; nothing was written");
+            Log.Error("Helper.SaveText failed:" + refusal + "; nothing was written");
             return false;
         }
         try
@@ -64,7 +65,7 @@ public static partial class Helper
         }
         catch (Exception failed) when (failed is IOException or UnauthorizedAccessException)
         {
-            NetLog.Error("Helper.SaveText failed:" + failed.Message);
+            Log.Error("Helper.SaveText failed:" + failed.Message);
             return false;
         }
     }
@@ -80,7 +81,7 @@ public static partial class Helper
         {
             if (!ScriptFilePath.TryResolve(folder, name, out string path, out string refusal))
             {
-                NetLog.Error($"Helper.{operation} refused: {refusal}");
+                Log.Error($"Helper.{operation} refused: {refusal}");
                 return null;
             }
             if (File.Exists(path))
@@ -97,7 +98,7 @@ public static partial class Helper
         }
         catch (Exception failed) when (failed is IOException or UnauthorizedAccessException)
         {
-            NetLog.Error($"Helper.{operation} failed:{failed.Message}");
+            Log.Error($"Helper.{operation} failed:{failed.Message}");
             return null;
         }
     }

@@ -5,6 +5,7 @@ using System.Text;
 using Platform.Lua;
 using Platform.Rendering;
 using PlatformRect = Platform.Mathematics.Rect;
+using Vireo;
 
 namespace Ext;
 
@@ -29,7 +30,7 @@ public static partial class Helper
     public static void SendHTTPMsg(string url, string method, Dictionary<string, object?>? parameters,
         Dictionary<string, object?>? headers, LuaFunction? callback)
     {
-        NetLog.Info("SendHTTPMsg:" + url);
+        Log.Info("SendHTTPMsg:" + url);
         Func<HttpRequestMessage> build;
         switch (method?.ToLowerInvariant())
         {
@@ -44,7 +45,7 @@ public static partial class Helper
                 build = () => WithHeaders(new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(fields) }, headers);
                 break;
             default:
-                NetLog.Warning($"Helper.SendHTTPMsg: the method '{method}' is neither get nor post; nothing was sent to {url}");
+                Log.Warning($"Helper.SendHTTPMsg: the method '{method}' is neither get nor post; nothing was sent to {url}");
                 return;
         }
         var request = HttpRequests.SendAsync(HttpRequests.Pinned, build, HttpMsgTimeout);
@@ -95,7 +96,7 @@ public static partial class Helper
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
         {
-            NetLog.Error($"Helper.openUrl: '{url}' is not an absolute http, https or mailto URI; it was not opened");
+            Log.Error($"Helper.openUrl: '{url}' is not an absolute http, https or mailto URI; it was not opened");
             return;
         }
         Open(uri.AbsoluteUri);
@@ -106,7 +107,7 @@ public static partial class Helper
         string text = string.Format(CultureInfo.InvariantCulture, "mailto:{0}?subject={1}", address, subject);
         if (!Uri.TryCreate(text, UriKind.Absolute, out var uri) || uri.Scheme != "mailto")
         {
-            NetLog.Error($"Helper.sendMail: '{text}' is not a mailto URI; no mail was started");
+            Log.Error($"Helper.sendMail: '{text}' is not a mailto URI; no mail was started");
             return;
         }
         Open(uri.AbsoluteUri);
@@ -120,11 +121,11 @@ public static partial class Helper
         try
         {
             if (!StartOpener(info))
-                NetLog.Error($"Helper: {opener} did not start for {uri}");
+                Log.Error($"Helper: {opener} did not start for {uri}");
         }
         catch (Exception failed) when (failed is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            NetLog.Error($"Helper: {opener} could not open {uri}: {failed.Message}");
+            Log.Error($"Helper: {opener} could not open {uri}: {failed.Message}");
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Net.Http.Headers;
 using System.Text;
 using Platform.Timing;
+using Vireo;
 
 namespace Ext;
 
@@ -19,7 +20,7 @@ public static partial class Helper
         if (text is null)
             return;
         Append(TimeStamp() + "|" + text);
-        NetLog.LogEvent(getDataProcessing(text), "player_id", s_localPid);
+        FirebaseInit.LogEvent(getDataProcessing(text), "player_id", s_localPid);
     }
 
     /// <summary>Queues a script remote log line (time stamp, "|Lua|", text); any thread.</summary>
@@ -28,7 +29,7 @@ public static partial class Helper
         if (text is null)
             return;
         Append(TimeStamp() + "|Lua|" + text);
-        NetLog.LogEvent("Lua_" + text.Replace('-', '_'), "player_id", s_localPid);
+        FirebaseInit.LogEvent("Lua_" + text.Replace('-', '_'), "player_id", s_localPid);
     }
 
     /// <summary>The analytics event name made from a log text.</summary>
@@ -76,7 +77,7 @@ public static partial class Helper
         {
             if (outcome.Succeeded)
                 return;
-            NetLog.Warning($"Helper.SendHTTPLog: posting {lines.Length} lines to {url} failed ({outcome.Error}); they are sent again with the next batch");
+            Log.Warning($"Helper.SendHTTPLog: posting {lines.Length} lines to {url} failed ({outcome.Error}); they are sent again with the next batch");
             lock (s_msgQueueLock)
                 s_msgQueue.AddFirst("^" + batch);
         }));

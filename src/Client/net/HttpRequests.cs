@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Net.Http.Headers;
 using System.Net.Security;
 
 namespace Ext;
@@ -65,8 +64,6 @@ internal static class HttpRequests
         if (!request.Content.Headers.TryAddWithoutValidation(name, value))
             throw new ArgumentException($"'{name}' cannot be sent as an HTTP header");
     }
-
-    public static MediaTypeHeaderValue FormType { get; } = new("application/x-www-form-urlencoded");
 
     private static string Describe(Exception failure) => failure switch
     {

@@ -6,6 +6,7 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.Services;
 using Platform.UI;
+using Vireo;
 
 namespace Ext;
 
@@ -55,7 +56,7 @@ public class LoadUrlPic : Behaviour
         }
         catch (Exception failed) when (failed is IOException or UnauthorizedAccessException)
         {
-            NetLog.Error($"LoadUrlPic: the cache folder {path} could not be made: {failed.Message}");
+            Log.Error($"LoadUrlPic: the cache folder {path} could not be made: {failed.Message}");
         }
     }
 
@@ -72,23 +73,23 @@ public class LoadUrlPic : Behaviour
         string file = CacheFileOf(address);
         if (!File.Exists(file))
         {
-            NetLog.Info("downloading new image:" + file);
+            Log.Info("downloading new image:" + file);
             var download = HttpRequests.SendAsync(HttpRequests.Standard, () => new HttpRequestMessage(HttpMethod.Get, address), Timeout.InfiniteTimeSpan);
             while (!download.IsCompleted)
                 yield return null;
             var outcome = download.GetAwaiter().GetResult();
             if (!outcome.Succeeded)
             {
-                NetLog.Warning("DownloadImage:" + outcome.Error);
+                Log.Warning("DownloadImage:" + outcome.Error);
                 yield break;
             }
-            NetLog.Info("完成");
+            Log.Info("完成");
             var write = WriteCacheAsync(file, outcome.Body);
             while (!write.IsCompleted)
                 yield return null;
             if (write.GetAwaiter().GetResult() is { } writeError)
             {
-                NetLog.Warning("DownloadImage:" + writeError);
+                Log.Warning("DownloadImage:" + writeError);
                 yield break;
             }
         }
@@ -98,7 +99,7 @@ public class LoadUrlPic : Behaviour
     private IEnumerator LoadLocalImage(string file)
     {
         string fileUrl = new Uri(file).AbsoluteUri;
-        NetLog.Info("LoadLocalImage:" + fileUrl);
+        Log.Info("LoadLocalImage:" + fileUrl);
         var read = ReadCacheAsync(file);
         while (!read.IsCompleted)
             yield return null;
@@ -117,15 +118,15 @@ public class LoadUrlPic : Behaviour
         }
         if (texture is null)
         {
-            NetLog.Warning("LoadLocalImage:" + error);
+            Log.Warning("LoadLocalImage:" + error);
             if (missing)
-                NetLog.Warning("LoadLocalImage: file 404");
+                Log.Warning("LoadLocalImage: file 404");
             yield break;
         }
         if (GetComponent<RawImage>() is { } image)
             image.texture = texture;
         else
-            NetLog.Warning($"LoadUrlPic on '{Name}': the object has no raw image to show {_url}");
+            Log.Warning($"LoadUrlPic on '{Name}': the object has no raw image to show {_url}");
     }
 
     private static async Task<string?> WriteCacheAsync(string file, byte[] body)

@@ -1,4 +1,5 @@
 using Platform.Lua;
+using Vireo;
 
 namespace Ext;
 
@@ -40,31 +41,31 @@ public sealed class LoadUrlSelfHead : LoadUrlPic
 
     public void RefreshHead(string? url)
     {
-        NetLog.Info("LoadUrlSelfHead:RefreshHead");
+        Log.Info("LoadUrlSelfHead:RefreshHead");
         if (url is null)
         {
             if (ReadPlayerHead?.Invoke() is not { } player)
                 return;
-            NetLog.Info("LoadUrlSelfHead:RefreshHead1");
+            Log.Info("LoadUrlSelfHead:RefreshHead1");
             url = player.Head;
         }
-        NetLog.Info("LoadUrlSelfHead:url:" + url);
+        Log.Info("LoadUrlSelfHead:url:" + url);
         this.url = url;
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        NetLog.Info("LoadUrlSelfHead:OnEnable");
+        Log.Info("LoadUrlSelfHead:OnEnable");
         s_allHead.Add(this);
         RefreshHead(null);
     }
 
     protected override void OnDisable()
     {
-        NetLog.Info("LoadUrlSelfHead:OnDisable");
+        Log.Info("LoadUrlSelfHead:OnDisable");
         s_allHead.Remove(this);
     }
 
-    protected override void OnDestroy() => NetLog.Info("LoadUrlSelfHead:OnDestroy");
+    protected override void OnDestroy() => Log.Info("LoadUrlSelfHead:OnDestroy");
 }

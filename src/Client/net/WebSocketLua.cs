@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Net.WebSockets;
 using Platform.Lua;
+using Vireo;
 
 namespace Ext;
 
@@ -100,7 +101,7 @@ public sealed class WebSocketLua
         else
         {
             string error = $"WebSocketLua.connect: '{_url}' is not an absolute ws:// or wss:// URL";
-            NetLog.Error(error);
+            Log.Error(error);
             _ws = null;
             Enqueue(EVENT_TYPE.ERROR, error);
             Enqueue(EVENT_TYPE.CLOSE, "");

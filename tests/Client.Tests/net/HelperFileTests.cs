@@ -64,7 +64,7 @@ public sealed class HelperFileTests : IDisposable
 
         Assert.False(File.Exists(Path.Combine(_root.Folder, "outside.txt")));
         Assert.Equal(3, _root.Errors.Count);
-        Assert.StartsWith("Helper.SaveText failed:", _root.Errors[0], StringComparison.Ordinal);
+        Assert.Contains("Helper.SaveText failed:", _root.Errors[0], StringComparison.Ordinal);
         Assert.Contains("nothing was written", _root.Errors[0], StringComparison.Ordinal);
     }
 
@@ -75,7 +75,7 @@ public sealed class HelperFileTests : IDisposable
 
         Assert.False(Helper.SaveText("taken", "x"));
 
-        Assert.StartsWith("Helper.SaveText failed:", Assert.Single(_root.Errors), StringComparison.Ordinal);
+        Assert.Contains("Helper.SaveText failed:", Assert.Single(_root.Errors), StringComparison.Ordinal);
     }
 
     [Theory]
