@@ -53,7 +53,7 @@ public partial class SlotScrollView : Behaviour
     private SlotViewIconChange.Data _changeIconData = new();
     [NonSerialized] private Action? _waitImmediatelyStop;
     [NonSerialized] private Action? _immediatelyStopAll;
-    [NonSerialized] private IReelRandom _random = SystemReelRandom.Shared;
+    [NonSerialized] private IReelRandom _random = EngineReelRandom.Instance;
 
     /// <summary>Icon shades are shown.</summary>
     public bool IsShowShade { get; private set; }
@@ -66,7 +66,7 @@ public partial class SlotScrollView : Behaviour
 
     public SlotViewIconChange.Data ChangeIconData => _changeIconData;
 
-    /// <summary>Where random kinds are drawn from; the shared source unless set.</summary>
+    /// <summary>Where random kinds are drawn from; the engine's random numbers unless set.</summary>
     public IReelRandom RandomSource
     {
         get => _random;
