@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
+using Platform.Lua;
 
 namespace Vireo;
 
@@ -12,6 +13,7 @@ public partial class SlotScroll
     /// an animated picture from the view's pool shown instead of it, and the shade "ImageShade".
     /// Built once; only its data and pictures change. Main thread only.
     /// </summary>
+    [LuaExport]
     public sealed class Icon
     {
         private int _uiRowIdx;

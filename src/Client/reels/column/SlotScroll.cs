@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Scene;
+using Platform.Lua;
 
 namespace Vireo;
 
@@ -10,9 +11,11 @@ namespace Vireo;
 /// <see cref="StopRoll"/>, <see cref="ImmediatelyStopRoll"/> and <see cref="DropIcon"/> between steps.
 /// The column has no frame calls of its own.
 /// </summary>
+[LuaExport]
 public partial class SlotScroll : Behaviour
 {
     /// <summary>The column's motion states, in this order.</summary>
+    [LuaExport]
     public enum STATE
     {
         S_START = 0,

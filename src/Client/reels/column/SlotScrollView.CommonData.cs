@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Lua;
 
 namespace Vireo;
 
@@ -6,6 +7,7 @@ public partial class SlotScrollView
 {
     /// <summary>Motion settings shared by every column. Speeds and accelerations are negative (icons move down).</summary>
     [Serializable]
+    [LuaExport]
     public sealed class CommonData
     {
         public Vector2 iconSize;

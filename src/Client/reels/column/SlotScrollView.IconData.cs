@@ -1,5 +1,6 @@
 using Platform.Rendering;
 using Platform.Scene;
+using Platform.Lua;
 
 namespace Vireo;
 
@@ -10,6 +11,7 @@ public partial class SlotScrollView
     /// the lists and assets are shared, as a value copy would share them.
     /// </summary>
     [Serializable]
+    [LuaExport]
     public sealed class IconData
     {
         public string UID = "";

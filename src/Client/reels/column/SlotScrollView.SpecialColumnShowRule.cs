@@ -1,3 +1,5 @@
+using Platform.Lua;
+
 namespace Vireo;
 
 public partial class SlotScrollView
@@ -7,6 +9,7 @@ public partial class SlotScrollView
     /// New icons enter a column above the previous one, so the kind below is known when one is chosen.
     /// </summary>
     [Serializable]
+    [LuaExport]
     public sealed class SpecialColumnShowRule
     {
         private List<string> _iconDataUID = [];

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Mathematics;
 using Platform.Scene;
 using Platform.Timing;
+using Platform.Lua;
 
 namespace Vireo;
 
@@ -13,6 +14,7 @@ namespace Vireo;
 /// column in order, then the icon flicker; script calls and the columns' notifications come in between.
 /// Set the scene values (columns, settings, catalogue) before the object is first active.
 /// </summary>
+[LuaExport]
 public partial class SlotScrollView : Behaviour
 {
     private const int MaxRedraws = 256;
