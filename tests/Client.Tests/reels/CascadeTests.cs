@@ -48,13 +48,7 @@ public class CascadeTests
         var spareSpots = spares.Select(i => i.IconRoot.anchoredPosition).ToList();
         var result = new List<int> { 104, 103, 102 };
         var log = new List<string>();
-        var thread = Environment.CurrentManagedThreadId;
-        LogListener listener = (message, _, _) =>
-        {
-            // Other test classes log from their own threads at the same time.
-            if (Environment.CurrentManagedThreadId == thread)
-                log.Add(message);
-        };
+        LogListener listener = (message, _, _) => log.Add(message);
         PlatformLog.MessageLogged += listener;
         try
         {

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Platform.Lua;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
-using Platform.Lua;
 
 namespace Vireo;
 

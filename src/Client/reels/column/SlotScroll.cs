@@ -1,6 +1,6 @@
 using System.Numerics;
-using Platform.Scene;
 using Platform.Lua;
+using Platform.Scene;
 
 namespace Vireo;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Lua;
+using Platform.Scene;
 
 namespace Vireo;
 
@@ -18,7 +19,7 @@ public partial class SlotScrollView
         public float accelerateSpeed;
         public float replaceBlurSpeed;
         public int stopLoop;
-        private float _backDistance;
+        [SerializeField] private float _backDistance;
         public float backTime;
 
         /// <summary>The bounce overshoot in UI units.</summary>

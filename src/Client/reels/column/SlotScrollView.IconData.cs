@@ -1,6 +1,6 @@
+using Platform.Lua;
 using Platform.Rendering;
 using Platform.Scene;
-using Platform.Lua;
 
 namespace Vireo;
 
@@ -21,8 +21,8 @@ public partial class SlotScrollView
         public Sprite? sprite;
         public Sprite? spriteBlur;
         public SceneObject? imageSprite;
-        private SceneObject? _originImageSprite;
-        private List<SceneObject> _spareImageSprite = [];
+        [NonSerialized] private SceneObject? _originImageSprite;
+        [SerializeField] private List<SceneObject> _spareImageSprite = [];
         public List<SceneObject> anis = [];
         public bool isShowImageShade;
         public bool siblingReverse;

@@ -1,4 +1,5 @@
 using Platform.Lua;
+using Platform.Scene;
 
 namespace Vireo;
 
@@ -12,7 +13,7 @@ public partial class SlotScrollView
     [LuaExport]
     public sealed class SpecialColumnShowRule
     {
-        private List<string> _iconDataUID = [];
+        [SerializeField] private List<string> _iconDataUID = [];
 
         public List<string> IconDataUID
         {
