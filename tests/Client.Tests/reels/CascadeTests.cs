@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Scene;
+using Platform.Services;
 using Vireo;
 using STATE = Vireo.SlotScroll.STATE;
 
@@ -47,8 +48,8 @@ public class CascadeTests
         var spareSpots = spares.Select(i => i.IconRoot.anchoredPosition).ToList();
         var result = new List<int> { 104, 103, 102 };
         var log = new List<string>();
-        var sink = ReelLog.Sink;
-        ReelLog.Sink = log.Add;
+        LogListener listener = (message, _, _) => log.Add(message);
+        PlatformLog.MessageLogged += listener;
         try
         {
             rig.View.dropStop = 0;
@@ -66,7 +67,7 @@ public class CascadeTests
         }
         finally
         {
-            ReelLog.Sink = sink;
+            PlatformLog.MessageLogged -= listener;
         }
 
         AssertDropped(rig, column, result);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform.Routines;
+using Platform.Services;
 
 namespace Vireo;
 
@@ -113,6 +114,6 @@ public partial class SlotScroll
         SetState(STATE.S_OVER);
         _speed = 0f;
         View.SingleScrollDrop(_columnIdx);
-        ReelLog.Info("Drop Over:" + _columnIdx.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        PlatformLog.Info("Drop Over:" + _columnIdx.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }
