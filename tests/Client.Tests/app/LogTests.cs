@@ -186,7 +186,7 @@ public sealed class LogTests : IDisposable
     {
         Log.IsLogFile = true;
 
-        Parallel.For(0, 200, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i =>
+        System.Threading.Tasks.Parallel.For(0, 200, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i =>
             PlatformLog.Write(LogType.Error, $"line {i:D3} " + new string('x', 500), ""));
         Log.IsLogFile = false;
 
