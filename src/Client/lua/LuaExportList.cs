@@ -49,3 +49,8 @@ using Platform.Lua;
 [assembly: LuaExportType(typeof(Vireo.LoaderMode))]
 [assembly: LuaExportType(typeof(Platform.Content.BinaryAsset))]
 [assembly: LuaExportType(typeof(Platform.Text.Font))]
+
+// Keys the demo reads (the frame-rate read-out).
+[assembly: LuaExportType(typeof(Platform.Devices.Input))]
+[assembly: LuaExportType(typeof(Platform.Devices.KeyCode))]
+[assembly: LuaExportType(typeof(Vireo.FpsWatcher))]
