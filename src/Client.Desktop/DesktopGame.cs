@@ -23,6 +23,9 @@ internal sealed class DesktopGame
 
     public string ContentFolder { get; private set; } = "";
 
+    /// <summary>The game server the scripts connect to; handed to Lua as the global "DemoServer" at boot.</summary>
+    public GameServer? Server { get; set; }
+
     /// <summary>The first failure of the run, naming what failed and where, or null.</summary>
     public string? Failure
     {
@@ -49,6 +52,8 @@ internal sealed class DesktopGame
             _firstLoggedError ??= message;
             logged?.Invoke(message);
         };
+        if (_options.DataFolder is { } data)
+            ApplicationPaths.PersistentDataPath = Path.GetFullPath(data);
         var content = _options.ContentFolder ?? FindDefaultContent();
         if (content is null || !Directory.Exists(content))
             return $"the content folder '{content ?? "content/demo"}' does not exist (give one with --content DIR)";
@@ -92,6 +97,8 @@ internal sealed class DesktopGame
             report(e, where);
         };
         new SceneObject("Game").AddComponent<Game>();
+        if (Server is { } server)
+            LuaModule.Instance.ENV.DoString(server.LuaGlobal());
     }
 
     // On Android the package content is the "assets/" folder of the install archive, read through the Java asset

@@ -6,13 +6,17 @@ namespace Client.Desktop;
 internal sealed record DesktopOptions
 {
     public const string USAGE = """
-        usage: Vireo [--content DIR] [--editor] [--platform android] [--headless --frames N] [--screenshot FILE --frames N]
+        usage: Vireo [--content DIR] [--server URL] [--data DIR] [--editor] [--platform android]
+                     [--headless --frames N | --headless --autoplay N] [--screenshot FILE --frames N]
           --content DIR      content folder to build and run (default: content/demo of the repository)
           --editor           editor mode: scripts are read from LuaPath under the content folder
           --platform android run the Android paths
           --headless         no window; with --frames N, quit after N frames
           --screenshot FILE  save the frame after --frames N frames as a PNG, then quit
           --frames N         number of frames to run
+          --server URL       play against a demo server started elsewhere (http://host:port); default: start one inside
+          --autoplay N       with --headless: play N spins by clicking, check each against the server, exit 0 when all agree
+          --data DIR         writable-data folder (downloaded content, preferences)
         """;
 
     public string? ContentFolder { get; init; }
@@ -21,6 +25,9 @@ internal sealed record DesktopOptions
     public bool Headless { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
+    public Uri? Server { get; init; }
+    public int? Autoplay { get; init; }
+    public string? DataFolder { get; init; }
 
     /// <summary>The options, or an error text naming the bad argument.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -59,12 +66,29 @@ internal sealed record DesktopOptions
                         return (null, "--screenshot needs a file name");
                     options = options with { Screenshot = file };
                     break;
+                case "--server":
+                    if (!Uri.TryCreate(Value(), UriKind.Absolute, out var server) || (server.Scheme != Uri.UriSchemeHttp && server.Scheme != Uri.UriSchemeHttps))
+                        return (null, "--server needs the demo server's address, for example http://127.0.0.1:8787");
+                    options = options with { Server = server };
+                    break;
+                case "--autoplay":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var spins) || spins <= 0)
+                        return (null, "--autoplay needs a positive whole number of spins");
+                    options = options with { Autoplay = spins };
+                    break;
+                case "--data":
+                    if (Value() is not { } data)
+                        return (null, "--data needs a folder");
+                    options = options with { DataFolder = data };
+                    break;
                 default:
                     return (null, $"unknown option '{arg}'");
             }
         }
         if (options.Screenshot is not null && options.Frames is null)
             return (null, "--screenshot needs --frames N");
+        if (options.Autoplay is not null && (!options.Headless || options.Frames is not null))
+            return (null, "--autoplay needs --headless and excludes --frames");
         if (options.Editor && options.Android)
             return (null, "--editor and --platform android exclude each other");
         return (options, null);

@@ -1,0 +1,149 @@
+using System.Globalization;
+using System.Numerics;
+using Platform.EventSystems;
+using Platform.Hosting;
+using Platform.Scene;
+using Platform.UI;
+using Verso;
+
+namespace Client.Desktop;
+
+/// <summary>
+/// <c>--headless --autoplay N</c>: plays the demo on the headless host as a player would, clicking through the
+/// event system (lobby "Play", then "Spin" N times), and after every spin compares the server's reply with what
+/// the reel view shows and the balance label with the server's balance (and, for the embedded server, with its
+/// ledger). Prints one line per spin; the exit code is 0 only when every spin agreed.
+/// Main thread (Lua runs there only); network replies arrive on library threads, so the loop pauses briefly between frames.
+/// </summary>
+internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter output)
+{
+    public const float FRAME_SECONDS = 1f / 60f;
+
+    // A whole phase (reaching the lobby, one spin with its win show) must finish within this much game time.
+    private const int PHASE_FRAMES = 60 * 90;
+
+    private HeadlessHost? _host;
+    private DesktopGame? _game;
+
+    /// <summary>Frames run so far (for the frame-time measurement of the benchmark).</summary>
+    public int FramesRun { get; private set; }
+
+    public int Run(DesktopGame game)
+    {
+        _game = game;
+        _host = new HeadlessHost();
+        game.Boot();
+        try
+        {
+            var failures = 0;
+            if (!RunUntil(() => Button("LobbyWindow", "Machine/Play") is not null, "the lobby to open"))
+                return ExitCodes.FAILED;
+            output.WriteLine("autoplay: lobby open; " + Lua("return require('game.News').text"));
+            Click(Button("LobbyWindow", "Machine/Play")!);
+            if (!RunUntil(() => Lua("return g_App.ActiveMachine and g_App.ActiveMachine.state or ''") == "idle", "the machine window"))
+                return ExitCodes.FAILED;
+            for (var spin = 1; spin <= spins; spin++)
+            {
+                var before = int.Parse(Lua("return #g_App.spins"), CultureInfo.InvariantCulture);
+                Click(Button("MachineWindow", "Bottom/Spin")!);
+                if (!RunUntil(() => int.Parse(Lua("return #g_App.spins"), CultureInfo.InvariantCulture) > before
+                        && Lua("return g_App.ActiveMachine.state") == "idle", $"spin {spin} to end"))
+                    return ExitCodes.FAILED;
+                // The balance counts up with an action; it agrees with the server once that has ended.
+                var expected = Lua("return g_App.FormatCoins(g_App.spins[#g_App.spins].balance)");
+                RunUntil(() => BalanceText() == "Coins " + expected, "", quiet: true);
+                if (!Check(spin))
+                    failures++;
+            }
+            output.WriteLine(failures == 0 ? $"autoplay: all {spins} spins agreed with the server" : $"autoplay: {failures} of {spins} spins disagreed");
+            return failures == 0 && game.Failure is null ? ExitCodes.OK : ExitCodes.FAILED;
+        }
+        finally
+        {
+            _host.Quit();
+        }
+    }
+
+    private bool Check(int spin)
+    {
+        var record = Lua("""
+            local s = g_App.spins[#g_App.spins]
+            local m = g_App.ActiveMachine
+            local shown = {}
+            for c = 1, 5 do
+              for r = 1, 3 do shown[#shown + 1] = tostring(m.ServerId(m.view:GetIcon(c, r).Data.id)) end
+            end
+            return table.concat({ s.spinId, s.bet, s.win, s.balance, tostring(s.replayed), table.concat(s.icons, ","),
+              table.concat(shown, ","), g_App.PlayerData.playerId }, "|")
+            """).Split('|');
+        var (spinId, bet, win, balance, replayed, icons, shown, player) = (record[0], record[1], record[2], record[3], record[4], record[5], record[6], record[7]);
+        var label = BalanceText();
+        var reelsAgree = icons == shown;
+        var labelAgrees = Digits(label) == balance;
+        var ledgerAgrees = true;
+        var ledger = "";
+        if (server.Host?.Players.Find(player) is { } account)
+        {
+            ledger = account.Balance.ToString(CultureInfo.InvariantCulture);
+            ledgerAgrees = ledger == balance;
+        }
+        var ok = reelsAgree && labelAgrees && ledgerAgrees && replayed == "false";
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"spin {spin}: id {spinId} bet {bet} | server {Columns(icons)} win {win} balance {balance} | reels {Columns(shown)} | label \"{label}\"{(ledger.Length > 0 ? " ledger " + ledger : "")} -> {(ok ? "ok" : "MISMATCH")}"));
+        return ok;
+    }
+
+    // "1,2,3,4,..." as columns "1 2 3/4 5 6/...".
+    private static string Columns(string csv)
+    {
+        var ids = csv.Split(',');
+        return string.Join("/", Enumerable.Range(0, ids.Length / 3).Select(c => string.Join(" ", ids.Skip(c * 3).Take(3))));
+    }
+
+    private static string Digits(string text) => new([.. text.Where(char.IsAsciiDigit)]);
+
+    private string BalanceText() => Lua("return g_App.ActiveMachine.balance.text");
+
+    private bool RunUntil(Func<bool> done, string what, bool quiet = false)
+    {
+        for (var i = 0; i < PHASE_FRAMES; i++)
+        {
+            if (_game!.Failure is { } failure)
+            {
+                output.WriteLine("autoplay: stopped: " + failure);
+                return false;
+            }
+            if (done())
+                return true;
+            _host!.RunFrame(FRAME_SECONDS);
+            FramesRun++;
+            // Replies and downloads complete on other threads; give them a moment every few frames.
+            if (i % 4 == 3)
+                Task.Delay(1).GetAwaiter().GetResult();
+        }
+        if (!quiet)
+            output.WriteLine($"autoplay: gave up waiting for {what}");
+        return false;
+    }
+
+    private static string Lua(string chunk)
+    {
+        var result = LuaModule.Instance.ENV.DoString(chunk);
+        return result.Length > 0 ? Convert.ToString(result[0], CultureInfo.InvariantCulture) ?? "" : "";
+    }
+
+    private static Button? Button(string window, string path)
+    {
+        var root = SceneObject.Find(window);
+        var found = root?.transform.Find(path)?.sceneObject;
+        return found is { activeInHierarchy: true } ? found.GetComponent<Button>() : null;
+    }
+
+    private static void Click(Button button)
+    {
+        var corners = new Vector3[4];
+        ((RectTransform)button.transform).GetWorldCorners(corners);
+        var center = (corners[0] + corners[2]) / 2f;
+        PointerInput.Click(new Vector2(center.X, center.Y));
+    }
+}

@@ -1,0 +1,85 @@
+using DemoServer.Hosting;
+
+namespace Client.Desktop;
+
+/// <summary>
+/// Where the game talks to: the demo server started inside the program on a free loopback port, or one given
+/// with <c>--server URL</c>. The embedded server offers the content folder built with its update folder laid
+/// over it (<c>content/demo-update</c> beside <c>content/demo</c>), so the loading window finds changed files.
+/// Created on the main thread before the first frame; the server runs on its own threads until disposed.
+/// </summary>
+internal sealed class GameServer : IAsyncDisposable
+{
+    public const string UPDATE_SUFFIX = "-update";
+
+    private readonly DemoServerHost? _host;
+
+    private GameServer(Uri http, DemoServerHost? host)
+    {
+        _host = host;
+        var root = http.ToString().TrimEnd('/');
+        WebSocket = (http.Scheme == Uri.UriSchemeHttps ? "wss" : "ws") + root[http.Scheme.Length..] + "/ws";
+        Content = root + "/content/";
+        RemoteLog = root + "/remotelog";
+    }
+
+    public string WebSocket { get; }
+    public string Content { get; }
+    public string RemoteLog { get; }
+
+    /// <summary>The embedded server, when this program started one.</summary>
+    public DemoServerHost? Host => _host;
+
+    /// <summary>A server started elsewhere, by its HTTP base URL (http://host:port).</summary>
+    public static GameServer Remote(Uri http) => new(http, null);
+
+    /// <summary>Builds the server's content and starts the demo server on a free loopback port.</summary>
+    public static async Task<GameServer> StartEmbeddedAsync(string contentFolder, string platform, TextWriter progress, int? seed = null)
+    {
+        var served = BuildServedContent(contentFolder, platform, progress);
+        var host = await DemoServerHost.StartAsync(new DemoServerOptions { Port = 0, ContentFolder = served, Seed = seed }).ConfigureAwait(false);
+        return new GameServer(host.Urls.Http, host);
+    }
+
+    /// <summary>The folder of bundles the embedded server offers: the content, with its update folder laid over it.</summary>
+    public static string BuildServedContent(string contentFolder, string platform, TextWriter progress)
+    {
+        var work = Path.Combine(AppContext.BaseDirectory, "server-content");
+        var merged = Path.Combine(work, "source");
+        var output = Path.Combine(work, "Bundles", platform);
+        var update = Path.TrimEndingDirectorySeparator(contentFolder) + UPDATE_SUFFIX;
+        if (Directory.Exists(merged))
+            Directory.Delete(merged, true);
+        CopyTree(contentFolder, merged);
+        if (Directory.Exists(update))
+            CopyTree(update, merged);
+        ContentBuild.EnsureBuilt(merged, output, platform, progress);
+        return output;
+    }
+
+    private static void CopyTree(string from, string to)
+    {
+        foreach (var dir in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            File.Copy(file, target, true);
+            File.SetLastWriteTimeUtc(target, File.GetLastWriteTimeUtc(file));
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (_host is not null)
+            await _host.DisposeAsync().ConfigureAwait(false);
+    }
+
+    /// <summary>The Lua statement that hands the addresses to the scripts (the global "DemoServer").</summary>
+    public string LuaGlobal() =>
+        $"DemoServer = {{ ws = {Quote(WebSocket)}, content = {Quote(Content)}, log = {Quote(RemoteLog)} }}";
+
+    private static string Quote(string text) => "\"" + text.Replace("\\", "\\\\", StringComparison.Ordinal).Replace("\"", "\\\"", StringComparison.Ordinal) + "\"";
+
+}
