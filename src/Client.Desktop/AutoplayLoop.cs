@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Platform.EventSystems;
 using Platform.Hosting;
+using Platform.Raylib;
 using Platform.Scene;
 using Platform.UI;
 using Verso;
@@ -9,20 +10,23 @@ using Verso;
 namespace Client.Desktop;
 
 /// <summary>
-/// <c>--headless --autoplay N</c>: plays the demo on the headless host as a player would, clicking through the
+/// <c>--autoplay N</c> (headless or in the window): plays the demo on the headless host as a player would, clicking through the
 /// event system (lobby "Play", then "Spin" N times), and after every spin compares the server's reply with what
 /// the reel view shows and the balance label with the server's balance (and, for the embedded server, with its
 /// ledger). Prints one line per spin; the exit code is 0 only when every spin agreed.
-/// Main thread (Lua runs there only); network replies arrive on library threads, so the loop pauses briefly between frames.
+/// With a screenshot file, the window saves the machine at rest after the last spin.
+/// Main thread (Lua runs there only); network replies arrive on library threads, so the headless loop pauses
+/// briefly between frames.
 /// </summary>
-internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter output)
+internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter output, string? screenshot = null)
 {
     public const float FRAME_SECONDS = 1f / 60f;
 
     // A whole phase (reaching the lobby, one spin with its win show) must finish within this much game time.
     private const int PHASE_FRAMES = 60 * 90;
 
-    private HeadlessHost? _host;
+    private Func<bool>? _frame;
+    private bool _headless;
     private DesktopGame? _game;
 
     /// <summary>Frames run so far (for the frame-time measurement of the benchmark).</summary>
@@ -30,10 +34,51 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
 
     public int Run(DesktopGame game)
     {
-        _game = game;
-        _host = new HeadlessHost();
-        game.Boot();
+        if (!DesktopWindow.TryOpen(new WindowOptions { Title = "Vireo autoplay" }, out var window, out var reason))
+        {
+            output.WriteLine($"autoplay: no window ({reason})");
+            return ExitCodes.FAILED;
+        }
+        using (window)
+        {
+            var host = new RealTimeHost();
+            _frame = () => window!.RunFrame(host);
+            var code = Play(game);
+            if (screenshot is not null && code == ExitCodes.OK)
+            {
+                window!.RequestScreenshot(screenshot);
+                for (var i = 0; i < 3; i++)
+                    _frame();
+                output.WriteLine("autoplay: screenshot " + screenshot);
+            }
+            host.Quit();
+            return code;
+        }
+    }
+
+    public int RunHeadless(DesktopGame game)
+    {
+        var host = new HeadlessHost();
+        _headless = true;
+        _frame = () =>
+        {
+            host.RunFrame(FRAME_SECONDS);
+            return !host.QuitRequested;
+        };
         try
+        {
+            return Play(game);
+        }
+        finally
+        {
+            host.Quit();
+        }
+    }
+
+    private int Play(DesktopGame game)
+    {
+        _game = game;
+        game.Boot();
         {
             var failures = 0;
             if (!RunUntil(() => Button("LobbyWindow", "Machine/Play") is not null, "the lobby to open"))
@@ -57,10 +102,6 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
             }
             output.WriteLine(failures == 0 ? $"autoplay: all {spins} spins agreed with the server" : $"autoplay: {failures} of {spins} spins disagreed");
             return failures == 0 && game.Failure is null ? ExitCodes.OK : ExitCodes.FAILED;
-        }
-        finally
-        {
-            _host.Quit();
         }
     }
 
@@ -115,10 +156,14 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
             }
             if (done())
                 return true;
-            _host!.RunFrame(FRAME_SECONDS);
+            if (!_frame!())
+            {
+                output.WriteLine($"autoplay: the window was closed while waiting for {what}");
+                return false;
+            }
             FramesRun++;
             // Replies and downloads complete on other threads; give them a moment every few frames.
-            if (i % 4 == 3)
+            if (_headless && i % 4 == 3)
                 Task.Delay(1).GetAwaiter().GetResult();
         }
         if (!quiet)

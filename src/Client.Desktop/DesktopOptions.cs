@@ -12,11 +12,13 @@ internal sealed record DesktopOptions
           --editor           editor mode: scripts are read from LuaPath under the content folder
           --platform android run the Android paths
           --headless         no window; with --frames N, quit after N frames
-          --screenshot FILE  save the frame after --frames N frames as a PNG, then quit
+          --screenshot FILE  save the frame after --frames N frames (or after --autoplay N) as a PNG, then quit
           --frames N         number of frames to run
           --server URL       play against a demo server started elsewhere (http://host:port); default: start one inside
-          --autoplay N       with --headless: play N spins by clicking, check each against the server, exit 0 when all agree
+          --autoplay N       play N spins by clicking (in the window, or with --headless), check each against the
+                             server, exit 0 when all agree; with --screenshot FILE, save the machine at rest afterwards
           --data DIR         writable-data folder (downloaded content, preferences)
+          --seed N           the embedded server's seed: the same spins for the same player and spin ids
         """;
 
     public string? ContentFolder { get; init; }
@@ -28,6 +30,7 @@ internal sealed record DesktopOptions
     public Uri? Server { get; init; }
     public int? Autoplay { get; init; }
     public string? DataFolder { get; init; }
+    public int? Seed { get; init; }
 
     /// <summary>The options, or an error text naming the bad argument.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -76,6 +79,11 @@ internal sealed record DesktopOptions
                         return (null, "--autoplay needs a positive whole number of spins");
                     options = options with { Autoplay = spins };
                     break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                        return (null, "--seed needs a whole number");
+                    options = options with { Seed = seed };
+                    break;
                 case "--data":
                     if (Value() is not { } data)
                         return (null, "--data needs a folder");
@@ -85,10 +93,12 @@ internal sealed record DesktopOptions
                     return (null, $"unknown option '{arg}'");
             }
         }
-        if (options.Screenshot is not null && options.Frames is null)
-            return (null, "--screenshot needs --frames N");
-        if (options.Autoplay is not null && (!options.Headless || options.Frames is not null))
-            return (null, "--autoplay needs --headless and excludes --frames");
+        if (options.Screenshot is not null && options.Frames is null && options.Autoplay is null)
+            return (null, "--screenshot needs --frames N or --autoplay N");
+        if (options.Autoplay is not null && options.Frames is not null)
+            return (null, "--autoplay excludes --frames");
+        if (options.Autoplay is not null && options.Headless && options.Screenshot is not null)
+            return (null, "--screenshot needs the window, not --headless");
         if (options.Editor && options.Android)
             return (null, "--editor and --platform android exclude each other");
         return (options, null);

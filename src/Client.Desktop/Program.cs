@@ -10,7 +10,7 @@ if (options is null)
     return ExitCodes.USAGE;
 }
 
-var loop = ChooseLoop(options);
+var loop = options.Autoplay is null ? ChooseLoop(options) : null;
 var game = new DesktopGame(options);
 if (game.Prepare(Console.Out) is { } failure)
 {
@@ -19,20 +19,23 @@ if (game.Prepare(Console.Out) is { } failure)
 }
 await using var server = options.Server is { } remote
     ? GameServer.Remote(remote)
-    : await StartServerAsync(game);
+    : await StartServerAsync(game, options.Seed);
 if (server is null)
     return ExitCodes.FAILED;
 game.Server = server;
 Console.WriteLine($"vireo: game server {server.WebSocket} (content {server.Content})");
 if (options.Autoplay is { } spins)
-    return new AutoplayLoop(spins, server, Console.Out).Run(game);
-return loop.Run(game);
+{
+    var autoplay = new AutoplayLoop(spins, server, Console.Out, options.Screenshot);
+    return options.Headless ? autoplay.RunHeadless(game) : autoplay.Run(game);
+}
+return loop!.Run(game);
 
-static async Task<GameServer?> StartServerAsync(DesktopGame game)
+static async Task<GameServer?> StartServerAsync(DesktopGame game, int? seed)
 {
     try
     {
-        return await GameServer.StartEmbeddedAsync(game.ContentFolder, Vireo.VResourceModule.GetBuildPlatformName(), Console.Out);
+        return await GameServer.StartEmbeddedAsync(game.ContentFolder, Vireo.VResourceModule.GetBuildPlatformName(), Console.Out, seed);
     }
     catch (Exception e) when (e is IOException or ContentTool.ContentToolException or System.Net.Sockets.SocketException or InvalidOperationException)
     {

@@ -90,8 +90,8 @@ lobby = window("Lobby", 10, [
     {"name": "Top", "rect": {"anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1], "anchoredPosition": [0, 0], "sizeDelta": [0, 90]},
      "components": [image("panel", "#000000AA", sliced=True)],
      "children": [
-         label("Title", "Vireo Lobby", 40, -45, 500, 70, 40, "#FFD54AFF", "MiddleLeft", (0, 1)),
-         label("Balance", "0", -40, -45, 500, 70, 36, "#FFFFFFFF", "MiddleRight", (1, 1)),
+         label("Title", "Vireo Lobby", 290, -45, 500, 70, 40, "#FFD54AFF", "MiddleLeft", (0, 1)),
+         label("Balance", "0", -290, -45, 500, 70, 36, "#FFFFFFFF", "MiddleRight", (1, 1)),
      ]},
     label("News", "", 0, 190, 1100, 60, 26, "#9EE8FFFF"),
     {"name": "Machine", "rect": rect(0, -30, 460, 300), "components": [image("panel", sliced=True)],
@@ -123,17 +123,17 @@ machine = window("Machine", 20, [
      "children": [
          button("Back", "◀ LOBBY", 110, -40, 180, 60, "button", 24, (0, 1)),
          label("Title", "Fruit Tower", 0, -40, 400, 60, 34, "#FFD54AFF", "MiddleCenter", (0.5, 1)),
-         {"name": "CoinTarget", "rect": rect(-330, -40, 10, 10, (1, 1))},
-         label("Balance", "0", -40, -40, 360, 60, 34, "#FFFFFFFF", "MiddleRight", (1, 1)),
+         {"name": "CoinTarget", "rect": rect(-300, -40, 10, 10, (1, 1))},
+         label("Balance", "0", -220, -40, 360, 60, 34, "#FFFFFFFF", "MiddleRight", (1, 1)),
      ]},
     {"name": "Reels", "rect": rect(0, 30, 740, 460)},
     {"name": "Bottom", "rect": {"anchorMin": [0, 0], "anchorMax": [1, 0], "pivot": [0.5, 0], "anchoredPosition": [0, 0], "sizeDelta": [0, 110]},
      "components": [image("panel", "#000000AA", sliced=True)],
      "children": [
-         button("BetDown", "−", -300, 55, 80, 70, "button", 40),
-         label("Bet", "BET 10", -160, 55, 180, 70, 30),
-         button("BetUp", "+", -20, 55, 80, 70, "button", 40),
-         button("Spin", "SPIN", 250, 55, 240, 86, "button_green", 40),
+         button("BetDown", "−", -300, 0, 80, 70, "button", 40),
+         label("Bet", "BET 10", -160, 0, 180, 70, 30),
+         button("BetUp", "+", -20, 0, 80, 70, "button", 40),
+         button("Spin", "SPIN", 250, 0, 240, 86, "button_green", 40),
      ]},
     label("Win", "", 0, 30, 700, 120, 72, "#FFE066FF"),
     label("Message", "", 0, 290, 900, 40, 22, "#FF9A9AFF"),
@@ -151,8 +151,6 @@ system = {
         }},
         {"type": "Vireo.ButtonAudio", "fields": {"audioClip": {"asset": "audio", "name": "click.wav"}}},
     ],
-    # A second action manager destroys its own object, so it lives on an object of its own.
-    "children": [{"name": "Actions", "components": [{"type": "Vireo.ActionManager"}]}],
 }
 
 

@@ -50,6 +50,10 @@ local soundLoader = CS.Vireo.StaticAssetLoader.Load("ui/system.prefab", nil, CS.
 local soundObject = CS.Vireo.TemplateCopies.Instantiate(soundLoader.TheAsset)
 soundObject:SetActive(true)
 CS.Platform.Scene.EngineObject.DontDestroyOnLoad(soundObject)
+-- The action manager steps every action of the game (win label, coin flight, counting balance).
+if not CS.Vireo.ActionManager.Instance then
+  CS.Platform.Scene.SceneObject("ActionManager"):AddComponent(typeof(CS.Vireo.ActionManager))
+end
 App.Sound = soundObject:GetComponent(typeof(CS.Vireo.SFXManager))
 function App.PlaySound(name) App.Sound:PlaySound(name, false) end
 
