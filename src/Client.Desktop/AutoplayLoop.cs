@@ -115,9 +115,10 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
               for r = 1, 3 do shown[#shown + 1] = tostring(m.ServerId(m.view:GetIcon(c, r).Data.id)) end
             end
             return table.concat({ s.spinId, s.bet, s.win, s.balance, tostring(s.replayed), table.concat(s.icons, ","),
-              table.concat(shown, ","), g_App.PlayerData.playerId }, "|")
+              table.concat(shown, ","), g_App.PlayerData.playerId, tostring(s.resettled == true) }, "|")
             """).Split('|');
         var (spinId, bet, win, balance, replayed, icons, shown, player) = (record[0], record[1], record[2], record[3], record[4], record[5], record[6], record[7]);
+        var resettled = record[8] == "true";
         var label = BalanceText();
         var reelsAgree = icons == shown;
         var labelAgrees = Digits(label) == balance;
@@ -128,9 +129,13 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
             ledger = account.Balance.ToString(CultureInfo.InvariantCulture);
             ledgerAgrees = ledger == balance;
         }
-        var ok = reelsAgree && labelAgrees && ledgerAgrees && replayed == "false";
+        // A spin whose reply was lost: the reels kept the last result and the server's replay settles it once.
+        var ok = resettled
+            ? labelAgrees && ledgerAgrees && replayed == "true"
+            : reelsAgree && labelAgrees && ledgerAgrees && replayed == "false";
+        var reels = resettled ? "reels kept the last result; replayed after a lost connection" : "reels " + Columns(shown);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"spin {spin}: id {spinId} bet {bet} | server {Columns(icons)} win {win} balance {balance} | reels {Columns(shown)} | label \"{label}\"{(ledger.Length > 0 ? " ledger " + ledger : "")} -> {(ok ? "ok" : "MISMATCH")}"));
+            $"spin {spin}: id {spinId} bet {bet} | server {Columns(icons)} win {win} balance {balance} | {reels} | label \"{label}\"{(ledger.Length > 0 ? " ledger " + ledger : "")} -> {(ok ? "ok" : "MISMATCH")}"));
         return ok;
     }
 

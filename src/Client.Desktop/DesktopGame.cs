@@ -98,7 +98,7 @@ internal sealed class DesktopGame
         };
         new SceneObject("Game").AddComponent<Game>();
         if (Server is { } server)
-            LuaModule.Instance.ENV.DoString(server.LuaGlobal());
+            LuaModule.Instance.ENV.DoString(server.LuaGlobal(_options.Player));
     }
 
     // On Android the package content is the "assets/" folder of the install archive, read through the Java asset

@@ -19,6 +19,7 @@ internal sealed record DesktopOptions
                              server, exit 0 when all agree; with --screenshot FILE, save the machine at rest afterwards
           --data DIR         writable-data folder (downloaded content, preferences)
           --seed N           the embedded server's seed: the same spins for the same player and spin ids
+          --player ID        play as this player id instead of this install's own
         """;
 
     public string? ContentFolder { get; init; }
@@ -31,6 +32,7 @@ internal sealed record DesktopOptions
     public int? Autoplay { get; init; }
     public string? DataFolder { get; init; }
     public int? Seed { get; init; }
+    public string? Player { get; init; }
 
     /// <summary>The options, or an error text naming the bad argument.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -83,6 +85,11 @@ internal sealed record DesktopOptions
                     if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
                         return (null, "--seed needs a whole number");
                     options = options with { Seed = seed };
+                    break;
+                case "--player":
+                    if (Value() is not { Length: > 0 and <= 64 } player)
+                        return (null, "--player needs a player id of 1 to 64 characters");
+                    options = options with { Player = player };
                     break;
                 case "--data":
                     if (Value() is not { } data)

@@ -77,8 +77,9 @@ internal sealed class GameServer : IAsyncDisposable
     }
 
     /// <summary>The Lua statement that hands the addresses to the scripts (the global "DemoServer").</summary>
-    public string LuaGlobal() =>
-        $"DemoServer = {{ ws = {Quote(WebSocket)}, content = {Quote(Content)}, log = {Quote(RemoteLog)} }}";
+    public string LuaGlobal(string? playerId = null) =>
+        $"DemoServer = {{ ws = {Quote(WebSocket)}, content = {Quote(Content)}, log = {Quote(RemoteLog)}"
+        + (playerId is null ? "" : $", player = {Quote(playerId)}") + " }";
 
     private static string Quote(string text) => "\"" + text.Replace("\\", "\\\\", StringComparison.Ordinal).Replace("\"", "\\\"", StringComparison.Ordinal) + "\"";
 

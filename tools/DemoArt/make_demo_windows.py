@@ -135,7 +135,7 @@ machine = window("Machine", 20, [
          button("BetUp", "+", -20, 0, 80, 70, "button", 40),
          button("Spin", "SPIN", 250, 0, 240, 86, "button_green", 40),
      ]},
-    label("Win", "", 0, 30, 700, 120, 72, "#FFE066FF"),
+    label("Win", "", 0, -225, 700, 56, 44, "#FFE066FF"),
     label("Message", "", 0, 290, 900, 40, 22, "#FF9A9AFF"),
     {"name": "Coin", "active": False, "rect": rect(0, 30, 48, 48), "components": [image("coin")]},
 ])

@@ -20,7 +20,7 @@ g_App = {
 local App = g_App
 
 -- One player per install, and spin ids that keep counting across runs so none is replayed by accident.
-local playerId = Preferences.GetString("demo.playerId", "")
+local playerId = server.player or Preferences.GetString("demo.playerId", "")
 if playerId == "" then
   playerId = string.format("player-%06d", math.random(0, 999999))
   Preferences.SetString("demo.playerId", playerId)

@@ -253,9 +253,7 @@ function Machine:ShowWin(before, reply)
   self.win.color = color
   V.SceneObjectExt.RunAction(winObject, V.Sequence.Create(
     V.Parallel.Create(V.EaseBackOut.Create(V.ScaleTo.Create(0.4, Vector3(1.15, 1.15, 1))), V.FadeTo.Create(0.25, 1)),
-    V.ScaleTo.Create(0.15, Vector3(1, 1, 1)),
-    V.DelayTime.Create(1.2),
-    V.FadeTo.Create(0.5, 0.35)))
+    V.ScaleTo.Create(0.15, Vector3(1, 1, 1))))
   V.SceneObjectExt.RunAction(balanceObject, V.Sequence.Create(
     V.DelayTime.Create(0.5),
     V.Numberic.Create(1.0, before, reply.balance, function(value) self:ShowBalance(math.floor(value + 0.5)) end),
