@@ -13,7 +13,7 @@ namespace Client.Desktop;
 /// <c>--autoplay N</c> (headless or in the window): plays the demo on the headless host as a player would, clicking through the
 /// event system (lobby "Play", then "Spin" N times), and after every spin compares the server's reply with what
 /// the reel view shows and the balance label with the server's balance (and, for the embedded server, with its
-/// ledger). Prints one line per spin; the exit code is 0 only when every spin agreed.
+/// ledger). Prints one line per spin (every second spin is stopped at once by a second press); the exit code is 0 only when every spin agreed.
 /// With a screenshot file, the window saves the machine at rest after the last spin.
 /// Main thread (Lua runs there only); network replies arrive on library threads, so the headless loop pauses
 /// briefly between frames.
@@ -91,13 +91,21 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
             {
                 var before = int.Parse(Lua("return #g_App.spins"), CultureInfo.InvariantCulture);
                 Click(Button("MachineWindow", "Bottom/Spin")!);
+                // Every second spin is stopped at once by a second press while the reels run.
+                var quickStop = spin % 2 == 0;
+                if (quickStop && RunUntil(() => Lua("return g_App.ActiveMachine.state") == "rolling", $"spin {spin} to start"))
+                {
+                    for (var i = 0; i < 6; i++)
+                        _frame!();
+                    Click(Button("MachineWindow", "Bottom/Spin")!);
+                }
                 if (!RunUntil(() => int.Parse(Lua("return #g_App.spins"), CultureInfo.InvariantCulture) > before
                         && Lua("return g_App.ActiveMachine.state") == "idle", $"spin {spin} to end"))
                     return ExitCodes.FAILED;
                 // The balance counts up with an action; it agrees with the server once that has ended.
                 var expected = Lua("return g_App.FormatCoins(g_App.spins[#g_App.spins].balance)");
                 RunUntil(() => BalanceText() == "Coins " + expected, "", quiet: true);
-                if (!Check(spin))
+                if (!Check(spin, quickStop))
                     failures++;
             }
             output.WriteLine(failures == 0 ? $"autoplay: all {spins} spins agreed with the server" : $"autoplay: {failures} of {spins} spins disagreed");
@@ -105,7 +113,7 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
         }
     }
 
-    private bool Check(int spin)
+    private bool Check(int spin, bool quickStop)
     {
         var record = Lua("""
             local s = g_App.spins[#g_App.spins]
@@ -135,7 +143,7 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
             : reelsAgree && labelAgrees && ledgerAgrees && replayed == "false";
         var reels = resettled ? "reels kept the last result; replayed after a lost connection" : "reels " + Columns(shown);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"spin {spin}: id {spinId} bet {bet} | server {Columns(icons)} win {win} balance {balance} | {reels} | label \"{label}\"{(ledger.Length > 0 ? " ledger " + ledger : "")} -> {(ok ? "ok" : "MISMATCH")}"));
+            $"spin {spin}: id {spinId} bet {bet}{(quickStop ? " quick-stop" : "")} | server {Columns(icons)} win {win} balance {balance} | {reels} | label \"{label}\"{(ledger.Length > 0 ? " ledger " + ledger : "")} -> {(ok ? "ok" : "MISMATCH")}"));
         return ok;
     }
 
