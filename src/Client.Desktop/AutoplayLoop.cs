@@ -18,8 +18,9 @@ namespace Client.Desktop;
 /// Main thread (Lua runs there only); network replies arrive on library threads, so the headless loop pauses
 /// briefly between frames.
 /// </summary>
-internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter output, string? screenshot = null)
+internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter output, string? screenshot = null, bool measure = false)
 {
+    private readonly FrameMeasure _measure = new();
     public const float FRAME_SECONDS = 1f / 60f;
 
     // A whole phase (reaching the lobby, one spin with its win show) must finish within this much game time.
@@ -34,7 +35,7 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
 
     public int Run(DesktopGame game)
     {
-        if (!DesktopWindow.TryOpen(new WindowOptions { Title = "Vireo autoplay" }, out var window, out var reason))
+        if (!DesktopWindow.TryOpen(new WindowOptions { Title = "Vireo autoplay", TargetFrameRate = measure ? 0 : 60 }, out var window, out var reason))
         {
             output.WriteLine($"autoplay: no window ({reason})");
             return ExitCodes.FAILED;
@@ -108,6 +109,8 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
                 if (!Check(spin, quickStop))
                     failures++;
             }
+            if (measure)
+                output.WriteLine(_measure.Report());
             output.WriteLine(failures == 0 ? $"autoplay: all {spins} spins agreed with the server" : $"autoplay: {failures} of {spins} spins disagreed");
             return failures == 0 && game.Failure is null ? ExitCodes.OK : ExitCodes.FAILED;
         }
@@ -169,7 +172,13 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
             }
             if (done())
                 return true;
-            if (!_frame!())
+            var measured = measure && Lua("return g_App and g_App.ActiveMachine and g_App.ActiveMachine.state or ''") == "rolling";
+            if (measured)
+                _measure.Begin();
+            var running = _frame!();
+            if (measured)
+                _measure.End();
+            if (!running)
             {
                 output.WriteLine($"autoplay: the window was closed while waiting for {what}");
                 return false;

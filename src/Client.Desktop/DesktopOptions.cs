@@ -20,6 +20,8 @@ internal sealed record DesktopOptions
           --data DIR         writable-data folder (downloaded content, preferences)
           --seed N           the embedded server's seed: the same spins for the same player and spin ids
           --player ID        play as this player id instead of this install's own
+          --measure          with --autoplay: report the time and managed memory of each frame while the reels spin
+                             (the window then runs without a frame-rate cap)
         """;
 
     public string? ContentFolder { get; init; }
@@ -33,6 +35,7 @@ internal sealed record DesktopOptions
     public string? DataFolder { get; init; }
     public int? Seed { get; init; }
     public string? Player { get; init; }
+    public bool Measure { get; init; }
 
     /// <summary>The options, or an error text naming the bad argument.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -86,6 +89,9 @@ internal sealed record DesktopOptions
                         return (null, "--seed needs a whole number");
                     options = options with { Seed = seed };
                     break;
+                case "--measure":
+                    options = options with { Measure = true };
+                    break;
                 case "--player":
                     if (Value() is not { Length: > 0 and <= 64 } player)
                         return (null, "--player needs a player id of 1 to 64 characters");
@@ -102,6 +108,8 @@ internal sealed record DesktopOptions
         }
         if (options.Screenshot is not null && options.Frames is null && options.Autoplay is null)
             return (null, "--screenshot needs --frames N or --autoplay N");
+        if (options.Measure && options.Autoplay is null)
+            return (null, "--measure needs --autoplay N");
         if (options.Autoplay is not null && options.Frames is not null)
             return (null, "--autoplay excludes --frames");
         if (options.Autoplay is not null && options.Headless && options.Screenshot is not null)

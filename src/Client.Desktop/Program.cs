@@ -26,7 +26,7 @@ game.Server = server;
 Console.WriteLine($"vireo: game server {server.WebSocket} (content {server.Content})");
 if (options.Autoplay is { } spins)
 {
-    var autoplay = new AutoplayLoop(spins, server, Console.Out, options.Screenshot);
+    var autoplay = new AutoplayLoop(spins, server, Console.Out, options.Screenshot, options.Measure);
     return options.Headless ? autoplay.RunHeadless(game) : autoplay.Run(game);
 }
 return loop!.Run(game);

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Client.Desktop;
+
+/// <summary>
+/// Thread time and managed bytes allocated by single frames, for <c>--autoplay N --measure</c>. Main thread: the
+/// frame and its measurement run there, so the thread's allocation counter sees only the frame's own work.
+/// </summary>
+internal sealed class FrameMeasure
+{
+    private readonly List<double> _microseconds = [];
+    private readonly List<long> _bytes = [];
+    private long _startTicks;
+    private long _startBytes;
+    private TimeSpan _startCpu;
+
+    private readonly List<double> _cpuMicroseconds = [];
+
+    public void Begin()
+    {
+        _startBytes = GC.GetAllocatedBytesForCurrentThread();
+        _startCpu = Process.GetCurrentProcess().TotalProcessorTime;
+        _startTicks = Stopwatch.GetTimestamp();
+    }
+
+    public void End()
+    {
+        var elapsed = Stopwatch.GetElapsedTime(_startTicks);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - _startBytes;
+        _microseconds.Add(elapsed.TotalMicroseconds);
+        _cpuMicroseconds.Add((Process.GetCurrentProcess().TotalProcessorTime - _startCpu).TotalMicroseconds);
+        _bytes.Add(bytes);
+    }
+
+    public string Report()
+    {
+        if (_microseconds.Count == 0)
+            return "measure: no frame while spinning";
+        static double Median(List<double> values)
+        {
+            var sorted = values.Order().ToList();
+            return sorted[sorted.Count / 2];
+        }
+        var bytes = _bytes.Select(b => (double)b).ToList();
+        return string.Create(CultureInfo.InvariantCulture,
+            $"measure: {_microseconds.Count} frames while spinning: median {Median(_microseconds):F1} µs (90th percentile {Percentile(_microseconds, 0.9):F1} µs), "
+            + $"process CPU per frame mean {_cpuMicroseconds.Average():F1} µs, managed bytes per frame median {Median(bytes):F0} (mean {bytes.Average():F0}), "
+            + $"{_microseconds.Count / (_microseconds.Sum() / 1e6):F0} frames per second");
+    }
+
+    private static double Percentile(List<double> values, double p)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * p))];
+    }
+}
