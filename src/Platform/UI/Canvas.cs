@@ -87,11 +87,7 @@ public sealed class Canvas : Behaviour
     public string sortingLayerName
     {
         get => SortingLayer.IDToName(_sortingLayerID);
-        set
-        {
-            var id = SortingLayer.NameToID(value);
-            _sortingLayerID = id >= 0 ? id : throw new ArgumentException($"Canvas '{Name}': there is no sorting layer '{value}'.", nameof(value));
-        }
+        set => _sortingLayerID = SortingLayer.RequireID(value, "Canvas", Name, nameof(value));
     }
 
     public bool pixelPerfect { get; set; }
