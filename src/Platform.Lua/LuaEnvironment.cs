@@ -357,7 +357,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
                 LUA_TSTRING or LUA_TNUMBER => LuaInterop.ReadString(_L, -1) ?? "Unknown Lua Error",
                 _ => LuaInterop.DescribeValue(_L, -1),
             };
-            if (status == 4)
+            if (status == LUA_ERRMEM)
                 message = "not enough memory: " + message;
             exception = new LuaException(message, traceback);
         }
