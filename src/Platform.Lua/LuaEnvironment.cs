@@ -267,7 +267,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         fixed (byte* pn = n)
         {
             if (luaL_loadbufferx(_L, p, (nuint)bytes.Length, pn, null) != LUA_OK)
-                throw new InvalidOperationException("Bridge helper failed to compile.");
+                throw new InvalidOperationException($"The bridge helper '{name}' failed to compile: {LuaInterop.ReadString(_L, -1)}");
         }
         return luaL_ref(_L, LUA_REGISTRYINDEX);
     }
