@@ -31,7 +31,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
     private readonly nint _key;
     private readonly int _mainThreadId;
     private readonly ConcurrentQueue<int> _releaseQueue = new();
-    private readonly Dictionary<int, LuaHandleInfo> _liveHandles = new();
+    private readonly Dictionary<int, HandleOrigin> _liveHandles = new();
     private readonly Dictionary<string, Func<LuaEnvironment, object?>> _builtInModules = new(StringComparer.Ordinal);
     private readonly ConditionalWeakTable<Exception, object> _reported = new();
     private readonly int _protectedGetRef;
@@ -217,7 +217,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
     }
 
     /// <summary>The tables and functions native code holds now, each with the place that took it.</summary>
-    public IReadOnlyList<LuaHandleInfo> GetLiveHandles() => _liveHandles.Values.ToList();
+    public IReadOnlyList<LuaHandleInfo> GetLiveHandles() => _liveHandles.Values.Select(h => h.ToInfo()).ToList();
 
     internal void ReleaseReference(int reference)
     {
@@ -244,13 +244,24 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
     /// <summary>Pops the top value into a handle.</summary>
     internal LuaHandle TakeHandleFromTop(int luaType, string origin) => TakeHandleFromTop(_L, luaType, origin);
 
-    internal LuaHandle TakeHandleFromTop(nint L, int luaType, string origin)
+    internal LuaHandle TakeHandleFromTop(nint L, int luaType, string origin) => TakeHandleFromTop(L, luaType, origin, null);
+
+    /// <summary>Pops the top value into a handle taken as argument <paramref name="argument"/> of <paramref name="member"/>.</summary>
+    internal LuaHandle TakeHandleFromTop(nint L, int luaType, string member, int? argument)
     {
         int reference = luaL_ref(L, LUA_REGISTRYINDEX);
-        string kind = luaType == LUA_TFUNCTION ? "function" : "table";
+        bool isFunction = luaType == LUA_TFUNCTION;
         string? stack = TrackHandleOrigins ? new StackTrace(2, true).ToString() : null;
-        _liveHandles[reference] = new LuaHandleInfo(kind, origin, stack);
-        return luaType == LUA_TFUNCTION ? new LuaFunction(this, reference) : new LuaTable(this, reference);
+        _liveHandles[reference] = new HandleOrigin(isFunction, member, argument, stack);
+        return isFunction ? new LuaFunction(this, reference) : new LuaTable(this, reference);
+    }
+
+    // Kept unformatted: a table or function passed to native code every frame costs no text, and most
+    // handles are let go without anyone asking where they came from.
+    private readonly record struct HandleOrigin(bool IsFunction, string Place, int? Argument, string? StackTrace)
+    {
+        public LuaHandleInfo ToInfo() =>
+            new(IsFunction ? "function" : "table", Argument is { } n ? $"{Place} argument {n}" : Place, StackTrace);
     }
 
     private LuaTable TableFromRegistryIndex(int index, string origin)
@@ -413,7 +424,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         if (_liveHandles.Count > 0 && ShutdownLeakReport is { } report)
         {
             // The environment's own handles are not leaks.
-            var leaks = _liveHandles.Values.Where(h => !h.Origin.StartsWith("LuaEnvironment.", StringComparison.Ordinal)).ToList();
+            var leaks = _liveHandles.Values.Where(h => !h.Place.StartsWith("LuaEnvironment.", StringComparison.Ordinal)).Select(h => h.ToInfo()).ToList();
             if (leaks.Count > 0)
                 report(leaks);
         }
