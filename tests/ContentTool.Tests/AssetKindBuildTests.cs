@@ -151,6 +151,7 @@ public sealed class AssetKindBuildTests : IDisposable
         { "ui/w.prefab", $$"""{ "name": "W", "components": [ { "type": "{{View}}", "fields": { "row": { "ref": "Nope" } } } ] }""", "the reference 'Nope' names no object of this file" },
         { "s/a.scene", """{ "objects": [] }""", "a.scene: a scene is an object {\"roots\": [objects]}" },
         { "ui/icons/bad.sprite.json", """{ "pivot": [1] }""", "bad.sprite.json: 'pivot' needs 2 numbers" },
+        { "ui/icons/cherry.sprite.json", """{ "pivott": [0, 0] }""", "cherry.sprite.json: not readable settings at '$.pivott': The JSON property 'pivott' could not be mapped" },
         { "ui/bad.png", "not a picture", "bad.png: asset 'bad.png': Image 'bad.png' could not be decoded" },
         { "s/bad.wav", "RIFF....", "bad.wav: asset 'bad.wav': not a readable sound" },
         { "a/bad.curve", """{ "keys": [[0]] }""", "bad.curve: asset 'bad.curve': key 0: expected a curve key" },
@@ -169,6 +170,37 @@ public sealed class AssetKindBuildTests : IDisposable
 
         Assert.Equal(1, code);
         Assert.True(error.Contains(expected, StringComparison.Ordinal), error);
+    }
+
+    [Fact]
+    public void Templates_set_the_ui_toolkits_properties_and_are_checked_against_its_types()
+    {
+        const string window = """
+            { "name": "Window", "rect": { "sizeDelta": [200, 80] },
+              "components": [ { "type": "Platform.UI.Canvas" } ],
+              "children": [ { "name": "Spin", "rect": { "anchorMin": [0.5, 0], "anchorMax": [0.5, 0] },
+                "components": [
+                  { "type": "Platform.UI.Image", "fields": { "sprite": { "asset": "ui/icons", "name": "cherry" }, "color": "#00FF00FF", "type": "Sliced" } },
+                  { "type": "Platform.UI.Button", "fields": { "interactable": false, "targetGraphic": { "ref": "Spin", "component": "Platform.UI.Image" } } } ] } ] }
+            """;
+        _folder.With("ui/icons/bundle.json", "{}").With("ui/icons/cherry.png", Png(4, 4, 1)).With("ui/window.prefab", window);
+
+        _folder.Build();
+
+        var cherry = Open("ui/icons.k").LoadAsset<Sprite>("cherry");
+        var copy = EngineObject.Instantiate(Open("ui/window.prefab.k").LoadAsset<SceneObject>("window")!);
+        var image = copy.transform.Find("Spin")!.sceneObject.GetComponent<Platform.UI.Image>()!;
+        var button = image.GetComponent<Platform.UI.Button>()!;
+        Assert.Same(cherry, image.sprite);
+        Assert.Equal(Platform.UI.Image.Type.Sliced, image.type);
+        Assert.Equal(1f, image.color.g);
+        Assert.False(button.interactable);
+        Assert.Same(image, button.targetGraphic);
+
+        _folder.With("ui/window.prefab", window.Replace("\"Sliced\"", "\"Stretched\"", StringComparison.Ordinal));
+        var (code, _, error) = _folder.Run("build", _folder.Content, _folder.Output, "--platform", "Linux");
+        Assert.Equal(1, code);
+        Assert.Contains("window.prefab: object 'Window/Spin' field 'Platform.UI.Image.type': \"Stretched\" is not a Type (known: Simple, Sliced", error, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ namespace ContentTool.Importing;
 public sealed class ImporterRegistry
 {
     private readonly Dictionary<string, IContentImporter> _byExtension = new(StringComparer.OrdinalIgnoreCase);
+    private readonly TextureImporter _textures = new();
 
     public ImporterRegistry(IContentImporter fallback)
     {
@@ -44,8 +45,6 @@ public sealed class ImporterRegistry
 
     public IContentImporter For(string extension) =>
         _byExtension.TryGetValue(extension, out var importer) ? importer : Fallback;
-
-    private readonly TextureImporter _textures = new();
 
     /// <summary>The importer of a file: by extension, except that pictures with a ".texture.json" sidecar are plain textures.</summary>
     public IContentImporter ForFile(string fullPath)

@@ -33,7 +33,7 @@ public sealed class SceneAsset : ContentAsset
         }
         catch (TemplateException ex)
         {
-            throw new AssetBundleException(_assets is AssetBundle bundle ? bundle.Name : "(no bundle)", $"scene '{_document.File}': {ex.Message}", ex);
+            throw new AssetBundleException(_assets is AssetBundle bundle ? bundle.Name : "(no bundle)", ex.Message, ex);
         }
     }
 }
