@@ -1,8 +1,20 @@
 using BenchmarkDotNet.Running;
 using Client.Benchmarks.app;
+using Client.Benchmarks.net;
+using Client.Benchmarks.update;
 
-// "startup PROGRAM [RUNS]" times the desktop program's start-up; anything else goes to BenchmarkDotNet.
-if (args.Length > 0 && args[0] == "startup")
-    return StartupTimer.Run(args[1..]);
+switch (args)
+{
+    case ["udp-session-report", ..]:
+        UdpSessionRelayRun.Report(10_000);
+        return 0;
+    case ["downloader-report", ..]:
+        DownloaderRun.Report();
+        return 0;
+    case ["startup", .. var rest]:
+        // "startup PROGRAM [RUNS]" times the desktop program's start-up.
+        return StartupTimer.Run(rest);
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

@@ -70,6 +70,9 @@ public sealed class SceneObject : EngineObject
 
     internal List<Component> Components => _components;
 
+    /// <summary>For a content template root: the active flag its copies take (the template itself stays inactive).</summary>
+    internal bool? TemplateActive { get; set; }
+
     // ----- components -----
 
     public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));
