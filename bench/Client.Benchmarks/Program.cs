@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Client.Benchmarks.app;
 using Client.Benchmarks.net;
 using Client.Benchmarks.update;
 
@@ -6,10 +7,14 @@ switch (args)
 {
     case ["udp-session-report", ..]:
         UdpSessionRelayRun.Report(10_000);
-        return;
+        return 0;
     case ["downloader-report", ..]:
         DownloaderRun.Report();
-        return;
+        return 0;
+    case ["startup", .. var rest]:
+        // "startup PROGRAM [RUNS]" times the desktop program's start-up.
+        return StartupTimer.Run(rest);
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;
