@@ -1,10 +1,19 @@
 using BenchmarkDotNet.Running;
+using Client.Benchmarks.net;
 using Client.Benchmarks.Net;
+using Client.Benchmarks.update;
 
-if (args is ["ws-report", ..])
+switch (args)
 {
-    WebSocketRoundTrips.Report(10_000);
-    return;
+    case ["udp-session-report", ..]:
+        UdpSessionRelayRun.Report(10_000);
+        return;
+    case ["downloader-report", ..]:
+        DownloaderRun.Report();
+        return;
+    case ["ws-report", ..]:
+        WebSocketRoundTrips.Report(10_000);
+        return;
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(WebSocketBenchmarks).Assembly).Run(args);
