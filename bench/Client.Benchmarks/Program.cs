@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Running;
 using Client.Benchmarks.app;
 using Client.Benchmarks.net;
+using Client.Benchmarks.Net;
 using Client.Benchmarks.update;
 
 switch (args)
@@ -10,6 +11,9 @@ switch (args)
         return 0;
     case ["downloader-report", ..]:
         DownloaderRun.Report();
+        return 0;
+    case ["ws-report", ..]:
+        WebSocketRoundTrips.Report(10_000);
         return 0;
     case ["startup", .. var rest]:
         // "startup PROGRAM [RUNS]" times the desktop program's start-up.
