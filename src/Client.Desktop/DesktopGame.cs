@@ -17,6 +17,7 @@ internal sealed class DesktopGame
     private readonly DesktopOptions _options;
     private string? _runtimeFailure;
     private string? _firstLoggedError;
+    // The Java asset helper's stand-in stays registered for the whole run.
     private IDisposable? _androidHelper;
 
     public DesktopGame(DesktopOptions options) => _options = options;
@@ -36,9 +37,6 @@ internal sealed class DesktopGame
 
     /// <summary>The first error logged through the framework log (a bad configuration, a missing key...), or null.</summary>
     public string? FirstLoggedError => _firstLoggedError;
-
-    /// <summary>True once "Main" has run.</summary>
-    public static bool MainRan => LuaModule.Instance.IsInited;
 
     /// <summary>Points the platform at the content and builds it when needed; returns an error text or null.</summary>
     public string? Prepare(TextWriter progress)
