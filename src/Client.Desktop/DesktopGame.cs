@@ -89,6 +89,10 @@ internal sealed class DesktopGame
             _runtimeFailure ??= $"{where}: {(e is Platform.Lua.LuaException ? e.Message : e.GetType().Name + ": " + e.Message)}";
             report(e, where);
         };
+        // The quit path writes to the remote log, closes the WebSocket bridge and posts the log.
+        Game.PushRemoteLog ??= Ext.Helper.PushLogToWeb;
+        Game.CloseWebSocket ??= () => Ext.WebSocketLua.Instance?.close();
+        Game.SendRemoteLog ??= () => Ext.Helper.SendHTTPLog();
         new SceneObject("Game").AddComponent<Game>();
     }
 

@@ -1,3 +1,4 @@
+using Ext;
 using Platform.Lua;
 using Platform.Scene;
 using Platform.UI;
@@ -182,7 +183,7 @@ public class LuaUIController : UIController
         {
             button.onClick.AddListener(() =>
             {
-                PendingRemoteLog.Push(line);
+                Helper.PushLogToWeb(line);
                 handler.Call(table, button);
             });
         }
@@ -191,7 +192,7 @@ public class LuaUIController : UIController
             toggle.onValueChanged.AddListener(isOn =>
             {
                 if (isOn)
-                    PendingRemoteLog.Push(line);
+                    Helper.PushLogToWeb(line);
                 handler.Call(table, toggle, isOn);
             });
         }
