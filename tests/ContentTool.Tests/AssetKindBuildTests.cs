@@ -151,6 +151,7 @@ public sealed class AssetKindBuildTests : IDisposable
         { "ui/w.prefab", $$"""{ "name": "W", "components": [ { "type": "{{View}}", "fields": { "row": { "ref": "Nope" } } } ] }""", "the reference 'Nope' names no object of this file" },
         { "s/a.scene", """{ "objects": [] }""", "a.scene: a scene is an object {\"roots\": [objects]}" },
         { "ui/icons/bad.sprite.json", """{ "pivot": [1] }""", "bad.sprite.json: 'pivot' needs 2 numbers" },
+        { "ui/icons/cherry.sprite.json", """{ "pivott": [0, 0] }""", "cherry.sprite.json: not readable settings at '$.pivott': The JSON property 'pivott' could not be mapped" },
         { "ui/bad.png", "not a picture", "bad.png: asset 'bad.png': Image 'bad.png' could not be decoded" },
         { "s/bad.wav", "RIFF....", "bad.wav: asset 'bad.wav': not a readable sound" },
         { "a/bad.curve", """{ "keys": [[0]] }""", "bad.curve: asset 'bad.curve': key 0: expected a curve key" },

@@ -5,8 +5,8 @@ using Platform.Scene;
 namespace Platform.Content;
 
 /// <summary>
-/// Finds component types by full name across the loaded assemblies (and the assemblies they reference, loaded
-/// on a miss), so templates can name types of any project that is part of the program. Safe on any thread.
+/// Finds component types by full name across the loaded assemblies (and, on a miss, the assemblies they reference
+/// and those shipped beside the program), so templates can name types of any project that is part of the program. Safe on any thread.
 /// </summary>
 public static class ComponentTypes
 {
@@ -62,6 +62,21 @@ public static class ComponentTypes
                     {
                         // Not every reference is needed to run; skip those not shipped.
                     }
+                }
+            }
+            // A project referenced only for its components leaves no reference in the metadata; its assembly
+            // still ships beside the program.
+            foreach (var path in Directory.EnumerateFiles(AppContext.BaseDirectory, "*.dll"))
+            {
+                try
+                {
+                    var name = AssemblyName.GetAssemblyName(path);
+                    if (seen.Add(name.FullName))
+                        Assembly.Load(name);
+                }
+                catch (Exception ex) when (ex is FileNotFoundException or FileLoadException or BadImageFormatException)
+                {
+                    // Native libraries and assemblies that do not load here hold no components.
                 }
             }
         }
