@@ -1,9 +1,16 @@
 using BenchmarkDotNet.Running;
+using Platform.Benchmarks.Content;
 using Platform.Benchmarks.Net;
 
 if (args is ["kcp-relay-report", ..])
 {
     KcpRelayRun.Report(10_000);
+    return;
+}
+
+if (args is ["sprite-bundle-report", ..])
+{
+    SpriteBundleRun.Report();
     return;
 }
 

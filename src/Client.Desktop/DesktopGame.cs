@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Platform.Hosting;
 using Platform.Scene;
 using Platform.Services;
@@ -16,6 +17,8 @@ internal sealed class DesktopGame
     private readonly DesktopOptions _options;
     private string? _runtimeFailure;
     private string? _firstLoggedError;
+    // The Java asset helper's stand-in stays registered for the whole run.
+    private IDisposable? _androidHelper;
 
     public DesktopGame(DesktopOptions options) => _options = options;
 
@@ -35,9 +38,6 @@ internal sealed class DesktopGame
     /// <summary>The first error logged through the framework log (a bad configuration, a missing key...), or null.</summary>
     public string? FirstLoggedError => _firstLoggedError;
 
-    /// <summary>True once "Main" has run.</summary>
-    public static bool MainRan => LuaModule.Instance.IsInited;
-
     /// <summary>Points the platform at the content and builds it when needed; returns an error text or null.</summary>
     public string? Prepare(TextWriter progress)
     {
@@ -56,15 +56,17 @@ internal sealed class DesktopGame
             : _options.Editor ? EditorPlatform() : PlayerPlatform();
         // The editor reads scripts from "{install}/../{LuaPath}", so the install folder sits inside the content folder.
         if (_options.Editor)
-            ApplicationPaths.DataPath = Path.Combine(ContentFolder, "Resources");
+            ApplicationPaths.DataPath = Path.Combine(ContentFolder, ".editor");
         BuiltInResources.Folder = Path.Combine(ContentFolder, "Resources");
-        var package = Path.Combine(AppContext.BaseDirectory, "content");
+        var package = Path.Combine(AppContext.BaseDirectory, _options.Android ? "content-android" : "content");
         ApplicationPaths.StreamingAssetsPath = package;
-
-        var bundleFolder = Path.Combine(package, "Bundles", BundleScriptReader.BuildPlatformName());
+        var platformName = VResourceModule.GetBuildPlatformName();
+        var bundleFolder = Path.Combine(package, "Bundles", platformName);
         try
         {
-            ContentBuild.EnsureBuilt(ContentFolder, bundleFolder, BundleScriptReader.BuildPlatformName(), progress);
+            var built = ContentBuild.EnsureBuilt(ContentFolder, bundleFolder, platformName, progress);
+            if (_options.Android)
+                UseInstallArchive(package, built);
         }
         catch (ContentTool.ContentToolException e)
         {
@@ -74,6 +76,7 @@ internal sealed class DesktopGame
         {
             return $"the content build of '{ContentFolder}' into '{bundleFolder}' failed: {e.Message}";
         }
+        VResourceModule.Setup();
         return null;
     }
 
@@ -88,6 +91,27 @@ internal sealed class DesktopGame
         };
         new SceneObject("Game").AddComponent<Game>();
     }
+
+    // On Android the package content is the "assets/" folder of the install archive, read through the Java asset
+    // helper's stand-in; the install folder path is the archive itself.
+    private void UseInstallArchive(string package, bool rebuilt)
+    {
+        var archive = Path.Combine(AppContext.BaseDirectory, "vireo-android.apk");
+        if (rebuilt || !File.Exists(archive))
+        {
+            File.Delete(archive);
+            using var zip = ZipFile.Open(archive, ZipArchiveMode.Create);
+            zip.CreateEntry("AndroidManifest.xml");
+            foreach (var file in Directory.EnumerateFiles(package, "*", SearchOption.AllDirectories))
+                zip.CreateEntryFromFile(file, "assets/" + Path.GetRelativePath(package, file).Replace('\\', '/'));
+        }
+        ApplicationPaths.DataPath = archive;
+        _androidHelper = AndroidHelperStandIn.Register();
+    }
+
+    /// <summary>Records an error that escaped the frame loop itself, so the loop can stop cleanly.</summary>
+    public void RecordFrameFailure(Exception e) =>
+        _runtimeFailure ??= $"the frame loop failed: {e.GetType().Name}: {e.Message}";
 
     private static RuntimePlatform PlayerPlatform() =>
         OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer

@@ -13,7 +13,16 @@ internal sealed class HeadlessLoop(int frames) : IFrameLoop
         game.Boot();
         for (var i = 0; i < frames && !host.QuitRequested; i++)
         {
-            host.RunFrame(FRAME_SECONDS);
+            try
+            {
+                host.RunFrame(FRAME_SECONDS);
+            }
+            catch (Exception e)
+            {
+                // A platform fault in a frame phase: report it and stop, rather than crash without a word.
+                game.RecordFrameFailure(e);
+                break;
+            }
             if (game.Failure is not null)
                 break;
         }

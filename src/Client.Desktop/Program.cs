@@ -1,7 +1,7 @@
 using Client.Desktop;
+using Platform.Raylib;
 
 // Options → content set-up and build → a frame loop that boots Game and drives frames.
-// The window backend slots in as one more IFrameLoop (see ChooseLoop).
 var (options, error) = DesktopOptions.Parse(args);
 if (options is null)
 {
@@ -10,26 +10,21 @@ if (options is null)
     return ExitCodes.USAGE;
 }
 
+var loop = ChooseLoop(options);
 var game = new DesktopGame(options);
 if (game.Prepare(Console.Out) is { } failure)
 {
     Console.Error.WriteLine("vireo: " + failure);
     return ExitCodes.FAILED;
 }
-
-var loop = ChooseLoop(options);
-if (loop is null)
-{
-    Console.Error.WriteLine("vireo: --screenshot needs the window backend, which this build does not have yet; use --headless --frames N");
-    return ExitCodes.USAGE;
-}
 return loop.Run(game);
 
-static IFrameLoop? ChooseLoop(DesktopOptions options)
+static IFrameLoop ChooseLoop(DesktopOptions options)
 {
-    if (options.Screenshot is not null)
-        return null;
-    if (options.Headless && options.Frames is { } frames)
-        return new HeadlessLoop(frames);
-    return new RealTimeLoop();
+    if (options.Headless)
+        return options.Frames is { } frames ? new HeadlessLoop(frames) : new RealTimeLoop();
+    var window = new WindowOptions();
+    if (options.Screenshot is { } file)
+        window = window with { ScreenshotPath = file, ScreenshotAfterFrames = options.Frames!.Value, QuitAfterScreenshot = true };
+    return new WindowLoop(window, options.Frames);
 }

@@ -21,7 +21,15 @@ internal sealed class RealTimeLoop : IFrameLoop
         game.Boot();
         while (!host.QuitRequested && !Application.IsQuitRequested && !stop.IsCancellationRequested && game.Failure is null)
         {
-            host.Tick();
+            try
+            {
+                host.Tick();
+            }
+            catch (Exception e)
+            {
+                game.RecordFrameFailure(e);
+                break;
+            }
             try
             {
                 Task.Delay(TimeSpan.FromMilliseconds(16), stop.Token).GetAwaiter().GetResult();

@@ -16,17 +16,17 @@ public sealed class BuildTests : IDisposable
             .With("shaders/sprite.vert", "void main() { gl_Position = vec4(0); }")
             .With("shaders/sprite.frag", "void main() { }")
             .With("data/config.json", """{ "lines": 25 }""")
-            .With("images/logo.png", [0x89, 0x50, 0x4E, 0x47, 0, 255]);
+            .With("images/logo.dat", [0x89, 0x50, 0x4E, 0x47, 0, 255]);
 
         var result = _folder.Build();
 
-        Assert.Equal(["data/config.json.k", "images/logo.png.k", "lua/main.txt.k", "shaders/sprite.frag.k", "shaders/sprite.vert.k", "tables/reels.tsv.k"], result.Built);
+        Assert.Equal(["data/config.json.k", "images/logo.dat.k", "lua/main.txt.k", "shaders/sprite.frag.k", "shaders/sprite.vert.k", "tables/reels.tsv.k"], result.Built);
         Assert.Equal("print('main')", _folder.OpenBundle("lua/main.txt.k").LoadAsset<TextAsset>("main.txt")!.text);
         Assert.Equal("id\tname\n1\tcherry\n", _folder.OpenBundle("tables/reels.tsv.k").LoadAsset<TextAsset>("reels")!.text);
         Assert.Equal(ShaderStage.Vertex, _folder.OpenBundle("shaders/sprite.vert.k").LoadAsset<ShaderSource>("sprite")!.Stage);
         Assert.Equal("void main() { }", _folder.OpenBundle("shaders/sprite.frag.k").LoadAsset<ShaderSource>("sprite.frag")!.Source);
         Assert.Equal(25, _folder.OpenBundle("data/config.json.k").LoadAsset<DataAsset>("config")!.Root.GetProperty("lines").GetInt32());
-        Assert.Equal([0x89, 0x50, 0x4E, 0x47, 0, 255], _folder.OpenBundle("images/logo.png.k").LoadAsset<BinaryAsset>("logo")!.bytes);
+        Assert.Equal([0x89, 0x50, 0x4E, 0x47, 0, 255], _folder.OpenBundle("images/logo.dat.k").LoadAsset<BinaryAsset>("logo")!.bytes);
     }
 
     [Fact]

@@ -31,6 +31,7 @@ await using (server)
     var urls = server.Urls;
     Console.WriteLine($"DemoServer listening on 127.0.0.1:{urls.Port}");
     Console.WriteLine($"  websocket  {urls.WebSocket}");
+    Console.WriteLine($"  kcp        {urls.Kcp}");
     Console.WriteLine($"  content    {urls.Content}");
     Console.WriteLine($"  remote log {urls.RemoteLog}");
     Console.WriteLine($"  http echo  {urls.HttpEcho}");

@@ -1,14 +1,18 @@
 -- The demo's entry script: proves the boot from the content bundles.
 local CS = CS
 local Log = CS.Vireo.Log
-local SceneObject = CS.Platform.Scene.SceneObject
 
 Log.Info("Main: Vireo Lua layer running, IsFishApp = " .. tostring(IsFishApp))
 
-local root = SceneObject("DemoRoot")
-local label = SceneObject("HelloText")
-label.transform:SetParent(root.transform, false)
-Log.Info("Main: created " .. root.Name .. "/" .. label.Name)
+-- A canvas with one text, from the template ui/hello.prefab.
+CS.Vireo.InstanceAssetLoader.Load("ui/hello.prefab", function(ok, canvas)
+  if not ok then
+    Log.Error("Main: the template ui/hello.prefab did not load")
+    return
+  end
+  local label = canvas.transform:Find("HelloText"):GetComponent(typeof(CS.Platform.UI.Text))
+  Log.Info("Main: showing \"" .. label.text .. "\" on " .. canvas.Name)
+end)
 
 local frames = 0
 function OnApplicationUpdate(dt)

@@ -8,6 +8,7 @@ namespace Vireo;
 public static partial class Log
 {
     private static readonly Lock s_callbackLock = new();
+    private static readonly Lock s_registerLock = new();
     private static readonly Lock s_fileLock = new();
     private static LogCallback? s_callbacks;
     private static bool _hasRegisterLogCallback;
@@ -27,11 +28,9 @@ public static partial class Log
     public static void AddLogCallback(LogCallback callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
+        RegisterPlatformListener();
         lock (s_callbackLock)
-        {
-            RegisterPlatformListener();
             s_callbacks += callback;
-        }
     }
 
     public static void RemoveLogCallback(LogCallback callback)
@@ -50,6 +49,8 @@ public static partial class Log
         }
         set
         {
+            if (value)
+                RegisterPlatformListener();
             lock (s_callbackLock)
             {
                 if (_isLogFile == value)
@@ -57,7 +58,6 @@ public static partial class Log
                 _isLogFile = value;
                 if (value)
                 {
-                    RegisterPlatformListener();
                     s_callbacks += LogFileCallbackHandler;
                 }
                 else
@@ -126,12 +126,16 @@ public static partial class Log
         _ => LogLevel.Info,
     };
 
+    // Never called under the callback lock: the platform log takes its own lock first when it calls us.
     private static void RegisterPlatformListener()
     {
-        if (_hasRegisterLogCallback)
-            return;
-        _hasRegisterLogCallback = true;
-        PlatformLog.MessageLogged += OnPlatformMessage;
+        lock (s_registerLock)
+        {
+            if (_hasRegisterLogCallback)
+                return;
+            _hasRegisterLogCallback = true;
+            PlatformLog.MessageLogged += OnPlatformMessage;
+        }
     }
 
     private static void OnPlatformMessage(string message, string stackTrace, LogType type)

@@ -31,3 +31,21 @@ using Platform.Lua;
 [assembly: LuaExportType(typeof(Vireo.LogLevel))]
 [assembly: LuaExportType(typeof(Vireo.VBehaviour))]
 [assembly: LuaExportType(typeof(Ext.FirebaseInit))]
+
+// The UI toolkit classes the demo and window scripts build screens with.
+[assembly: LuaExportType(typeof(Platform.UI.Canvas))]
+[assembly: LuaExportType(typeof(Platform.UI.RenderMode))]
+[assembly: LuaExportType(typeof(Platform.UI.Graphic))]
+[assembly: LuaExportType(typeof(Platform.UI.Text))]
+[assembly: LuaExportType(typeof(Platform.UI.Image))]
+
+// The resource module and the asset loaders scripts load content with.
+[assembly: LuaExportType(typeof(Vireo.VResourceModule))]
+[assembly: LuaExportType(typeof(Vireo.AbstractResourceLoader))]
+[assembly: LuaExportType(typeof(Vireo.AssetBundleLoader))]
+[assembly: LuaExportType(typeof(Vireo.AssetFileLoader))]
+[assembly: LuaExportType(typeof(Vireo.StaticAssetLoader))]
+[assembly: LuaExportType(typeof(Vireo.InstanceAssetLoader))]
+[assembly: LuaExportType(typeof(Vireo.LoaderMode))]
+[assembly: LuaExportType(typeof(Platform.Content.BinaryAsset))]
+[assembly: LuaExportType(typeof(Platform.Text.Font))]

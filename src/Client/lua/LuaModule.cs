@@ -64,7 +64,7 @@ public sealed partial class LuaModule : IModuleInitable
 
     /// <summary>Where scripts outside the editor folder are read from.</summary>
     [LuaHide]
-    public static ILuaScriptReader ScriptReader { get; set; } = new BundleScriptReader();
+    public static ILuaScriptReader ScriptReader { get; set; } = new ResourceScriptReader();
 
     /// <summary>The Lua environment.</summary>
     public LuaEnvironment ENV => _luaEnv;
@@ -87,6 +87,12 @@ public sealed partial class LuaModule : IModuleInitable
     /// </summary>
     public void Update()
     {
+        RunUpdateChunk();
+        Tick();
+    }
+
+    internal void RunUpdateChunk()
+    {
         var top = _updateChunk.BeginCall(out _);
         try
         {
@@ -97,7 +103,6 @@ public sealed partial class LuaModule : IModuleInitable
         {
             _luaEnv.State.SetTop(top);
         }
-        Tick();
     }
 
     /// <summary>Releases what Lua no longer references.</summary>
@@ -142,6 +147,6 @@ public sealed partial class LuaModule : IModuleInitable
         s_instance?._luaEnv.Dispose();
         s_instance = null;
         CacheMode = false;
-        ScriptReader = new BundleScriptReader();
+        ScriptReader = new ResourceScriptReader();
     }
 }

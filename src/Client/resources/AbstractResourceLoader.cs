@@ -23,6 +23,8 @@ public abstract class AbstractResourceLoader
 
     private readonly List<LoaderDelgate> _afterFinishedCallbacks = [];
     private string _desc = "";
+    private bool _disposedBeforeFinish;
+    private bool _isDisposed;
 
     /// <summary>Released loaders and the game time of their release.</summary>
     internal static Dictionary<AbstractResourceLoader, float> UnUsesLoaders { get; } = [];
@@ -258,6 +260,9 @@ public abstract class AbstractResourceLoader
             Call(callback, IsSuccess, seen);
         if (IsReadyDisposed)
             Log.Trace("[BaseResourceLoader:OnFinish]时，准备Disposed {0}", Url);
+        // Disposed while still loading: nobody holds it any more, so what the load produced is freed now.
+        if (_disposedBeforeFinish)
+            DoDispose();
     }
 
     /// <summary>The count reached zero.</summary>
@@ -323,6 +328,10 @@ public abstract class AbstractResourceLoader
 
     private void Dispose()
     {
+        // A release after disposal lists the loader again; its children must not be released twice.
+        if (_isDisposed)
+            return;
+        _isDisposed = true;
         DisposeEvent?.Invoke();
         if (!IsForceNew)
         {
@@ -334,6 +343,8 @@ public abstract class AbstractResourceLoader
         }
         if (IsCompleted)
             DoDispose();
+        else
+            _disposedBeforeFinish = true;
     }
 
     private void Call(LoaderDelgate callback, bool isOk, object? result)

@@ -10,8 +10,11 @@ namespace Platform.Content;
 /// without extension ("main"). Loading and unloading are safe from any thread; asynchronous operations run
 /// on worker threads and are polled through their request objects.
 /// </summary>
-public sealed class AssetBundle : EngineObject
+public sealed class AssetBundle : EngineObject, IAssetResolver
 {
+    private static readonly Lock s_openLock = new();
+    private static readonly List<AssetBundle> s_open = [];
+
     private readonly Lock _lock = new();
     private readonly BundleEntry[] _entries;
     private readonly Dictionary<string, int> _byFullName;
@@ -42,6 +45,64 @@ public sealed class AssetBundle : EngineObject
             if (dot > 0)
                 AddShortName(fileName[..dot], i);
         }
+        lock (s_openLock)
+            s_open.Add(this);
+    }
+
+    /// <summary>
+    /// Where references of this bundle's templates and scenes to assets of other bundles go; the open bundles by
+    /// default. The bundle layer sets its own before loading assets that refer to other bundles.
+    /// </summary>
+    public IAssetResolver assetResolver { get; set; } = LoadedBundleResolver.Instance;
+
+    /// <summary>The bundles opened and not yet unloaded, in the order they were opened.</summary>
+    public static AssetBundle[] GetAllLoadedAssetBundles()
+    {
+        lock (s_openLock)
+            return [.. s_open];
+    }
+
+    /// <summary>
+    /// The open bundle of that name (lower-cased), also found without its extension ("ui/icons" finds
+    /// "ui/icons.k"); the most recently opened when several match. Null when none is open.
+    /// </summary>
+    public static AssetBundle? FindLoaded(string bundleName)
+    {
+        ArgumentNullException.ThrowIfNull(bundleName);
+        var key = bundleName.ToLowerInvariant();
+        lock (s_openLock)
+        {
+            for (var i = s_open.Count - 1; i >= 0; i--)
+            {
+                if (s_open[i].Name == key)
+                    return s_open[i];
+            }
+            for (var i = s_open.Count - 1; i >= 0; i--)
+            {
+                var name = s_open[i].Name;
+                var dot = name.LastIndexOf('.');
+                if (dot > name.LastIndexOf('/') && name[..dot] == key)
+                    return s_open[i];
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Resolves references made by this bundle's assets: its own assets, else through <see cref="assetResolver"/>.</summary>
+    EngineObject? IAssetResolver.ResolveAsset(string bundleName, string assetName, Type type)
+    {
+        if (bundleName.Length == 0 || IsSelf(bundleName))
+            return LoadAsset(assetName, type);
+        return assetResolver.ResolveAsset(bundleName, assetName, type);
+    }
+
+    private bool IsSelf(string bundleName)
+    {
+        var key = bundleName.ToLowerInvariant();
+        if (key == Name)
+            return true;
+        var dot = Name.LastIndexOf('.');
+        return dot > Name.LastIndexOf('/') && Name[..dot] == key;
     }
 
     /// <summary>Opens a bundle from its plain (deciphered) bytes, which it keeps without copying.</summary>
@@ -194,6 +255,8 @@ public sealed class AssetBundle : EngineObject
             _loaded.Clear();
             _data = [];
         }
+        lock (s_openLock)
+            s_open.Remove(this);
         if (!unloadAllLoadedObjects)
             return;
         foreach (var (index, asset) in taken)
@@ -263,7 +326,7 @@ public sealed class AssetBundle : EngineObject
         var bytes = new ReadOnlyMemory<byte>(data, _dataStart + entry.Offset, entry.Length);
         if (Crc32.HashToUInt32(bytes.Span) != entry.Checksum)
             throw new AssetBundleException(Name, $"asset '{entry.Name}': its bytes do not match their checksum (the file is damaged)");
-        var asset = kind.Decode(new AssetDecodeContext(Name, entry.Name, bytes));
+        var asset = kind.Decode(new AssetDecodeContext(Name, entry.Name, bytes, this));
         if (!kind.AssetType.IsInstanceOfType(asset))
             throw new AssetBundleException(Name, $"asset '{entry.Name}': the kind '{entry.Kind}' made a {asset.GetType().Name}, not a {kind.AssetType.Name}");
         asset.Name = ShortName(entry.Name);

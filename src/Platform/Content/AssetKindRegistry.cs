@@ -12,7 +12,7 @@ public sealed class AssetKindRegistry
     /// <summary>The registry bundles use unless given another.</summary>
     public static AssetKindRegistry Default { get; } = WithBuiltInKinds();
 
-    /// <summary>A new registry holding the text, binary, shader, data and manifest kinds.</summary>
+    /// <summary>A new registry holding every kind the platform defines: text, binary, shader, data, manifest, texture, sprite, atlas, font, audio, curve, gradient, template and scene.</summary>
     public static AssetKindRegistry WithBuiltInKinds()
     {
         var registry = new AssetKindRegistry();
@@ -21,6 +21,15 @@ public sealed class AssetKindRegistry
         registry.Register(ShaderSourceKind.Instance);
         registry.Register(DataAssetKind.Instance);
         registry.Register(ManifestAssetKind.Instance);
+        registry.Register(TextureKind.Instance);
+        registry.Register(SpriteKind.Instance);
+        registry.Register(SpriteAtlasKind.Instance);
+        registry.Register(FontKind.Instance);
+        registry.Register(AudioClipKind.Instance);
+        registry.Register(CurveKind.Instance);
+        registry.Register(GradientKind.Instance);
+        registry.Register(TemplateKind.Instance);
+        registry.Register(SceneKind.Instance);
         return registry;
     }
 

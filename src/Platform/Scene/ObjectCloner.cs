@@ -43,7 +43,7 @@ internal static class ObjectCloner
         }
 
         // Life-cycle calls start only now, with every field in place.
-        copy.SetActive(original.activeSelf);
+        copy.SetActive(original.TemplateActive ?? original.activeSelf);
         return copy;
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Platform.Mathematics;
 
@@ -203,10 +204,23 @@ public sealed class RectTransform : Transform
     {
         if (OwnerOrNull is not { } owner)
             return;
-        foreach (var c in owner.Components.ToArray())
+        // Walk a rented copy: a notified component may add or remove components, and re-parenting
+        // pooled objects every frame must cost no garbage.
+        var components = owner.Components;
+        var count = components.Count;
+        var copy = ArrayPool<Component>.Shared.Rent(count);
+        components.CopyTo(copy);
+        try
         {
-            if (!c.IsDestroyed)
-                c.OnRectTransformDimensionsChange();
+            for (var i = 0; i < count; i++)
+            {
+                if (!copy[i].IsDestroyed)
+                    copy[i].OnRectTransformDimensionsChange();
+            }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(copy, clearArray: true);
         }
         foreach (var child in Children)
         {

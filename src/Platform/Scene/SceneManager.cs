@@ -13,6 +13,7 @@ public static class SceneManager
     private static readonly List<Scene> s_scenes = [];
     private static Scene? s_active;
     private static Scene? s_persistent;
+    private static Scene? s_templates;
     private static int s_nextHandle = 1;
 
     /// <summary>(previous active scene, new active scene).</summary>
@@ -55,6 +56,9 @@ public static class SceneManager
     internal static Scene? PersistentSceneOrNull => s_persistent;
 
     internal static Scene PersistentScene => s_persistent ??= NewScene(PersistentSceneName);
+
+    /// <summary>Where content templates live: never unloaded by scene changes and not searched by finds.</summary>
+    internal static Scene TemplateScene => s_templates ??= NewScene("Templates");
 
     /// <summary>Every scene searched by finds: the loaded ones, then the one that survives scene changes.</summary>
     internal static IEnumerable<Scene> LoadedScenes
@@ -189,7 +193,7 @@ public static class SceneManager
 
     internal static void Reset()
     {
-        foreach (var s in LoadedScenes.ToArray())
+        foreach (var s in LoadedScenes.Append(s_templates).OfType<Scene>().ToArray())
         {
             foreach (var root in s.RootTransforms.ToArray())
             {
@@ -201,6 +205,7 @@ public static class SceneManager
         s_scenes.Clear();
         s_active = null;
         s_persistent = null;
+        s_templates = null;
         activeSceneChanged = null;
         sceneLoaded = null;
         sceneUnloaded = null;

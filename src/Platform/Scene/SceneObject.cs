@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Platform.Scene;
 
 /// <summary>
@@ -67,6 +69,9 @@ public sealed class SceneObject : EngineObject
     public int componentCount => _components.Count;
 
     internal List<Component> Components => _components;
+
+    /// <summary>For a content template root: the active flag its copies take (the template itself stays inactive).</summary>
+    internal bool? TemplateActive { get; set; }
 
     // ----- components -----
 
@@ -255,14 +260,37 @@ public sealed class SceneObject : EngineObject
         if (now == _activeInHierarchy || IsDestroyed)
             return;
         _activeInHierarchy = now;
-        // Calls may add or destroy components and children; walk copies.
-        foreach (var c in _components.ToArray())
+        // Calls may add or destroy components and children; walk copies. The copies are rented, so
+        // showing and hiding pooled objects every frame costs no garbage.
+        var count = _components.Count;
+        var components = ArrayPool<Component>.Shared.Rent(count);
+        _components.CopyTo(components);
+        try
         {
-            if (!c.IsDestroyed && _activeInHierarchy == now)
-                c.OnHierarchyActiveChanged(now);
+            for (var i = 0; i < count; i++)
+            {
+                var c = components[i];
+                if (!c.IsDestroyed && _activeInHierarchy == now)
+                    c.OnHierarchyActiveChanged(now);
+            }
         }
-        foreach (var child in _transform.Children.ToArray())
-            child.sceneObject.RefreshActiveInHierarchy();
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(components, clearArray: true);
+        }
+        var children = _transform.Children;
+        count = children.Count;
+        var copy = ArrayPool<Transform>.Shared.Rent(count);
+        children.CopyTo(copy);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                copy[i].sceneObject.RefreshActiveInHierarchy();
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(copy, clearArray: true);
+        }
     }
 
     internal void OnParentChanged(Transform? oldParent, Transform? newParent)

@@ -8,50 +8,49 @@ using Vireo;
 namespace Client.Tests.app;
 
 /// <summary>
-/// A fresh run in a temporary folder: a headless host, a new Lua module whose scripts come from memory,
-/// the framework log captured. Dispose puts every global back.
+/// A fresh game run on top of <see cref="ClientEnvironment"/>: a new Lua module whose scripts come from memory
+/// (or from real bundles once a test sets <see cref="UseBundles"/>), no host component yet, engine errors recorded.
+/// Dispose puts every global back.
 /// </summary>
 internal sealed class GameFixture : IDisposable
 {
-    private readonly IDisposable _paths;
-    private readonly IDisposable _platform;
-    private readonly bool _console;
+    private readonly ClientEnvironment _env;
     private readonly Action<Exception, string> _engineSink;
 
     public GameFixture(RuntimePlatform platform = RuntimePlatform.LinuxPlayer, bool isDebugBuild = false)
     {
-        Root = Directory.CreateTempSubdirectory("vireo-app-").FullName;
-        _paths = ApplicationPaths.UseRoot(Root);
+        _env = new ClientEnvironment(platform, isDebugBuild);
+        Log.LogLevel = LogLevel.Info;
         Directory.CreateDirectory(ApplicationPaths.DataPath);
         Directory.CreateDirectory(ApplicationPaths.StreamingAssetsPath);
-        _platform = Application.Override(platform, isDebugBuild);
-        BuiltInResources.Folder = Path.Combine(Root, "resources");
-        AppEngine.ForgetConfigs();
         AppEngine.ResetForTests();
         LuaModule.ResetForTests();
         Game.SDKDebug = false;
         LuaModule.ScriptReader = Scripts;
-        _console = PlatformLog.ConsoleOutput;
-        PlatformLog.ConsoleOutput = false;
-        PlatformLog.MessageLogged += OnLog;
         _engineSink = EngineErrors.Sink;
         EngineErrors.Sink = (e, where) => EngineErrorsSeen.Add(where + ": " + e.Message);
-        Host = new HeadlessHost();
     }
 
-    public string Root { get; }
+    public string Root => _env.Root;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _env.Host;
 
     public MemoryScripts Scripts { get; } = new();
 
-    public List<string> Logs { get; } = [];
+    public List<string> Logs => [.. _env.Lines.Select(l => l.Message)];
 
     public List<string> EngineErrorsSeen { get; } = [];
 
     public LuaModule Lua => LuaModule.Instance;
 
     public void AddScript(string name, string source) => Scripts.Add(name, Encoding.UTF8.GetBytes(source));
+
+    /// <summary>Scripts come from the bundles of the package and writable-data folders.</summary>
+    public void UseBundles()
+    {
+        VResourceModule.Setup();
+        LuaModule.ScriptReader = new ResourceScriptReader();
+    }
 
     /// <summary>Writes the "AppConfigs" overlay.</summary>
     public void WriteAppConfigs(string ini)
@@ -65,35 +64,16 @@ internal sealed class GameFixture : IDisposable
 
     public object? Global(string name) => Lua.ENV.Globals.RawGet(name);
 
-    private void OnLog(string message, string stackTrace, LogType type)
-    {
-        lock (Logs)
-            Logs.Add(message);
-    }
-
     public void Dispose()
     {
         Host.Quit();
-        PlatformLog.MessageLogged -= OnLog;
-        PlatformLog.ConsoleOutput = _console;
         EngineErrors.Sink = _engineSink;
         LuaModule.ResetForTests();
         AppEngine.ResetForTests();
-        AppEngine.ForgetConfigs();
         FirebaseInit.ready = false;
         FirebaseInit.Reporter = new LogCrashReporter();
         Game.SDKDebug = false;
         Game.PushRemoteLog = null;
-        BuiltInResources.Folder = null;
-        _platform.Dispose();
-        _paths.Dispose();
-        try
-        {
-            Directory.Delete(Root, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A file still open on a slow machine; the temporary folder is cleaned up by the system.
-        }
+        _env.Dispose();
     }
 }

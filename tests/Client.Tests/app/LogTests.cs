@@ -182,6 +182,21 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void Appends_from_many_threads_keep_every_line_whole()
+    {
+        Log.IsLogFile = true;
+
+        Parallel.For(0, 200, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i =>
+            PlatformLog.Write(LogType.Error, $"line {i:D3} " + new string('x', 500), ""));
+        Log.IsLogFile = false;
+
+        var lines = File.ReadAllText(Log.GetLogPath()).Split("\n\n", StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(200, lines.Length);
+        Assert.All(lines, line => Assert.Matches(@"^line \d{3} x{500}$", line));
+        Assert.Equal(200, lines.Distinct().Count());
+    }
+
+    [Fact]
     public void Logs_joins_values()
     {
         Log.Logs(1, "two", null, 3.5);

@@ -193,6 +193,23 @@ public sealed class BundleLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_bundle_loader_collected_while_loading_unloads_its_bundle_and_dependencies_when_it_ends()
+    {
+        var loader = AssetBundleLoader.Load("ui/lobby.k", null, LoaderMode.Async);
+        var common = (AssetBundleLoader)AbstractResourceLoader.GetTypeDict(typeof(AssetBundleLoader))["ui/common.k"];
+
+        loader.Release(gcNow: true);
+        _env.RunUntil(() => loader.IsCompleted);
+        VResourceModule.Collect();
+
+        Assert.False(loader.IsSuccess);
+        Assert.True(loader.BundleParser!.IsDisposed);
+        Assert.True(Assert.IsType<AssetBundle>(loader.ResultObject).IsDestroyed);
+        Assert.True(Assert.IsType<AssetBundle>(common.ResultObject).IsDestroyed);
+        Assert.Equal(0, AbstractResourceLoader.GetCount<AssetBundleLoader>());
+    }
+
+    [Fact]
     public void The_bytes_filter_sees_the_stored_bytes_before_deciphering()
     {
         var seen = new List<string>();

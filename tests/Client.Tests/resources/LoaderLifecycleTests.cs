@@ -61,6 +61,8 @@ public sealed class LoaderLifecycleTests : IDisposable
         Assert.Equal(1, loader.Disposals);
         Assert.Equal(1, disposeEvents);
         Assert.Equal(0, AbstractResourceLoader.GetCount<ManualLoader>());
+        loader.Release(gcNow: true);
+        Assert.Equal(1, loader.Disposals);
         var fresh = AbstractResourceLoader.AutoNew<ManualLoader>("a");
         Assert.NotSame(loader, fresh);
         Assert.Equal(["a", "a"], ManualLoader.Inits);
@@ -113,16 +115,18 @@ public sealed class LoaderLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void A_loader_released_before_it_finishes_gives_its_callbacks_false_and_skips_its_dispose()
+    public void A_loader_disposed_before_it_finishes_gives_false_and_frees_its_result_when_it_finishes()
     {
         var outcome = "";
         var loader = AbstractResourceLoader.AutoNew<ManualLoader>("slow", (ok, r) => outcome = $"{ok} {r}");
         loader.Release(gcNow: true);
+        Assert.Equal(0, loader.Disposals);
+        Assert.Equal(0, AbstractResourceLoader.GetCount<ManualLoader>());
 
         loader.Finish("late");
 
         Assert.Equal("False ", outcome);
-        Assert.Equal(0, loader.Disposals);
+        Assert.Equal(1, loader.Disposals);
     }
 
     [Fact]

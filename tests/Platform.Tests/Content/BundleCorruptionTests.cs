@@ -81,12 +81,12 @@ public sealed class BundleCorruptionTests
     public void An_unregistered_kind_is_named_when_the_asset_is_loaded()
     {
         var writer = new BundleWriter("art.k");
-        writer.Add("hero.png", "sprite", [1, 2, 3]);
+        writer.Add("hero.png", "model3d", [1, 2, 3]);
         var bundle = AssetBundle.LoadFromMemory(writer.ToArray());
 
         var error = Assert.Throws<AssetBundleException>(() => bundle.LoadAsset("hero"));
 
-        Assert.Contains("kind 'sprite', which is not registered", error.Message, StringComparison.Ordinal);
+        Assert.Contains("kind 'model3d', which is not registered", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -24,6 +24,8 @@ public sealed class ContentBuilder(ImporterRegistry importers, ToolOptions optio
             throw new ContentToolException($"{outputFolder}: the output folder lies inside the content folder '{contentFolder}'.");
 
         var plans = new ContentPlanner(importers, options).Plan(content);
+        // Every template is checked on every build, since what it refers to may have changed elsewhere.
+        new TemplateChecker(plans, options).CheckAll();
         var manifest = MakeManifest(plans);
         Directory.CreateDirectory(output);
         var cache = BuildCache.Load(output);
@@ -85,11 +87,12 @@ public sealed class ContentBuilder(ImporterRegistry importers, ToolOptions optio
         }
     }
 
-    private static byte[] ReadSource(SourceFile file)
+    internal static byte[] ReadSource(SourceFile file)
     {
         try
         {
-            return File.ReadAllBytes(file.FullPath);
+            // Folder assets (atlases) read their files themselves; their contents reach the cache key as extra inputs.
+            return Directory.Exists(file.FullPath) ? [] : File.ReadAllBytes(file.FullPath);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -103,10 +106,12 @@ public sealed class ContentBuilder(ImporterRegistry importers, ToolOptions optio
         for (var i = 0; i < plan.Files.Count; i++)
         {
             var file = plan.Files[i];
-            var asset = file.Importer.Import(file.FullPath, inputs[i]);
+            var stored = file.Importer.ImportStored(file.FullPath, inputs[i]);
+            if (file.Importer is StoredFormImporter storedForm)
+                storedForm.CheckStored(file.FullPath, stored);
             try
             {
-                writer.Add(file.AssetName, file.Importer.Kind, asset);
+                writer.Add(file.AssetName, file.Importer.Kind.KindId, stored);
             }
             catch (ArgumentException ex)
             {
@@ -136,6 +141,11 @@ public sealed class ContentBuilder(ImporterRegistry importers, ToolOptions optio
             Add(file.Importer.Id);
             Add(file.Importer.Kind.KindId);
             Add(Convert.ToHexString(SHA256.HashData(inputs[i])));
+            foreach (var extra in file.Importer.ExtraInputs(file.FullPath))
+            {
+                Add(Path.GetFileName(extra));
+                Add(File.Exists(extra) ? Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(extra))) : "-");
+            }
         }
         foreach (var dependency in plan.Dependencies)
             Add(dependency);

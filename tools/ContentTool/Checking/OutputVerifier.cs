@@ -38,7 +38,7 @@ public sealed class OutputVerifier(ToolOptions options)
             }
             try
             {
-                CheckBundle(path, name, manifest);
+                CheckBundle(outputFolder, path, name, manifest);
             }
             catch (ContentToolException ex)
             {
@@ -58,9 +58,10 @@ public sealed class OutputVerifier(ToolOptions options)
         return problems;
     }
 
-    private static void CheckBundle(string path, string name, AssetBundleManifest manifest)
+    private static void CheckBundle(string outputFolder, string path, string name, AssetBundleManifest manifest)
     {
         var bundle = BundleFiles.Open(path, name);
+        var dependencies = new List<AssetBundle>();
         try
         {
             if (bundle.Name != name)
@@ -69,6 +70,15 @@ public sealed class OutputVerifier(ToolOptions options)
             var listed = manifest.GetDirectDependencies(name).Order(StringComparer.Ordinal);
             if (!stored.SequenceEqual(listed, StringComparer.Ordinal))
                 throw new ContentToolException($"{path}: the bundle depends on [{string.Join(", ", stored)}] but the manifest says [{string.Join(", ", listed)}].");
+            // Templates refer to assets of the dependencies, so those are opened first, as the game does.
+            foreach (var dependency in manifest.GetAllDependencies(name))
+            {
+                var dependencyPath = ContentBuilder.BundlePath(outputFolder, dependency);
+                if (!File.Exists(dependencyPath))
+                    throw new ContentToolException($"{path}: the dependency '{dependency}' has no file.");
+                dependencies.Add(BundleFiles.Open(dependencyPath, dependency));
+            }
+            bundle.assetResolver = new DependencyResolver(dependencies);
             bundle.LoadAllAssets();
         }
         catch (AssetBundleException ex)
@@ -78,6 +88,19 @@ public sealed class OutputVerifier(ToolOptions options)
         finally
         {
             bundle.Unload(true);
+            foreach (var dependency in dependencies)
+                dependency.Unload(true);
+        }
+    }
+
+    private sealed class DependencyResolver(List<AssetBundle> bundles) : IAssetResolver
+    {
+        public Platform.Scene.EngineObject? ResolveAsset(string bundleName, string assetName, Type type)
+        {
+            var key = bundleName.ToLowerInvariant();
+            var bundle = bundles.Find(b => b.Name == key || b.Name.StartsWith(key + ".", StringComparison.Ordinal) && !b.Name[(key.Length + 1)..].Contains('/'))
+                ?? throw new AssetBundleException(bundleName, "the bundle is not among the dependencies in the manifest");
+            return bundle.LoadAsset(assetName, type);
         }
     }
 

@@ -20,6 +20,16 @@ public interface IContentImporter
     /// <summary>The extension the asset's name carries in the bundle (".lua" files ship as ".txt").</summary>
     string AssetExtension(string sourceExtension) => sourceExtension;
 
-    /// <summary>Builds the asset; throws <see cref="ContentToolException"/> naming <paramref name="sourcePath"/> on bad content.</summary>
-    EngineObject Import(string sourcePath, byte[] bytes);
+    /// <summary>
+    /// Builds the asset; throws <see cref="ContentToolException"/> naming <paramref name="sourcePath"/> on bad content.
+    /// Importers that write the stored form directly get the kind's decoding of <see cref="ImportStored"/>.
+    /// </summary>
+    EngineObject Import(string sourcePath, byte[] bytes) =>
+        Kind.Decode(new AssetDecodeContext("(build)", Path.GetFileName(sourcePath), ImportStored(sourcePath, bytes)));
+
+    /// <summary>The bytes stored in the bundle; by default the kind's encoding of <see cref="Import"/>. Implement one of the two.</summary>
+    byte[] ImportStored(string sourcePath, byte[] bytes) => Kind.Encode(Import(sourcePath, bytes));
+
+    /// <summary>Other files the asset is made from (sidecars, the images of an atlas folder), for the build cache.</summary>
+    IReadOnlyList<string> ExtraInputs(string sourcePath) => [];
 }

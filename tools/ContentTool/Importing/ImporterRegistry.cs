@@ -4,6 +4,7 @@ namespace ContentTool.Importing;
 public sealed class ImporterRegistry
 {
     private readonly Dictionary<string, IContentImporter> _byExtension = new(StringComparer.OrdinalIgnoreCase);
+    private readonly TextureImporter _textures = new();
 
     public ImporterRegistry(IContentImporter fallback)
     {
@@ -20,6 +21,14 @@ public sealed class ImporterRegistry
         registry.Add(new TextImporter());
         registry.Add(new ShaderImporter());
         registry.Add(new DataImporter());
+        registry.Add(new SpriteImporter());
+        registry.Add(new AtlasImporter());
+        registry.Add(new FontImporter());
+        registry.Add(new AudioImporter());
+        registry.Add(new CurveImporter());
+        registry.Add(new GradientImporter());
+        registry.Add(new TemplateImporter(scenes: false));
+        registry.Add(new TemplateImporter(scenes: true));
         return registry;
     }
 
@@ -36,4 +45,28 @@ public sealed class ImporterRegistry
 
     public IContentImporter For(string extension) =>
         _byExtension.TryGetValue(extension, out var importer) ? importer : Fallback;
+
+    /// <summary>The importer of a file: by extension, except that pictures with a ".texture.json" sidecar are plain textures.</summary>
+    public IContentImporter ForFile(string fullPath)
+    {
+        var importer = For(Path.GetExtension(fullPath));
+        if (importer is SpriteImporter && File.Exists(Path.Combine(Path.GetDirectoryName(fullPath) ?? "", Path.GetFileNameWithoutExtension(fullPath) + TextureImporter.SIDECAR)))
+            return _textures;
+        return importer;
+    }
+
+    /// <summary>True for sidecar files, which are inputs of the picture beside them rather than assets.</summary>
+    public static bool IsSidecarOfPicture(string fullPath)
+    {
+        var name = Path.GetFileName(fullPath);
+        foreach (var suffix in new[] { SpriteImporter.SIDECAR, TextureImporter.SIDECAR })
+        {
+            if (!name.EndsWith(suffix, StringComparison.OrdinalIgnoreCase))
+                continue;
+            var stem = Path.Combine(Path.GetDirectoryName(fullPath) ?? "", name[..^suffix.Length]);
+            if (new[] { ".png", ".jpg", ".jpeg" }.Any(e => File.Exists(stem + e)))
+                return true;
+        }
+        return false;
+    }
 }

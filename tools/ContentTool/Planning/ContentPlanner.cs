@@ -46,13 +46,15 @@ public sealed class ContentPlanner(ImporterRegistry importers, ToolOptions optio
             context = new Context(mount, folderBundle, settings);
         }
 
-        foreach (var file in Directory.EnumerateFiles(folder).Order(StringComparer.Ordinal))
+        // A folder named "name.atlas" is one asset: its pictures packed into an atlas.
+        var atlasFolders = Directory.EnumerateDirectories(folder).Where(IsAtlasFolder);
+        foreach (var file in Directory.EnumerateFiles(folder).Concat(atlasFolders).Order(StringComparer.Ordinal))
         {
             var fileName = Path.GetFileName(file);
-            if (fileName.StartsWith('.') || fileName == BundleSettingsFile.FILE_NAME)
+            if (fileName.StartsWith('.') || fileName == BundleSettingsFile.FILE_NAME || ImporterRegistry.IsSidecarOfPicture(file))
                 continue;
             var extension = Path.GetExtension(fileName);
-            var importer = importers.For(extension);
+            var importer = importers.ForFile(file);
             var stem = fileName[..^extension.Length];
             var assetName = ContentPaths.Join(context.Mount, (stem + importer.AssetExtension(extension.ToLowerInvariant())).ToLowerInvariant());
             var source = new SourceFile(file, ContentPaths.Join(contentPath, fileName), assetName, importer);
@@ -71,12 +73,14 @@ public sealed class ContentPlanner(ImporterRegistry importers, ToolOptions optio
         foreach (var sub in Directory.EnumerateDirectories(folder).Order(StringComparer.Ordinal))
         {
             var name = Path.GetFileName(sub);
-            if (name.StartsWith('.'))
+            if (name.StartsWith('.') || IsAtlasFolder(sub))
                 continue;
             var subContext = context with { Mount = ContentPaths.Join(context.Mount, name.ToLowerInvariant()) };
             Walk(sub, ContentPaths.Join(contentPath, name), subContext, plans);
         }
     }
+
+    private static bool IsAtlasFolder(string path) => Path.GetExtension(path).Equals(".atlas", StringComparison.OrdinalIgnoreCase);
 
     private void CheckNames(List<BundlePlan> plans)
     {

@@ -2,6 +2,7 @@ using System.Net;
 using DemoServer.Endpoints;
 using DemoServer.Faults;
 using DemoServer.Game;
+using DemoServer.Kcp;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -14,7 +15,7 @@ using Microsoft.Extensions.Hosting;
 namespace DemoServer.Hosting;
 
 /// <summary>
-/// A running demo server on 127.0.0.1: the game dialogue over WebSocket, the content folder over HTTP
+/// A running demo server on 127.0.0.1: the game dialogue over WebSocket and over KCP (UDP), the content folder over HTTP
 /// with ranges and ETags, the remote log, and the echo endpoint for the scripts' HTTP requests.
 /// Start with <see cref="StartAsync"/>; <see cref="StopAsync"/> (or disposing) closes open WebSocket
 /// connections with a handshake and stops listening. Safe to use from any thread.
@@ -25,6 +26,8 @@ public sealed class DemoServerHost : IAsyncDisposable
     private readonly CancellationTokenSource _stopping = new();
     private readonly Lock _stopLock = new();
     private Task? _stop;
+    private SlotMachine? _machine;
+    private KcpGameEndpoint? _kcp;
 
     private DemoServerHost(WebApplication app, PlayerLedger players)
     {
@@ -79,7 +82,28 @@ public sealed class DemoServerHost : IAsyncDisposable
         }
         var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses ?? [];
         string address = bound.FirstOrDefault() ?? throw new InvalidOperationException("the web server reported no bound address");
-        host.Urls = new DemoServerUrls(new Uri(address).Port);
+        int port = new Uri(address).Port;
+        try
+        {
+            var log = options.Log ?? (_ => { });
+            KcpGameEndpoint StartKcp(int kcpPort) => KcpGameEndpoint.Start(kcpPort, id => new KcpGameDialogue(players, host._machine!, log, id), log);
+            try
+            {
+                host._kcp = StartKcp(options.KcpPort ?? port);
+            }
+            catch (System.Net.Sockets.SocketException taken) when (options.KcpPort is null && taken.SocketErrorCode == System.Net.Sockets.SocketError.AddressAlreadyInUse)
+            {
+                host._kcp = StartKcp(0);
+            }
+        }
+        catch
+        {
+            await app.StopAsync(CancellationToken.None);
+            await app.DisposeAsync();
+            host._stopping.Dispose();
+            throw;
+        }
+        host.Urls = new DemoServerUrls(port) { KcpPort = host._kcp.Port };
         return host;
     }
 
@@ -93,6 +117,8 @@ public sealed class DemoServerHost : IAsyncDisposable
     private async Task StopOnceAsync(CancellationToken cancel)
     {
         await _stopping.CancelAsync();
+        if (_kcp is not null)
+            await _kcp.DisposeAsync();
         await _app.StopAsync(cancel);
     }
 
@@ -105,7 +131,7 @@ public sealed class DemoServerHost : IAsyncDisposable
 
     private void Configure(WebApplication app, DemoServerOptions options, string? content)
     {
-        var machine = new SlotMachine(options.Seed);
+        var machine = _machine = new SlotMachine(options.Seed);
         var log = options.Log ?? (_ => { });
         var webSocket = new WebSocketEndpoint(Players, machine, Faults, options.MaxMessageBytes, log, _stopping.Token);
         var remoteLog = new RemoteLogEndpoint(RemoteLog, Faults, log);

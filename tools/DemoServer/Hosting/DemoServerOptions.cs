@@ -6,6 +6,9 @@ public sealed record DemoServerOptions
     /// <summary>The port on 127.0.0.1; 0 lets the system choose a free one (read it from <see cref="DemoServerUrls.Port"/>).</summary>
     public int Port { get; init; }
 
+    /// <summary>UDP port of the KCP game end point on 127.0.0.1; none uses the same number as <see cref="Port"/> once bound (any free one if that is taken).</summary>
+    public int? KcpPort { get; init; }
+
     /// <summary>Folder served under /content/; none serves nothing there.</summary>
     public string? ContentFolder { get; init; }
 

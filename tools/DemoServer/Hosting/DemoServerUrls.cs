@@ -8,6 +8,12 @@ public sealed record DemoServerUrls(int Port)
     /// <summary>The game dialogue; add "?compress=1" for zlib-compressed replies from the start.</summary>
     public Uri WebSocket { get; } = new($"ws://127.0.0.1:{Port}/ws");
 
+    /// <summary>UDP port of the KCP game end point.</summary>
+    public int KcpPort { get; init; }
+
+    /// <summary>The game dialogue over KCP (UDP), in the form the scripts' UDP session connects to.</summary>
+    public string Kcp => $"kcp://127.0.0.1:{KcpPort}";
+
     /// <summary>The content folder, with ranges and ETags.</summary>
     public Uri Content { get; } = new($"http://127.0.0.1:{Port}/content/");
 

@@ -1,0 +1,65 @@
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Vireo;
+
+public partial class SlotScrollView
+{
+    /// <summary>
+    /// One icon kind of the catalogue. A value record: an icon keeps its own copy (<see cref="CopyFrom"/>);
+    /// the lists and assets are shared, as a value copy would share them.
+    /// </summary>
+    [Serializable]
+    public sealed class IconData
+    {
+        public string UID = "";
+        public List<int> showMode = [];
+        public List<int> showColumn = [];
+        public int id;
+        public Sprite? sprite;
+        public Sprite? spriteBlur;
+        public SceneObject? imageSprite;
+        private SceneObject? _originImageSprite;
+        private List<SceneObject> _spareImageSprite = [];
+        public List<SceneObject> anis = [];
+        public bool isShowImageShade;
+        public bool siblingReverse;
+
+        /// <summary>Alternative animated pictures, for <see cref="SpareImageSprite"/>.</summary>
+        internal List<SceneObject> SpareImageSprites
+        {
+            get => _spareImageSprite;
+            set => _spareImageSprite = value ?? [];
+        }
+
+        internal SceneObject? OriginImageSprite
+        {
+            get => _originImageSprite;
+            set => _originImageSprite = value;
+        }
+
+        public void CopyFrom(IconData other)
+        {
+            ArgumentNullException.ThrowIfNull(other);
+            UID = other.UID;
+            showMode = other.showMode;
+            showColumn = other.showColumn;
+            id = other.id;
+            sprite = other.sprite;
+            spriteBlur = other.spriteBlur;
+            imageSprite = other.imageSprite;
+            _originImageSprite = other._originImageSprite;
+            _spareImageSprite = other._spareImageSprite;
+            anis = other.anis;
+            isShowImageShade = other.isShowImageShade;
+            siblingReverse = other.siblingReverse;
+        }
+
+        public IconData Clone()
+        {
+            var copy = new IconData();
+            copy.CopyFrom(this);
+            return copy;
+        }
+    }
+}

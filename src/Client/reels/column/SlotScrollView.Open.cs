@@ -1,0 +1,11 @@
+namespace Vireo;
+
+public partial class SlotScrollView
+{
+    /// <summary>The opening icon ids of one column, top row first.</summary>
+    [Serializable]
+    public sealed class Open
+    {
+        public List<int> uid = [];
+    }
+}

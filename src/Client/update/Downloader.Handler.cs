@@ -1,0 +1,22 @@
+namespace Ext;
+
+public sealed partial class Downloader
+{
+    /// <summary>
+    /// Decides what happens to each finished task and hears the progress. Called by the downloader's
+    /// routines on the main thread.
+    /// </summary>
+    public abstract class Handler
+    {
+        private readonly DownloadProgressCallback? _callbackProgress;
+
+        protected Handler(DownloadProgressCallback? callbackProgress) => _callbackProgress = callbackProgress;
+
+        /// <summary>A task finished (<paramref name="error"/> set when its request failed); true lets the downloader start further work.</summary>
+        public abstract bool Handle(string? error, Task task);
+
+        /// <summary>Bytes done and in total over all tasks of the downloader.</summary>
+        public virtual void HandleProgress(ulong downloadedSize, ulong totalSize) =>
+            _callbackProgress?.Invoke(downloadedSize, totalSize);
+    }
+}

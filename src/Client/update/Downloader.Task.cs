@@ -1,0 +1,74 @@
+using Platform.Routines;
+
+namespace Ext;
+
+public sealed partial class Downloader
+{
+    /// <summary>
+    /// One file to fetch, created and filled by the scripts. The pieces received stay in <see cref="chunks"/>
+    /// across stops and restarts, so a download resumes where it stopped.
+    /// </summary>
+    public sealed class Task
+    {
+        /// <summary>The scripts' number for the task, passed back in callbacks.</summary>
+        public int idx;
+
+        /// <summary>For the scripts' own use.</summary>
+        public int version;
+
+        public string url = "";
+
+        /// <summary>Expected <see cref="CRC32"/> of the bytes as received (before unpacking).</summary>
+        public uint crc;
+
+        /// <summary>Expected length of the bytes as received; 0: not given (one request without a range).</summary>
+        public uint size;
+
+        /// <summary>Destination relative to the writable-data folder.</summary>
+        public string path = "";
+
+        /// <summary>For the scripts' own use.</summary>
+        public bool working;
+
+        public LinkedList<byte[]> chunks = new();
+
+        /// <summary>The running download routine, or none.</summary>
+        public Routine? routine;
+
+        /// <summary>The request of the running routine (abandoned on stop).</summary>
+        internal DownloadRequest? Request;
+
+        /// <summary>The server said the file ends here (a short last range, or the one request of an unsized task).</summary>
+        internal bool Ended;
+
+        internal long ReceivedLength
+        {
+            get
+            {
+                long length = 0;
+                foreach (var chunk in chunks)
+                    length += chunk.Length;
+                return length;
+            }
+        }
+
+        /// <summary>Done: some bytes and at least <see cref="size"/> of them, or the file ended.</summary>
+        internal bool IsDone
+        {
+            get
+            {
+                long length = ReceivedLength;
+                if (length == 0)
+                    return Ended;
+                return length >= size || Ended;
+            }
+        }
+
+        /// <summary>Forgets what was received, so the next start fetches the file from the beginning.</summary>
+        internal void Reset()
+        {
+            chunks.Clear();
+            Ended = false;
+        }
+    }
+}

@@ -1,0 +1,281 @@
+using System.Collections;
+using System.IO.Compression;
+using Platform.Routines;
+
+namespace Ext;
+
+/// <summary>
+/// Fetches the scripts' list of files over HTTP: up to a number of downloads at once, each a routine that
+/// resumes every frame on <see cref="DownloaderRunner"/>; files of known size come in ranged pieces of
+/// speedLimit × <see cref="REQ_SIZE"/> + 1 bytes that are kept across <see cref="stop"/> and
+/// <see cref="start"/>. Each finished task goes to the <see cref="Handler"/>, which checks, unpacks, saves
+/// and calls the scripts back; progress is reported over all tasks.
+/// <para>
+/// Main thread only: the routines, the handlers and every callback. The transfers run in the HTTP client,
+/// whose completions the routines observe once per frame (or every waitTime seconds).
+/// </para>
+/// </summary>
+public sealed partial class Downloader
+{
+    private static readonly byte[] s_packageMagic = [0x70, 0x6B, 0x67, 0x00];
+    private const int PACKAGE_HEADER_SIZE = 8;
+
+    private readonly float _speedLimit;
+    private readonly float _waitTime;
+    private readonly Task[] _taskList;
+    private readonly int _maxWorkerNum;
+    private readonly Handler _handler;
+    private int _curWorkerNum;
+
+    public Downloader(Task[] tasks, int maxWorker, Handler handler, float speedLimit, float waitTime)
+    {
+        ArgumentNullException.ThrowIfNull(tasks);
+        ArgumentNullException.ThrowIfNull(handler);
+        if (Array.IndexOf(tasks, null) is var hole and >= 0)
+            throw new ArgumentException($"task {hole} of the list is missing", nameof(tasks));
+        _taskList = tasks;
+        _maxWorkerNum = maxWorker;
+        _handler = handler;
+        _speedLimit = speedLimit;
+        _waitTime = waitTime;
+    }
+
+    /// <summary>Base size of one ranged request in bytes (512 KiB).</summary>
+    public static uint REQ_SIZE { get; set; } = 524288;
+
+    /// <summary>Time-out of each HTTP request in seconds.</summary>
+    public static int TimeOut { get; set; } = 30;
+
+    /// <summary>Scratch buffer for unpacking, shared by all downloaders (main thread).</summary>
+    internal static byte[] Buffer { get; } = new byte[65536];
+
+    /// <summary>Downloads running now.</summary>
+    internal int WorkerCount => _curWorkerNum;
+
+    /// <summary>Stops what runs, then starts work: unfinished tasks continue from the bytes they hold.</summary>
+    public void start()
+    {
+        stop();
+        tryToWork();
+    }
+
+    /// <summary>Stops every running download; the pieces received so far stay.</summary>
+    public void stop()
+    {
+        foreach (var task in _taskList)
+        {
+            if (task.routine is not { } routine)
+                continue;
+            DownloaderRunner.Instance.StopRoutine(routine);
+            task.routine = null;
+            task.Request?.Abandon();
+            task.Request = null;
+            _curWorkerNum--;
+        }
+    }
+
+    /// <summary>The unpacked bytes of a content package (70 6B 67 00, 4 bytes, a zlib stream); any other data as it is.</summary>
+    public static byte[] tryUncompressData(byte[] data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (data.Length <= s_packageMagic.Length || !data.AsSpan().StartsWith(s_packageMagic) || data.Length < PACKAGE_HEADER_SIZE)
+            return data;
+        try
+        {
+            using var packed = new MemoryStream(data, PACKAGE_HEADER_SIZE, data.Length - PACKAGE_HEADER_SIZE, writable: false);
+            using var inflater = new ZLibStream(packed, CompressionMode.Decompress);
+            using var unpacked = new MemoryStream();
+            int read;
+            while ((read = inflater.Read(Buffer, 0, Buffer.Length)) > 0)
+                unpacked.Write(Buffer, 0, read);
+            return unpacked.ToArray();
+        }
+        catch (InvalidDataException)
+        {
+            return data;
+        }
+    }
+
+    /// <summary>False when the file (relative to the writable-data folder) does not exist; else true and its <see cref="CRC32"/>.</summary>
+    public static bool getFileCRC32(string path, out uint crc)
+    {
+        crc = 0;
+        if (!DataFolderPath.TryResolve(path, out var full, out var problem))
+        {
+            ExtLog.Error($"Downloader.getFileCRC32: {problem}");
+            return false;
+        }
+        if (!File.Exists(full))
+            return false;
+        try
+        {
+            using var file = new FileStream(full, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            var buffer = new byte[81920];
+            int read;
+            while ((read = file.Read(buffer, 0, buffer.Length)) > 0)
+                crc = CRC32.Append(crc, buffer.AsSpan(0, read));
+            return true;
+        }
+        catch (Exception failed) when (failed is IOException or UnauthorizedAccessException)
+        {
+            ExtLog.Error($"Downloader.getFileCRC32: cannot read '{path}': {failed.Message}");
+            crc = 0;
+            return false;
+        }
+    }
+
+    /// <summary>All chunks of a task in one new array, in order.</summary>
+    internal static byte[] combineBytes(Task task)
+    {
+        var joined = GC.AllocateUninitializedArray<byte>(checked((int)task.ReceivedLength));
+        int at = 0;
+        foreach (var chunk in task.chunks)
+        {
+            chunk.CopyTo(joined, at);
+            at += chunk.Length;
+        }
+        return joined;
+    }
+
+    /// <summary>
+    /// Writes a checked file under the writable-data folder at the task's path (carriage returns and line feeds
+    /// removed): into a temporary file next to it, then moved into place. False, with the reason in the log,
+    /// for a path outside the folder or a write that fails.
+    /// </summary>
+    internal static bool SaveFile(Task task, byte[] data)
+    {
+        task.path = (task.path ?? "").Replace("\r", "", StringComparison.Ordinal).Replace("\n", "", StringComparison.Ordinal);
+        if (!DataFolderPath.TryResolve(task.path, out var full, out var problem))
+        {
+            ExtLog.Error($"Downloader: cannot save task {task.idx}: {problem}");
+            return false;
+        }
+        string? temporary = null;
+        try
+        {
+            string folder = Path.GetDirectoryName(full)!;
+            Directory.CreateDirectory(folder);
+            temporary = Path.Combine(folder, $".{Path.GetFileName(full)}.{Guid.NewGuid():N}.part");
+            // Replacing a good file: its successor must be on disk before the move, or a power cut could leave
+            // neither. A new file costs no such wait; a damaged one is caught by its checksum next time.
+            bool replacing = File.Exists(full);
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                file.Write(data);
+                file.Flush(flushToDisk: replacing);
+            }
+            File.Move(temporary, full, overwrite: true);
+            return true;
+        }
+        catch (Exception failed) when (failed is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            ExtLog.Error($"Downloader: cannot save '{task.path}' to '{full}': {failed.Message}");
+            if (temporary is not null)
+            {
+                try
+                {
+                    File.Delete(temporary);
+                }
+                catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+                {
+                    // left behind; the next save of this path writes a new temporary file
+                }
+            }
+            return false;
+        }
+    }
+
+    /// <summary>Starts downloads for the first waiting tasks in list order until every worker is busy.</summary>
+    private void tryToWork()
+    {
+        while (_curWorkerNum < _maxWorkerNum)
+        {
+            Task? next = null;
+            foreach (var task in _taskList)
+            {
+                if (task.routine is null && !task.IsDone)
+                {
+                    next = task;
+                    break;
+                }
+            }
+            if (next is null)
+                return;
+            _curWorkerNum++;
+            next.routine = DownloaderRunner.Instance.StartRoutine(Download(next));
+        }
+    }
+
+    private IEnumerator Download(Task task)
+    {
+        DownloadRequest request;
+        if (task.size == 0)
+        {
+            request = DownloadRequest.Start(task.url, null, null, TimeOut);
+        }
+        else
+        {
+            long from = task.ReceivedLength;
+            uint span = (uint)(_speedLimit * REQ_SIZE);
+            request = DownloadRequest.Start(task.url, from, from + span, TimeOut);
+        }
+        task.Request = request;
+        // always yield first: the routine must not finish inside the StartRoutine call that tryToWork makes
+        do
+        {
+            if (task.size != 0)
+                ReportProgress(request.BytesReceived);
+            yield return _waitTime > 0 ? new WaitForSeconds(_waitTime) : null;
+        }
+        while (!request.IsCompleted);
+        Finish(task, request);
+    }
+
+    private void Finish(Task task, DownloadRequest request)
+    {
+        task.routine = null;
+        task.Request = null;
+        _curWorkerNum--;
+
+        if (request.Error is null && request.Data is { } data)
+        {
+            if (request.WholeFile)
+                task.chunks.Clear();
+            if (data.Length > 0)
+                task.chunks.AddLast(data);
+            // the file ends here: an unsized task's one request, an empty piece, or the last piece of the file
+            if (task.size == 0 || data.Length == 0 || request.WholeFile
+                || request.FileLength is { } length && task.ReceivedLength >= length)
+                task.Ended = true;
+        }
+
+        if (request.Error is { } error)
+        {
+            stop();
+            _handler.Handle(error, task);
+            return;
+        }
+
+        ReportProgress(0);
+        if (!task.IsDone)
+        {
+            tryToWork();
+            return;
+        }
+        if (_handler.Handle(null, task))
+            tryToWork();
+    }
+
+    private void ReportProgress(long partial)
+    {
+        ulong total = 0;
+        ulong done = (ulong)Math.Max(0, partial);
+        foreach (var task in _taskList)
+        {
+            ulong expected = Math.Max(1u, task.size);
+            total += expected;
+            done += Math.Min((ulong)task.ReceivedLength, expected);
+        }
+        _handler.HandleProgress(done, total);
+    }
+}
