@@ -3,7 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Platform.Hosting;
 using Platform.Rendering;
 using Platform.Scene;
-using Vireo;
+using Vireo.Actions;
 
 namespace Client.Benchmarks.actions;
 

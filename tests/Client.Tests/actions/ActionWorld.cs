@@ -4,6 +4,7 @@ using Platform.Lua;
 using Platform.Scene;
 using Platform.Services;
 using Vireo;
+using Vireo.Actions;
 
 namespace Client.Tests.actions;
 

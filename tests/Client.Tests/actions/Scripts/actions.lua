@@ -1,6 +1,6 @@
 -- The action surface scripts use, pinned from Lua. Each function is one test, run as a coroutine on the
 -- headless host: wait(n) lets n frames of a quarter second run.
-local V = CS.Vireo
+local V = CS.Vireo.Actions
 local Vector3 = CS.System.Numerics.Vector3
 local SceneObject = CS.Platform.Scene.SceneObject
 local Ext = V.SceneObjectExt
