@@ -136,6 +136,29 @@ function tests.every_factory_is_reachable()
   eq(V.Parallel.Create(V.DelayTime.Create(1), V.DelayTime.Create(2)).Duration, 2, "parallel duration")
 end
 
+function tests.the_manager_starts_stops_and_actions_reset()
+  local manager = V.ActionManager.Instance
+  local go = SceneObject("lua-manager")
+  local move = manager:StartAction(go, V.MoveBy.Create(0.5, Vector3(2, 0, 0)))
+  eq(move:GetTarget(), go, "target")
+  wait(2)
+  eq(move.Done, true, "finished")
+  move:reset()
+  eq(move.Done, false, "reset")
+  eq(move.Elapsed, 0, "elapsed reset")
+  manager:StartAction(go, move)
+  wait(2)
+  near(go.transform.localPosition.X, 4, "ran again from where it stood")
+  local tagged = manager:StartAction(go, V.DelayTime.Create(5))
+  tagged.TagId = 9
+  local other = manager:StartAction(go, V.DelayTime.Create(5))
+  manager:StopAllActionsByTagId(go, 9)
+  eq(tagged.Done, true, "stopped by target and tag")
+  eq(other.Done, false, "other tag runs on")
+  manager:StopAllActions(go)
+  eq(other.Done, true, "stopped by target")
+end
+
 function tests.remove_self_destroys_the_target()
   local go = SceneObject("lua-removed")
   Ext.RunAction(go, V.Sequence.Create(V.DelayTime.Create(0.25), V.RemoveSelf.Create()))
