@@ -80,6 +80,8 @@ public partial class AppEngine : Behaviour
     private void Init()
     {
         IsRootUser = CanWrite(ApplicationPaths.DataPath);
+        // Scripts use DelayManager.Instance from their first line on.
+        DelayManager.OnInit();
         if (IsDebugBuild)
             LogDebugInfo();
         StartRoutine(DoInit());
