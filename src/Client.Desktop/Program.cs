@@ -1,35 +1,30 @@
-using Platform.Hosting;
-using Platform.Routines;
-using Platform.Scene;
-using Platform.Timing;
+using Client.Desktop;
+using Platform.Raylib;
 
-// Until the desktop window is wired in, the program runs the host headless for a short demo.
-var host = new HeadlessHost();
-var counter = new SceneObject("Demo").AddComponent<DemoCounter>();
-host.RunFor(2.0, 1f / 60f);
-Console.WriteLine($"Vireo headless demo: {Time.frameCount} frames, {counter.Updates} updates, " +
-                  $"{counter.FixedSteps} fixed steps, routine ticks {counter.RoutineTicks}, game time {Time.time:F2} s");
-host.Quit();
-return 0;
-
-internal sealed class DemoCounter : Behaviour
+// Options → content set-up and build → a frame loop that boots Game and drives frames.
+var (options, error) = DesktopOptions.Parse(args);
+if (options is null)
 {
-    public int Updates { get; private set; }
-    public int FixedSteps { get; private set; }
-    public int RoutineTicks { get; private set; }
+    Console.Error.WriteLine("vireo: " + error);
+    Console.Error.WriteLine(DesktopOptions.USAGE);
+    return ExitCodes.USAGE;
+}
 
-    protected override void Start() => StartRoutine(Tick());
+var loop = ChooseLoop(options);
+var game = new DesktopGame(options);
+if (game.Prepare(Console.Out) is { } failure)
+{
+    Console.Error.WriteLine("vireo: " + failure);
+    return ExitCodes.FAILED;
+}
+return loop.Run(game);
 
-    protected override void Update() => Updates++;
-
-    protected override void FixedUpdate() => FixedSteps++;
-
-    private System.Collections.IEnumerator Tick()
-    {
-        while (true)
-        {
-            yield return new WaitForSeconds(0.5f);
-            RoutineTicks++;
-        }
-    }
+static IFrameLoop ChooseLoop(DesktopOptions options)
+{
+    if (options.Headless)
+        return options.Frames is { } frames ? new HeadlessLoop(frames) : new RealTimeLoop();
+    var window = new WindowOptions();
+    if (options.Screenshot is { } file)
+        window = window with { ScreenshotPath = file, ScreenshotAfterFrames = options.Frames!.Value, QuitAfterScreenshot = true };
+    return new WindowLoop(window, options.Frames);
 }

@@ -30,6 +30,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
     private readonly nint _L;
     private readonly nint _key;
     private readonly int _mainThreadId;
+    private int _heapKbAfterLastStep = -1;
     private readonly ConcurrentQueue<int> _releaseQueue = new();
     private readonly Dictionary<int, HandleOrigin> _liveHandles = new();
     private readonly Dictionary<string, Func<LuaEnvironment, object?>> _builtInModules = new(StringComparer.Ordinal);
@@ -211,9 +212,19 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
     {
         if (_disposed)
             return;
+        var released = false;
         while (_releaseQueue.TryDequeue(out int reference))
+        {
             ReleaseReference(reference);
+            released = true;
+        }
+        // A collector step costs tens of microseconds; a frame in which Lua allocated nothing and native
+        // code let nothing go has nothing new for it to find.
+        var heapKb = _lua.GarbageCollector(KeraLua.LuaGC.Count, 0);
+        if (!released && heapKb == _heapKbAfterLastStep)
+            return;
         _lua.GarbageCollector(KeraLua.LuaGC.Step, 0);
+        _heapKbAfterLastStep = _lua.GarbageCollector(KeraLua.LuaGC.Count, 0);
     }
 
     /// <summary>The tables and functions native code holds now, each with the place that took it.</summary>

@@ -1,2 +1,2 @@
-// The engine world is process-wide (one host at a time), so tests that drive it run one after another.
+// The engine world and the remote log queue are process-wide, so tests that use them run one after another.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
 using System.Text;
+using Platform.Lua;
 
 namespace Ext;
 
@@ -11,6 +12,7 @@ namespace Ext;
 /// Used by one thread, the scripts' main thread; no locks.
 /// Unpacking never throws: bad or truncated input gives -1 and the position reached.
 /// </summary>
+[LuaExport]
 public sealed partial class MsgPack
 {
     public const uint MP_FIXNUM = 0x00;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Platform.Scene;
+using Platform.Services;
 using Vireo;
 using STATE = Vireo.SlotScroll.STATE;
 
@@ -47,8 +49,9 @@ public class CascadeTests
         var spareSpots = spares.Select(i => i.IconRoot.anchoredPosition).ToList();
         var result = new List<int> { 104, 103, 102 };
         var log = new List<string>();
-        var sink = ReelLog.Sink;
-        ReelLog.Sink = log.Add;
+        // The framework log wraps each line in a time-stamped banner: keep the line itself.
+        LogListener listener = (message, _, _) => log.Add(Regex.Match(message, @"^\[[^\]]*\]([^\n]*)").Groups[1].Value);
+        PlatformLog.MessageLogged += listener;
         try
         {
             rig.View.dropStop = 0;
@@ -66,7 +69,7 @@ public class CascadeTests
         }
         finally
         {
-            ReelLog.Sink = sink;
+            PlatformLog.MessageLogged -= listener;
         }
 
         AssertDropped(rig, column, result);

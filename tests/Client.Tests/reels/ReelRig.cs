@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Hosting;
 using Platform.Scene;
 using Platform.Timing;
+using Platform.UI;
 using Vireo;
 
 namespace Client.Tests.Reels;
@@ -52,11 +53,13 @@ internal sealed class ReelRig
         Time.fixedDeltaTime = options.FixedStep;
         var root = new SceneObject("Reels", typeof(RectTransform));
         root.SetActive(false);
+        root.AddComponent<Canvas>();
         View = root.AddComponent<SlotScrollView>();
         for (var c = 1; c <= options.Columns; c++)
         {
             var obj = new SceneObject("Column" + c, typeof(RectTransform));
             obj.transform.SetParent(root.transform, false);
+            obj.AddComponent<RectMask2D>();
             SlotScroll column = options.Horizontal ? obj.AddComponent<SlotRollHor>() : obj.AddComponent<SlotScroll>();
             View.Children.Add(new SlotScrollView.SlotScrollData
             {

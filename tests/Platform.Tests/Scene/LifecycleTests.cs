@@ -195,6 +195,15 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Quit_reaches_a_behaviour_enabled_this_frame_before_its_start()
+    {
+        new SceneObject("fresh").AddComponent<CallRecorder>();
+        Take();
+        _host.Quit();
+        Assert.Equal(["fresh.Quit"], Take());
+    }
+
+    [Fact]
     public void Exception_in_one_update_does_not_stop_the_others()
     {
         var errors = new List<string>();

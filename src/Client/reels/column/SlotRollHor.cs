@@ -1,8 +1,10 @@
 using System.Numerics;
+using Platform.Lua;
 
 namespace Vireo;
 
 /// <summary>The reel column laid out and moving along x; everything else is the vertical column's.</summary>
+[LuaExport]
 public class SlotRollHor : SlotScroll
 {
     private static readonly IconMove s_horizontalMove = static (rect, distance) =>

@@ -113,6 +113,6 @@ public partial class SlotScroll
         SetState(STATE.S_OVER);
         _speed = 0f;
         View.SingleScrollDrop(_columnIdx);
-        ReelLog.Info("Drop Over:" + _columnIdx.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Log.Info("Drop Over:" + _columnIdx.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Platform.Lua;
+using Platform.Rendering;
 using Platform.Scene;
+using Platform.UI;
 
 namespace Vireo;
 
@@ -10,13 +13,14 @@ public partial class SlotScroll
     /// an animated picture from the view's pool shown instead of it, and the shade "ImageShade".
     /// Built once; only its data and pictures change. Main thread only.
     /// </summary>
+    [LuaExport]
     public sealed class Icon
     {
         private int _uiRowIdx;
         private readonly SlotScrollView _slotScrollView;
-        private readonly IIconImage _image;
+        private readonly Image _image;
         private readonly SceneObject _imageShade;
-        private readonly IIconOpacity _canvasGroup;
+        private readonly CanvasGroup _canvasGroup;
         private readonly SlotScrollView.IconData _data = new();
         private bool _originIsShowShade;
         private SceneObject? _currentCacheObject;
@@ -40,20 +44,21 @@ public partial class SlotScroll
             _slotScrollView = view;
             _uiRowIdx = uiRowIdx;
             IconRoot = iconRoot;
-            var graphics = ReelGraphics.Current;
-
             var root = new SceneObject("Root", typeof(RectTransform));
             ShowRoot = (RectTransform)root.transform;
             ShowRoot.SetParent(iconRoot, false);
             ShowRoot.anchoredPosition3D = Vector3.Zero;
             ShowRoot.localScale = Vector3.One;
-            _canvasGroup = graphics.AddOpacityGroup(root);
+            _canvasGroup = root.AddComponent<CanvasGroup>();
 
             var pic = new SceneObject("Pic", typeof(RectTransform));
             pic.transform.SetParent(ShowRoot, false);
             pic.transform.localPosition = Vector3.Zero;
             pic.transform.localScale = Vector3.One;
-            _image = graphics.AddImage(pic, sizeFollowsSprite: true);
+            _image = pic.AddComponent<Image>();
+            _image.raycastTarget = false;
+            // No kind yet: drawn once the first one is set, not as a blank quad before it.
+            _image.enabled = false;
 
             _imageShade = new SceneObject("ImageShade", typeof(RectTransform));
             var shadeRect = (RectTransform)_imageShade.transform;
@@ -61,7 +66,8 @@ public partial class SlotScroll
             shadeRect.localPosition = Vector3.Zero;
             shadeRect.localScale = Vector3.One;
             shadeRect.sizeDelta = view.Settings.iconSize;
-            var shade = graphics.AddImage(_imageShade, sizeFollowsSprite: false);
+            var shade = _imageShade.AddComponent<Image>();
+            shade.raycastTarget = false;
             shade.color = view.imageShade;
             _imageShade.SetActive(false);
 
@@ -82,9 +88,9 @@ public partial class SlotScroll
         /// <summary>This icon's own copy of its kind.</summary>
         public SlotScrollView.IconData Data => _data;
 
-        internal IIconImage Image => _image;
+        internal Image Image => _image;
 
-        internal IIconOpacity CanvasGroup => _canvasGroup;
+        internal CanvasGroup CanvasGroup => _canvasGroup;
 
         internal SceneObject ImageShade => _imageShade;
 
@@ -154,14 +160,14 @@ public partial class SlotScroll
 
         private void ShowBlurred()
         {
-            _image.sprite = _data.spriteBlur;
+            ShowSprite(_data.spriteBlur);
             _image.enabled = true;
             ImageIns?.SetActive(false);
         }
 
         private void ShowStill()
         {
-            _image.sprite = _data.sprite;
+            ShowSprite(_data.sprite);
             if (ImageIns is not null)
             {
                 ImageIns.SetActive(true);
@@ -171,6 +177,15 @@ public partial class SlotScroll
             {
                 _image.enabled = true;
             }
+        }
+
+        /// <summary>The picture's rectangle takes each new sprite's own size.</summary>
+        private void ShowSprite(Sprite? sprite)
+        {
+            if (ReferenceEquals(_image.sprite, sprite))
+                return;
+            _image.sprite = sprite;
+            _image.SetNativeSize();
         }
 
         /// <summary>Refreshes the picture for <paramref name="imageSprite"/> (an animated-picture template or none).</summary>

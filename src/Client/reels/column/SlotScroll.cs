@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Lua;
 using Platform.Scene;
 
 namespace Vireo;
@@ -10,9 +11,11 @@ namespace Vireo;
 /// <see cref="StopRoll"/>, <see cref="ImmediatelyStopRoll"/> and <see cref="DropIcon"/> between steps.
 /// The column has no frame calls of its own.
 /// </summary>
+[LuaExport]
 public partial class SlotScroll : Behaviour
 {
     /// <summary>The column's motion states, in this order.</summary>
+    [LuaExport]
     public enum STATE
     {
         S_START = 0,

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Platform.Lua;
+using Platform.Scene;
 
 namespace Vireo;
 
@@ -6,6 +8,7 @@ public partial class SlotScrollView
 {
     /// <summary>Motion settings shared by every column. Speeds and accelerations are negative (icons move down).</summary>
     [Serializable]
+    [LuaExport]
     public sealed class CommonData
     {
         public Vector2 iconSize;
@@ -16,7 +19,7 @@ public partial class SlotScrollView
         public float accelerateSpeed;
         public float replaceBlurSpeed;
         public int stopLoop;
-        private float _backDistance;
+        [SerializeField] private float _backDistance;
         public float backTime;
 
         /// <summary>The bounce overshoot in UI units.</summary>

@@ -1,3 +1,4 @@
+using Platform.Lua;
 using Platform.Rendering;
 using Platform.Scene;
 
@@ -10,6 +11,7 @@ public partial class SlotScrollView
     /// the lists and assets are shared, as a value copy would share them.
     /// </summary>
     [Serializable]
+    [LuaExport]
     public sealed class IconData
     {
         public string UID = "";
@@ -19,8 +21,8 @@ public partial class SlotScrollView
         public Sprite? sprite;
         public Sprite? spriteBlur;
         public SceneObject? imageSprite;
-        private SceneObject? _originImageSprite;
-        private List<SceneObject> _spareImageSprite = [];
+        [NonSerialized] private SceneObject? _originImageSprite;
+        [SerializeField] private List<SceneObject> _spareImageSprite = [];
         public List<SceneObject> anis = [];
         public bool isShowImageShade;
         public bool siblingReverse;

@@ -1,3 +1,6 @@
+using Platform.Lua;
+using Platform.Scene;
+
 namespace Vireo;
 
 public partial class SlotScrollView
@@ -7,9 +10,10 @@ public partial class SlotScrollView
     /// New icons enter a column above the previous one, so the kind below is known when one is chosen.
     /// </summary>
     [Serializable]
+    [LuaExport]
     public sealed class SpecialColumnShowRule
     {
-        private List<string> _iconDataUID = [];
+        [SerializeField] private List<string> _iconDataUID = [];
 
         public List<string> IconDataUID
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Lua;
 using Platform.Mathematics;
 using Platform.Scene;
 using Platform.Timing;
@@ -13,6 +14,7 @@ namespace Vireo;
 /// column in order, then the icon flicker; script calls and the columns' notifications come in between.
 /// Set the scene values (columns, settings, catalogue) before the object is first active.
 /// </summary>
+[LuaExport]
 public partial class SlotScrollView : Behaviour
 {
     private const int MaxRedraws = 256;
@@ -25,15 +27,15 @@ public partial class SlotScrollView : Behaviour
 
     [NonSerialized] private SceneObject? _aniCacheRoot;
     [NonSerialized] private readonly Dictionary<SceneObject, List<SceneObject>> _aniSpriteCacheDic = [];
-    private List<Open> _opens = [];
+    [SerializeField] private List<Open> _opens = [];
 
     /// <summary>The catalogue of icon kinds.</summary>
     public List<IconData> iconSpriteList = [];
 
-    private List<SpecialColumnShowRule> _specialColumnShowRules = [];
-    private CommonData _data = new();
-    private CommonDropData _dropData = new();
-    protected List<SlotScrollData> children = [];
+    [SerializeField] private List<SpecialColumnShowRule> _specialColumnShowRules = [];
+    [SerializeField] private CommonData _data = new();
+    [SerializeField] private CommonDropData _dropData = new();
+    [SerializeField] protected List<SlotScrollData> children = [];
     [NonSerialized] private readonly List<string> _tempRandomUIDList = [];
     [NonSerialized] private readonly List<int> _tempStopList = [];
     [NonSerialized] private Action<int, List<int>>? _callbackSingleStopped;
@@ -50,10 +52,10 @@ public partial class SlotScrollView : Behaviour
     [NonSerialized] public int dropStop;
 
     [NonSerialized] private SlotViewIconChange? _slotViewIconChange;
-    private SlotViewIconChange.Data _changeIconData = new();
+    [SerializeField] private SlotViewIconChange.Data _changeIconData = new();
     [NonSerialized] private Action? _waitImmediatelyStop;
     [NonSerialized] private Action? _immediatelyStopAll;
-    [NonSerialized] private IReelRandom _random = SystemReelRandom.Shared;
+    [NonSerialized] private IReelRandom _random = EngineReelRandom.Instance;
 
     /// <summary>Icon shades are shown.</summary>
     public bool IsShowShade { get; private set; }
@@ -66,7 +68,7 @@ public partial class SlotScrollView : Behaviour
 
     public SlotViewIconChange.Data ChangeIconData => _changeIconData;
 
-    /// <summary>Where random kinds are drawn from; the shared source unless set.</summary>
+    /// <summary>Where random kinds are drawn from; the engine's random numbers unless set.</summary>
     public IReelRandom RandomSource
     {
         get => _random;

@@ -1,14 +1,18 @@
+using Platform.Lua;
+
 namespace Vireo;
 
 /// <summary>
 /// Makes chosen icons of a view flicker through random kinds for a while, then shows their result ids.
 /// Driven by the view's fixed step (main thread), after the columns.
 /// </summary>
+[LuaExport]
 public class SlotViewIconChange
 {
     // Random draws that repeat the icon's id before the flicker picks a different kind directly.
     private const int MaxRedraws = 16;
 
+    [LuaExport]
     public enum State
     {
         Idle = 0,
@@ -17,6 +21,7 @@ public class SlotViewIconChange
 
     /// <summary>Flicker timing: seconds between flickers and the whole flicker's length.</summary>
     [Serializable]
+    [LuaExport]
     public sealed class Data
     {
         public float changeOneTime;
@@ -24,6 +29,7 @@ public class SlotViewIconChange
     }
 
     /// <summary>An icon that flickers and the id it finally shows.</summary>
+    [LuaExport]
     public sealed class ChangeIconStruct
     {
         public int id;

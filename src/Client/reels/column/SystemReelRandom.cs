@@ -1,18 +1,14 @@
 namespace Vireo;
 
 /// <summary>
-/// <see cref="IReelRandom"/> over <see cref="System.Random"/>; seed it for repeatable draws.
-/// <see cref="Shared"/> is what views use unless told otherwise. Main thread only.
+/// <see cref="IReelRandom"/> over its own seeded <see cref="System.Random"/>: repeatable draws for one view
+/// that no other caller of the engine's random numbers can disturb (tests, replays). Main thread only.
 /// </summary>
 public sealed class SystemReelRandom : IReelRandom
 {
     private readonly Random _random;
 
-    public SystemReelRandom() => _random = new Random();
-
     public SystemReelRandom(int seed) => _random = new Random(seed);
-
-    public static IReelRandom Shared { get; set; } = new SystemReelRandom();
 
     public int Range(int minInclusive, int maxExclusive)
     {

@@ -1,0 +1,144 @@
+using System.IO.Compression;
+using Platform.Hosting;
+using Platform.Scene;
+using Platform.Services;
+using Verso;
+using Vireo;
+
+namespace Client.Desktop;
+
+/// <summary>
+/// Sets the program up for one content folder (platform, folders, built content) and boots <see cref="Game"/> on
+/// an object of the first scene. Records the first failure: a start-up step that stopped, or an error a
+/// component or routine raised. Main thread.
+/// </summary>
+internal sealed class DesktopGame
+{
+    private readonly DesktopOptions _options;
+    private string? _runtimeFailure;
+    private string? _firstLoggedError;
+    // The Java asset helper's stand-in stays registered for the whole run.
+    private IDisposable? _androidHelper;
+
+    public DesktopGame(DesktopOptions options) => _options = options;
+
+    public string ContentFolder { get; private set; } = "";
+
+    /// <summary>The first failure of the run, naming what failed and where, or null.</summary>
+    public string? Failure
+    {
+        get
+        {
+            if (AppEngine.EngineInstance is { InitError: { } error, InitErrorStep: var step })
+                return $"start-up stopped in {step}: {(error is Platform.Lua.LuaException ? error.Message : error.GetType().Name + ": " + error.Message)}";
+            return _runtimeFailure;
+        }
+    }
+
+    /// <summary>The first error logged through the framework log (a bad configuration, a missing key...), or null.</summary>
+    public string? FirstLoggedError => _firstLoggedError;
+
+    /// <summary>Points the platform at the content and builds it when needed; returns an error text or null.</summary>
+    public string? Prepare(TextWriter progress)
+    {
+        var logged = Log.LogErrorEvent;
+        Log.LogErrorEvent = message =>
+        {
+            _firstLoggedError ??= message;
+            logged?.Invoke(message);
+        };
+        var content = _options.ContentFolder ?? FindDefaultContent();
+        if (content is null || !Directory.Exists(content))
+            return $"the content folder '{content ?? "content/demo"}' does not exist (give one with --content DIR)";
+        ContentFolder = Path.GetFullPath(content);
+
+        Application.Platform = _options.Android ? RuntimePlatform.Android
+            : _options.Editor ? EditorPlatform() : PlayerPlatform();
+        // The editor reads scripts from "{install}/../{LuaPath}", so the install folder sits inside the content folder.
+        if (_options.Editor)
+            ApplicationPaths.DataPath = Path.Combine(ContentFolder, ".editor");
+        BuiltInResources.Folder = Path.Combine(ContentFolder, "Resources");
+        var package = Path.Combine(AppContext.BaseDirectory, _options.Android ? "content-android" : "content");
+        ApplicationPaths.StreamingAssetsPath = package;
+        var platformName = VResourceModule.GetBuildPlatformName();
+        var bundleFolder = Path.Combine(package, "Bundles", platformName);
+        try
+        {
+            var built = ContentBuild.EnsureBuilt(ContentFolder, bundleFolder, platformName, progress);
+            if (_options.Android)
+                UseInstallArchive(package, built);
+        }
+        catch (ContentTool.ContentToolException e)
+        {
+            return $"the content build of '{ContentFolder}' failed: {e.Message}";
+        }
+        catch (IOException e)
+        {
+            return $"the content build of '{ContentFolder}' into '{bundleFolder}' failed: {e.Message}";
+        }
+        VResourceModule.Setup();
+        return null;
+    }
+
+    /// <summary>Puts <see cref="Game"/> on an object of the first scene; call right after the host is made.</summary>
+    public void Boot()
+    {
+        var report = EngineErrors.Sink;
+        EngineErrors.Sink = (e, where) =>
+        {
+            _runtimeFailure ??= $"{where}: {(e is Platform.Lua.LuaException ? e.Message : e.GetType().Name + ": " + e.Message)}";
+            report(e, where);
+        };
+        // The quit path writes to the remote log, closes the WebSocket bridge and posts the log.
+        Game.PushRemoteLog ??= Ext.Helper.PushLogToWeb;
+        Game.CloseWebSocket ??= () => Ext.WebSocketLua.Instance?.close();
+        Game.SendRemoteLog ??= () => Ext.Helper.SendHTTPLog();
+        new SceneObject("Game").AddComponent<Game>();
+    }
+
+    // On Android the package content is the "assets/" folder of the install archive, read through the Java asset
+    // helper's stand-in; the install folder path is the archive itself.
+    private void UseInstallArchive(string package, bool rebuilt)
+    {
+        var archive = Path.Combine(AppContext.BaseDirectory, "vireo-android.apk");
+        if (rebuilt || !File.Exists(archive))
+        {
+            File.Delete(archive);
+            using var zip = ZipFile.Open(archive, ZipArchiveMode.Create);
+            zip.CreateEntry("AndroidManifest.xml");
+            foreach (var file in Directory.EnumerateFiles(package, "*", SearchOption.AllDirectories))
+                zip.CreateEntryFromFile(file, "assets/" + Path.GetRelativePath(package, file).Replace('\\', '/'));
+        }
+        ApplicationPaths.DataPath = archive;
+        _androidHelper = AndroidHelperStandIn.Register();
+    }
+
+    /// <summary>Records an error that escaped the frame loop itself, so the loop can stop cleanly.</summary>
+    public void RecordFrameFailure(Exception e) =>
+        _runtimeFailure ??= $"the frame loop failed: {e.GetType().Name}: {e.Message}";
+
+    private static RuntimePlatform PlayerPlatform() =>
+        OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.MacPlayer
+        : RuntimePlatform.LinuxPlayer;
+
+    private static RuntimePlatform EditorPlatform() =>
+        OperatingSystem.IsWindows() ? RuntimePlatform.WindowsEditor
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.MacEditor
+        : RuntimePlatform.LinuxEditor;
+
+    // The repository's content/demo, found from the program's folder or the working folder.
+    private static string? FindDefaultContent()
+    {
+        foreach (var start in (string[])[AppContext.BaseDirectory, Directory.GetCurrentDirectory()])
+        {
+            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+            {
+                var candidate = Path.Combine(dir.FullName, "content", "demo");
+                if (Directory.Exists(candidate))
+                    return candidate;
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,32 @@
+using Platform.Hosting;
+
+namespace Client.Desktop;
+
+/// <summary>No window: a fixed number of frames of 1/60 s on the headless host, stopping at the first failure.</summary>
+internal sealed class HeadlessLoop(int frames) : IFrameLoop
+{
+    public const float FRAME_SECONDS = 1f / 60f;
+
+    public int Run(DesktopGame game)
+    {
+        var host = new HeadlessHost();
+        game.Boot();
+        for (var i = 0; i < frames && !host.QuitRequested; i++)
+        {
+            try
+            {
+                host.RunFrame(FRAME_SECONDS);
+            }
+            catch (Exception e)
+            {
+                // A platform fault in a frame phase: report it and stop, rather than crash without a word.
+                game.RecordFrameFailure(e);
+                break;
+            }
+            if (game.Failure is not null)
+                break;
+        }
+        host.Quit();
+        return ExitCodes.OfHeadless(game);
+    }
+}

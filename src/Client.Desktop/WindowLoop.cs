@@ -1,0 +1,44 @@
+using Platform.Hosting;
+using Platform.Raylib;
+
+namespace Client.Desktop;
+
+/// <summary>
+/// The desktop window: real-time frames until the window is closed, the game quits, or <c>--frames N</c> have run
+/// (a screenshot, when asked for, is the last of them). A failed start-up or script leaves the window up showing
+/// the last good frame. Without a display the program says so and runs without a window.
+/// </summary>
+internal sealed class WindowLoop(WindowOptions options, int? frames) : IFrameLoop
+{
+    public int Run(DesktopGame game)
+    {
+        if (!DesktopWindow.TryOpen(options, out var opened, out var reason))
+        {
+            Console.Error.WriteLine($"vireo: no window ({reason}); running without one");
+            return frames is { } n ? new HeadlessLoop(n).Run(game) : new RealTimeLoop().Run(game);
+        }
+        using var window = opened!;
+        var host = new RealTimeHost();
+        game.Boot();
+        var reported = false;
+        try
+        {
+            while (window.RunFrame(host))
+            {
+                if (!reported && game.Failure is { } failure)
+                {
+                    Console.Error.WriteLine("vireo: " + failure);
+                    reported = true;
+                }
+                if (frames is { } n && options.ScreenshotAfterFrames == 0 && window.FrameCount >= n)
+                    host.Quit();
+            }
+        }
+        catch (Exception e)
+        {
+            game.RecordFrameFailure(e);
+        }
+        host.Quit();
+        return reported ? ExitCodes.FAILED : ExitCodes.Of(game);
+    }
+}

@@ -1,0 +1,46 @@
+using System.IO.Compression;
+
+namespace Verso;
+
+/// <summary>
+/// Packed content: an 8-byte header whose first four bytes are 'p', 'k', 'g', 0, then a zlib stream. The same
+/// packing as downloaded content packages. Thread-safe.
+/// </summary>
+public static class PackedScript
+{
+    public const int HEADER_LENGTH = 8;
+
+    /// <summary>True when the bytes are longer than 4 and begin with the tag.</summary>
+    public static bool IsPacked(ReadOnlySpan<byte> bytes) =>
+        bytes.Length > 4 && bytes[0] == (byte)'p' && bytes[1] == (byte)'k' && bytes[2] == (byte)'g' && bytes[3] == 0;
+
+    /// <summary>The inflated content of packed bytes; other bytes, and packed bytes that do not inflate, as they are.</summary>
+    public static byte[] Unpack(byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        if (!IsPacked(bytes) || bytes.Length < HEADER_LENGTH)
+            return bytes;
+        try
+        {
+            using var input = new MemoryStream(bytes, HEADER_LENGTH, bytes.Length - HEADER_LENGTH, writable: false);
+            using var zlib = new ZLibStream(input, CompressionMode.Decompress);
+            using var output = new MemoryStream(bytes.Length * 3);
+            zlib.CopyTo(output);
+            return output.ToArray();
+        }
+        catch (InvalidDataException)
+        {
+            return bytes;
+        }
+    }
+
+    /// <summary>Packs <paramref name="plain"/>: the tag, four zero bytes, the zlib stream.</summary>
+    public static byte[] Pack(ReadOnlySpan<byte> plain)
+    {
+        using var output = new MemoryStream(plain.Length / 2 + 32);
+        output.Write([(byte)'p', (byte)'k', (byte)'g', 0, 0, 0, 0, 0]);
+        using (var zlib = new ZLibStream(output, CompressionLevel.Optimal, leaveOpen: true))
+            zlib.Write(plain);
+        return output.ToArray();
+    }
+}
