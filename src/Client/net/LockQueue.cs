@@ -8,7 +8,7 @@ namespace Ext;
 public sealed class LockQueue<T> where T : class
 {
     private readonly Queue<T> _items = new();
-    private readonly Func<T>? _genData;
+    private Func<T>? _genData;
 
     public LockQueue()
     {
