@@ -225,6 +225,13 @@ public sealed class Canvas : Behaviour
             rt.localPosition = position;
     }
 
+    // Layout and drawing read the canvas as a rectangle: give a plain object one before Awake runs.
+    internal override void OnAttachedInternal()
+    {
+        if (sceneObject.transform is not RectTransform)
+            sceneObject.AddComponent<RectTransform>();
+    }
+
     protected override void OnEnable() => CanvasUpdateRegistry.AddCanvas(this);
 
     protected override void OnDisable() => CanvasUpdateRegistry.RemoveCanvas(this);
