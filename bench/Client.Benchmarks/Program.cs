@@ -15,10 +15,10 @@ switch (args)
     case ["ws-report", ..]:
         WebSocketRoundTrips.Report(10_000);
         return 0;
+    case ["startup", .. var rest]:
+        // "startup PROGRAM [RUNS]" times the desktop program's start-up.
+        return StartupTimer.Run(rest);
 }
 
-// "startup PROGRAM [RUNS]" times the desktop program's start-up; anything else goes to BenchmarkDotNet.
-if (args.Length > 0 && args[0] == "startup")
-    return StartupTimer.Run(args[1..]);
 BenchmarkSwitcher.FromAssembly(typeof(WebSocketBenchmarks).Assembly).Run(args);
 return 0;

@@ -17,6 +17,7 @@ internal sealed class DesktopGame
     private readonly DesktopOptions _options;
     private string? _runtimeFailure;
     private string? _firstLoggedError;
+    // The Java asset helper's stand-in stays registered for the whole run.
     private IDisposable? _androidHelper;
 
     public DesktopGame(DesktopOptions options) => _options = options;
@@ -39,9 +40,6 @@ internal sealed class DesktopGame
 
     /// <summary>The first error logged through the framework log (a bad configuration, a missing key...), or null.</summary>
     public string? FirstLoggedError => _firstLoggedError;
-
-    /// <summary>True once "Main" has run.</summary>
-    public static bool MainRan => LuaModule.Instance.IsInited;
 
     /// <summary>Points the platform at the content and builds it when needed; returns an error text or null.</summary>
     public string? Prepare(TextWriter progress)
@@ -96,6 +94,10 @@ internal sealed class DesktopGame
             _runtimeFailure ??= $"{where}: {(e is Platform.Lua.LuaException ? e.Message : e.GetType().Name + ": " + e.Message)}";
             report(e, where);
         };
+        // The quit path writes to the remote log, closes the WebSocket bridge and posts the log.
+        Game.PushRemoteLog ??= Ext.Helper.PushLogToWeb;
+        Game.CloseWebSocket ??= () => Ext.WebSocketLua.Instance?.close();
+        Game.SendRemoteLog ??= () => Ext.Helper.SendHTTPLog();
         new SceneObject("Game").AddComponent<Game>();
         if (Server is { } server)
             LuaModule.Instance.ENV.DoString(server.LuaGlobal(_options.Player));

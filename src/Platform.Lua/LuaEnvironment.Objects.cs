@@ -102,7 +102,7 @@ public sealed unsafe partial class LuaEnvironment
     internal int StructMetatable(int tag)
         => tag < _structMetatables.Length && _structMetatables[tag] != 0
             ? _structMetatables[tag]
-            : throw new InvalidOperationException("Struct type is not registered in this Lua environment.");
+            : throw new InvalidOperationException($"The struct type {StructTags.Get(tag)?.Type.FullName ?? $"of tag {tag}"} is not registered in this Lua environment.");
 
     private int MetatableFor(Type type)
     {

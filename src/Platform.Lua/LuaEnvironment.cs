@@ -30,8 +30,9 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
     private readonly nint _L;
     private readonly nint _key;
     private readonly int _mainThreadId;
+    private int _heapKbAfterLastStep = -1;
     private readonly ConcurrentQueue<int> _releaseQueue = new();
-    private readonly Dictionary<int, LuaHandleInfo> _liveHandles = new();
+    private readonly Dictionary<int, HandleOrigin> _liveHandles = new();
     private readonly Dictionary<string, Func<LuaEnvironment, object?>> _builtInModules = new(StringComparer.Ordinal);
     private readonly ConditionalWeakTable<Exception, object> _reported = new();
     private readonly int _protectedGetRef;
@@ -211,13 +212,23 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
     {
         if (_disposed)
             return;
+        var released = false;
         while (_releaseQueue.TryDequeue(out int reference))
+        {
             ReleaseReference(reference);
+            released = true;
+        }
+        // A collector step costs tens of microseconds; a frame in which Lua allocated nothing and native
+        // code let nothing go has nothing new for it to find.
+        var heapKb = _lua.GarbageCollector(KeraLua.LuaGC.Count, 0);
+        if (!released && heapKb == _heapKbAfterLastStep)
+            return;
         _lua.GarbageCollector(KeraLua.LuaGC.Step, 0);
+        _heapKbAfterLastStep = _lua.GarbageCollector(KeraLua.LuaGC.Count, 0);
     }
 
     /// <summary>The tables and functions native code holds now, each with the place that took it.</summary>
-    public IReadOnlyList<LuaHandleInfo> GetLiveHandles() => _liveHandles.Values.ToList();
+    public IReadOnlyList<LuaHandleInfo> GetLiveHandles() => _liveHandles.Values.Select(h => h.ToInfo()).ToList();
 
     internal void ReleaseReference(int reference)
     {
@@ -244,13 +255,24 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
     /// <summary>Pops the top value into a handle.</summary>
     internal LuaHandle TakeHandleFromTop(int luaType, string origin) => TakeHandleFromTop(_L, luaType, origin);
 
-    internal LuaHandle TakeHandleFromTop(nint L, int luaType, string origin)
+    internal LuaHandle TakeHandleFromTop(nint L, int luaType, string origin) => TakeHandleFromTop(L, luaType, origin, null);
+
+    /// <summary>Pops the top value into a handle taken as argument <paramref name="argument"/> of <paramref name="member"/>.</summary>
+    internal LuaHandle TakeHandleFromTop(nint L, int luaType, string member, int? argument)
     {
         int reference = luaL_ref(L, LUA_REGISTRYINDEX);
-        string kind = luaType == LUA_TFUNCTION ? "function" : "table";
+        bool isFunction = luaType == LUA_TFUNCTION;
         string? stack = TrackHandleOrigins ? new StackTrace(2, true).ToString() : null;
-        _liveHandles[reference] = new LuaHandleInfo(kind, origin, stack);
-        return luaType == LUA_TFUNCTION ? new LuaFunction(this, reference) : new LuaTable(this, reference);
+        _liveHandles[reference] = new HandleOrigin(isFunction, member, argument, stack);
+        return isFunction ? new LuaFunction(this, reference) : new LuaTable(this, reference);
+    }
+
+    // Kept unformatted: a table or function passed to native code every frame costs no text, and most
+    // handles are let go without anyone asking where they came from.
+    private readonly record struct HandleOrigin(bool IsFunction, string Place, int? Argument, string? StackTrace)
+    {
+        public LuaHandleInfo ToInfo() =>
+            new(IsFunction ? "function" : "table", Argument is { } n ? $"{Place} argument {n}" : Place, StackTrace);
     }
 
     private LuaTable TableFromRegistryIndex(int index, string origin)
@@ -267,7 +289,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         fixed (byte* pn = n)
         {
             if (luaL_loadbufferx(_L, p, (nuint)bytes.Length, pn, null) != LUA_OK)
-                throw new InvalidOperationException("Bridge helper failed to compile.");
+                throw new InvalidOperationException($"The bridge helper '{name}' failed to compile: {LuaInterop.ReadString(_L, -1)}");
         }
         return luaL_ref(_L, LUA_REGISTRYINDEX);
     }
@@ -357,7 +379,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
                 LUA_TSTRING or LUA_TNUMBER => LuaInterop.ReadString(_L, -1) ?? "Unknown Lua Error",
                 _ => LuaInterop.DescribeValue(_L, -1),
             };
-            if (status == 4)
+            if (status == LUA_ERRMEM)
                 message = "not enough memory: " + message;
             exception = new LuaException(message, traceback);
         }
@@ -413,7 +435,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         if (_liveHandles.Count > 0 && ShutdownLeakReport is { } report)
         {
             // The environment's own handles are not leaks.
-            var leaks = _liveHandles.Values.Where(h => !h.Origin.StartsWith("LuaEnvironment.", StringComparison.Ordinal)).ToList();
+            var leaks = _liveHandles.Values.Where(h => !h.Place.StartsWith("LuaEnvironment.", StringComparison.Ordinal)).Select(h => h.ToInfo()).ToList();
             if (leaks.Count > 0)
                 report(leaks);
         }

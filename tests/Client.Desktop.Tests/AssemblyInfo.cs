@@ -1,2 +1,3 @@
-// The program runs as a child process that builds content into its own folder: one at a time.
+// The program sets process-wide state (platform, folders, the one Lua environment), and child runs build content
+// into the program's own folder: one test at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

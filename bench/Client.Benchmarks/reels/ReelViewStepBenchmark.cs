@@ -1,8 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Platform.Hosting;
+using Platform.Rendering;
 using Platform.Scene;
 using Platform.Timing;
+using Platform.UI;
 using Vireo;
 
 namespace Client.Benchmarks.Reels;
@@ -10,7 +12,7 @@ namespace Client.Benchmarks.Reels;
 /// <summary>
 /// A 5-column, 3-row reel view spinning without pause: start, full speed, staggered stops, bounce, snap,
 /// and again. Each headless frame runs exactly one fixed step, so one operation is one fixed step of the
-/// whole view (plus the near-empty frame around it).
+/// whole view (plus the frame around it, with the canvas redrawing the icons whose pictures changed).
 /// </summary>
 [MemoryDiagnoser]
 public class ReelViewStepBenchmark
@@ -33,12 +35,14 @@ public class ReelViewStepBenchmark
         Time.fixedDeltaTime = 0.02f;
         var root = new SceneObject("Reels", typeof(RectTransform));
         root.SetActive(false);
+        root.AddComponent<Canvas>();
         _view = root.AddComponent<SlotScrollView>();
         var allColumns = new List<int>();
         for (var c = 1; c <= Columns; c++)
         {
             var obj = new SceneObject("Column" + c, typeof(RectTransform));
             obj.transform.SetParent(root.transform, false);
+            obj.AddComponent<RectMask2D>();
             _view.Children.Add(new SlotScrollView.SlotScrollData
             {
                 child = obj.AddComponent<SlotScroll>(),
@@ -70,6 +74,8 @@ public class ReelViewStepBenchmark
                 id = k,
                 showMode = [1],
                 showColumn = allColumns,
+                sprite = Sprite.Create(new Texture2D(128, 128)),
+                spriteBlur = Sprite.Create(new Texture2D(128, 128)),
                 imageSprite = k <= 2 ? templates[k - 1] : null,
             });
         }

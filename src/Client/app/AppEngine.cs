@@ -4,6 +4,7 @@ using Platform.Lua;
 using Platform.Scene;
 using Platform.Services;
 using Platform.Timing;
+using Vireo.UI;
 
 namespace Vireo;
 
@@ -94,7 +95,11 @@ public partial class AppEngine : Behaviour
     {
         if (!ShowFps)
             return;
-        RenderWatcher ??= new FpsWatcher(0.95f);
+        if (RenderWatcher is null)
+        {
+            FpsReadout.Install();
+            RenderWatcher = new FpsWatcher(0.95f);
+        }
         RenderWatcher.OnUIUpdate();
     }
 
@@ -222,5 +227,6 @@ public partial class AppEngine : Behaviour
     {
         EngineInstance = null;
         RenderWatcher = null;
+        FpsWatcher.CreateReadout = null;
     }
 }

@@ -7,7 +7,8 @@ namespace Vireo;
 /// <summary>
 /// The frame-rate and memory read-out of the host's ShowFps switch. The host calls <see cref="OnUIUpdate"/>
 /// once per frame on the main thread. The read-out element itself comes from <see cref="CreateReadout"/>,
-/// which the UI layer sets to build its overlay canvas; without one the texts are kept in <see cref="Text"/> only.
+/// which the host sets to the UI toolkit's overlay (<see cref="Vireo.UI.FpsReadout"/>) before it makes the watcher;
+/// without one the texts are kept in <see cref="Text"/> only.
 /// </summary>
 public sealed class FpsWatcher
 {
@@ -41,7 +42,7 @@ public sealed class FpsWatcher
     /// <summary>
     /// Builds the on-screen text: an overlay root <see cref="CANVAS_NAME"/> at drawing order 999999 kept across
     /// scene changes, with a text <see cref="TEXT_NAME"/> at the top-left, 8 units in, 600 × 200, size 48 with a
-    /// black 2 × 2 outline. Set once by the UI layer at start-up.
+    /// black 2 × 2 outline. The host installs <see cref="Vireo.UI.FpsReadout.Create"/> unless one is set already.
     /// </summary>
     public static Func<ITextSink>? CreateReadout { get; set; }
 

@@ -67,6 +67,8 @@ public abstract class VGame : Behaviour, IAppEntry
     {
         DontDestroyOnLoad(sceneObject);
         Instance = this;
+        // Delays and picture requests of the scripts' utility library run on the game component.
+        Ext.Helper.GameComponent = this;
         LuaModule = LuaModule.Instance;
         AppEngine.New(sceneObject, this, CreateModules());
     }
@@ -94,6 +96,8 @@ public abstract class VGame : Behaviour, IAppEntry
     {
         if (Instance == this)
             Instance = null;
+        if (Ext.Helper.GameComponent == this)
+            Ext.Helper.GameComponent = null;
     }
 
     public abstract IEnumerator OnBeforeInit();

@@ -50,6 +50,9 @@ public sealed partial class LuaModule : IModuleInitable
         _luaEnv.AddBuiltInModule("rapidjson", LoadRapidJson);
         _luaEnv.ScriptLoader = FindRequiredScript;
         _luaEnv.ErrorRaised += OnLuaError;
+        // The avatar components read the player's head from these scripts' g_App.PlayerData.
+        var scripts = _luaEnv;
+        Ext.LoadUrlSelfHead.ReadPlayerHead = () => Ext.LoadUrlSelfHead.PlayerHeadOf(scripts);
         // Compiled once: the per-frame and app-state calls must not compile or allocate every frame.
         _updateChunk = _luaEnv.LoadChunk(Encoding.UTF8.GetBytes(UPDATE_CHUNK), CHUNK_NAME);
         _backgroundChunk = _luaEnv.LoadChunk(Encoding.UTF8.GetBytes(BACKGROUND_CHUNK), CHUNK_NAME);
@@ -146,6 +149,7 @@ public sealed partial class LuaModule : IModuleInitable
     {
         s_instance?._luaEnv.Dispose();
         s_instance = null;
+        Ext.LoadUrlSelfHead.ReadPlayerHead = null;
         CacheMode = false;
         ScriptReader = new ResourceScriptReader();
     }

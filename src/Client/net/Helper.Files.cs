@@ -12,10 +12,6 @@ public static partial class Helper
     private const string EDITOR_FOLDER = "BundleResources";
     private static readonly UTF8Encoding s_utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
-    /// <summary>Folder of content bundles relative to the data folders, used for names ending in "track".</summary>
-    [LuaHide]
-    public static string BundlesPathRelative { get; set; } = "Bundles/" + Application.Platform + "/";
-
     /// <summary>HMAC-SHA256 of the message's UTF-8 bytes under the key's, as 64 lower-case hexadecimal characters.</summary>
     public static string HmacSHA256(string message, string key)
     {
@@ -34,11 +30,18 @@ public static partial class Helper
         return output.ToArray();
     }
 
+    /// <summary>The asset at <paramref name="path"/>, loaded synchronously through the resource module; none when it fails.</summary>
+    public static object? LoadBundle(string path) => VResourceModule.LoadBundle(path).ResultObject;
+
+    /// <summary>Starts an asynchronous load; the callback later receives (success flag, loaded object).</summary>
+    public static AssetFileLoader LoadBundleAsync(string path, LuaFunction? callback) =>
+        VResourceModule.LoadBundleAsync(path, callback is null ? null : (isOk, result) => callback.Call(isOk, result));
+
     /// <summary>The file's bytes from the writable-data copy first, else the package copy; none when missing or refused.</summary>
     public static byte[]? LoadBytes(string name)
     {
         if (name is not null && name.EndsWith("track", StringComparison.Ordinal))
-            name = BundlesPathRelative + name.ToLowerInvariant();
+            name = VResourceModule.BundlesPathRelative + name.ToLowerInvariant();
         return FindFile(name, nameof(LoadBytes)) is { } path ? ReadOrNull(path, nameof(LoadBytes)) : null;
     }
 

@@ -66,7 +66,7 @@ public static partial class Helper
         var plain = Encoding.UTF8.GetBytes(batch);
         bool compress = plain.Length >= COMPRESS_FROM_BYTES;
         var body = compress ? ZlibZipData(batch) : plain;
-        string url = s_localLogUrl + (compress ? "/log" : "/log2");
+        string url = LocalLogUrl + (compress ? "/log" : "/log2");
         var post = HttpRequests.SendAsync(HttpRequests.Pinned, () =>
         {
             var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = new ByteArrayContent(body) };

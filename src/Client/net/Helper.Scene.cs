@@ -6,6 +6,7 @@ using Platform.Routines;
 using Platform.Scene;
 using Platform.Services;
 using Platform.Timing;
+using Verso;
 
 namespace Ext;
 
@@ -64,6 +65,9 @@ public static partial class Helper
         var names = PathNames(transform);
         return names.Count == 1 ? "/" + names[0] : "/" + names[^2] + "/" + names[^1];
     }
+
+    /// <summary>Binds the outlets recorded on <paramref name="sceneObject"/> into <paramref name="table"/>, as a window's script gets them.</summary>
+    public static void SetLuaOutlet(SceneObject sceneObject, LuaTable table) => LuaUIController.SetOutlet(sceneObject, table);
 
     public static void setAudioListenerVolume(float volume) => AudioListener.volume = volume;
 

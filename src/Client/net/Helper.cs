@@ -13,7 +13,7 @@ public static partial class Helper
 {
     private static volatile string s_localPid = "";
     private static volatile string s_localGuid = "";
-    private static volatile string s_localLogUrl = "";
+    private static volatile string? s_localLogUrl;
     private static Behaviour? s_gameComponent;
 
     /// <summary>
@@ -40,7 +40,11 @@ public static partial class Helper
     /// <summary>Replaces the remote log endpoint's base URL (posts go to it + "/log" and + "/log2").</summary>
     public static void setlocalLogUrl(string url) => s_localLogUrl = (url ?? "").TrimEnd('/');
 
-    internal static string LocalLogUrl => s_localLogUrl;
+    /// <summary>The remote log's base URL: "LocalLogUrl" of section "Vireo.Net" until <see cref="setlocalLogUrl"/> replaces it.</summary>
+    internal static string LocalLogUrl => s_localLogUrl ??= NetSettings.Read("LocalLogUrl").TrimEnd('/');
+
+    /// <summary>Forgets the log URL, so the next use reads the configuration again.</summary>
+    internal static void ForgetLocalLogUrl() => s_localLogUrl = null;
 
     /// <summary>
     /// The quit path of the game: writes "Cs|OnApplicationQuit", closes the WebSocket if there is one

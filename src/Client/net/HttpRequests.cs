@@ -26,6 +26,7 @@ internal static class HttpRequests
     /// <summary>Sends the request made by <paramref name="build"/> (a bad URL is reported like any failure).</summary>
     public static async Task<HttpOutcome> SendAsync(HttpClient client, Func<HttpRequestMessage> build, TimeSpan timeout)
     {
+        WebSocketLua.LoadPinnedKeys();
         using var expiry = new CancellationTokenSource(timeout);
         try
         {

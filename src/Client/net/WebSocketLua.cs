@@ -30,8 +30,9 @@ public sealed class WebSocketLua
     private const int INFLATE_CAPACITY = 65536;
     private const int ZLIB_MIN_LENGTH = 2 + 2 + 4;
 
-    private static string s_pubKeyTest = "";
-    private static string s_pubKey = "";
+    // Null until read from the configuration (or set).
+    private static volatile string? s_pubKeyTest;
+    private static volatile string? s_pubKey;
 
     private readonly Queue<Event> _eventQueue = new();
     private readonly Lock _eventQueueLock = new();
@@ -53,21 +54,36 @@ public sealed class WebSocketLua
 
     /// <summary>
     /// Pinned public key of the test server: upper-case hexadecimal of its DER RSA public key
-    /// (540 characters), or empty for none. A deployment setting.
+    /// (540 characters), or empty for none. A deployment setting: "PUB_KEY_TEST" in section
+    /// "Vireo.Net" of the configuration, read on first use; setting it replaces that.
     /// </summary>
     [LuaHide]
     public static string PUB_KEY_TEST
     {
-        get => s_pubKeyTest;
+        get => s_pubKeyTest ??= KeyFromSettings(nameof(PUB_KEY_TEST));
         set => s_pubKeyTest = CheckKey(value, nameof(PUB_KEY_TEST));
     }
 
-    /// <summary>Pinned public key of the production server, in the same form; a deployment setting.</summary>
+    /// <summary>Pinned public key of the production server, in the same form; "PUB_KEY" in section "Vireo.Net".</summary>
     [LuaHide]
     public static string PUB_KEY
     {
-        get => s_pubKey;
+        get => s_pubKey ??= KeyFromSettings(nameof(PUB_KEY));
         set => s_pubKey = CheckKey(value, nameof(PUB_KEY));
+    }
+
+    /// <summary>Reads both pinned keys now, on the main thread, before a certificate check needs them on another.</summary>
+    internal static void LoadPinnedKeys()
+    {
+        _ = PUB_KEY_TEST;
+        _ = PUB_KEY;
+    }
+
+    /// <summary>Forgets the keys, so the next use reads the configuration again.</summary>
+    internal static void ForgetPinnedKeys()
+    {
+        s_pubKeyTest = null;
+        s_pubKey = null;
     }
 
     /// <summary>Events waiting for <see cref="procEvent"/>; any thread.</summary>
@@ -89,6 +105,7 @@ public sealed class WebSocketLua
     public void connect(string url, LuaFunction callback, bool inflate)
     {
         ArgumentNullException.ThrowIfNull(callback);
+        LoadPinnedKeys();
         _url = url ?? "";
         _callback = callback;
         _inflate = inflate;
@@ -253,6 +270,20 @@ public sealed class WebSocketLua
         WebSocketState.CloseSent or WebSocketState.CloseReceived => "Closing",
         _ => "Closed",
     };
+
+    private static string KeyFromSettings(string name)
+    {
+        string value = NetSettings.Read(name);
+        try
+        {
+            return CheckKey(value, name);
+        }
+        catch (ArgumentException bad)
+        {
+            Log.Error("The setting {0} of [{1}] is not used: {2}", name, NetSettings.SECTION, bad.Message);
+            return "";
+        }
+    }
 
     private static string CheckKey(string? value, string name)
     {

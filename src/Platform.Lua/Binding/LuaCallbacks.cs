@@ -162,18 +162,10 @@ internal static unsafe class LuaCallbacks
             if (t == LUA_TFUNCTION)
                 return 1;
             if (t == LUA_TLIGHTUSERDATA)
-            {
-                var getter = (delegate*<nint, int>)lua_touserdata(L, -1);
-                lua_pop(L, 1);
-                return getter(L);
-            }
+                return CallAccessorOnTop(L);
             lua_pop(L, 1);
-            if (lua_type(L, lua_upvalueindex(3)) == LUA_TLIGHTUSERDATA
-                && (lua_type(L, 2) != LUA_TSTRING || lua_toboolean(L, lua_upvalueindex(4)) != 0))
-            {
-                var indexer = (delegate*<nint, int>)lua_touserdata(L, lua_upvalueindex(3));
-                return indexer(L);
-            }
+            if (TryIndexer(L, out int results))
+                return results;
             throw UnknownMember(L, "member");
         }
         catch (Exception e)
@@ -190,18 +182,10 @@ internal static unsafe class LuaCallbacks
         {
             lua_pushvalue(L, 2);
             if (lua_rawget(L, lua_upvalueindex(1)) == LUA_TLIGHTUSERDATA)
-            {
-                var setter = (delegate*<nint, int>)lua_touserdata(L, -1);
-                lua_pop(L, 1);
-                return setter(L);
-            }
+                return CallAccessorOnTop(L);
             lua_pop(L, 1);
-            if (lua_type(L, lua_upvalueindex(3)) == LUA_TLIGHTUSERDATA
-                && (lua_type(L, 2) != LUA_TSTRING || lua_toboolean(L, lua_upvalueindex(4)) != 0))
-            {
-                var indexer = (delegate*<nint, int>)lua_touserdata(L, lua_upvalueindex(3));
-                return indexer(L);
-            }
+            if (TryIndexer(L, out int results))
+                return results;
             throw UnknownMember(L, "settable member");
         }
         catch (Exception e)
@@ -218,11 +202,7 @@ internal static unsafe class LuaCallbacks
         {
             lua_pushvalue(L, 2);
             if (lua_rawget(L, lua_upvalueindex(1)) == LUA_TLIGHTUSERDATA)
-            {
-                var getter = (delegate*<nint, int>)lua_touserdata(L, -1);
-                lua_pop(L, 1);
-                return getter(L);
-            }
+                return CallAccessorOnTop(L);
             lua_pop(L, 1);
             throw UnknownMember(L, "static member or nested type");
         }
@@ -239,11 +219,7 @@ internal static unsafe class LuaCallbacks
         {
             lua_pushvalue(L, 2);
             if (lua_rawget(L, lua_upvalueindex(1)) == LUA_TLIGHTUSERDATA)
-            {
-                var setter = (delegate*<nint, int>)lua_touserdata(L, -1);
-                lua_pop(L, 1);
-                return setter(L);
-            }
+                return CallAccessorOnTop(L);
             lua_pop(L, 1);
             throw UnknownMember(L, "settable static member");
         }
@@ -360,7 +336,29 @@ internal static unsafe class LuaCallbacks
         }
     }
 
-    private static LuaBindingException UnknownMember(nint L, string what)
+    /// <summary>Pops the accessor on top of the stack (a light userdata function pointer) and calls it.</summary>
+    private static int CallAccessorOnTop(nint L)
+    {
+        var accessor = (delegate*<nint, int>)lua_touserdata(L, -1);
+        lua_pop(L, 1);
+        return accessor(L);
+    }
+
+    /// <summary>Upvalues 3 and 4: the indexer's accessor (or nil) and whether it takes string keys as well.</summary>
+    private static bool TryIndexer(nint L, out int results)
+    {
+        if (lua_type(L, lua_upvalueindex(3)) == LUA_TLIGHTUSERDATA
+            && (lua_type(L, 2) != LUA_TSTRING || lua_toboolean(L, lua_upvalueindex(4)) != 0))
+        {
+            var indexer = (delegate*<nint, int>)lua_touserdata(L, lua_upvalueindex(3));
+            results = indexer(L);
+            return true;
+        }
+        results = 0;
+        return false;
+    }
+
+        private static LuaBindingException UnknownMember(nint L, string what)
     {
         string type = LuaInterop.ReadString(L, lua_upvalueindex(2)) ?? "object";
         string key = LuaInterop.ReadString(L, 2) ?? LuaInterop.DescribeValue(L, 2);

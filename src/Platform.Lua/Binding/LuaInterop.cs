@@ -334,7 +334,7 @@ public static unsafe class LuaInterop
         if (t != LUA_TTABLE)
             throw ArgError(L, i, member, position, "table");
         lua_pushvalue(L, i);
-        return (LuaTable)LuaEnvironment.FromState(L).TakeHandleFromTop(L, LUA_TTABLE, $"{member} argument {position}");
+        return (LuaTable)LuaEnvironment.FromState(L).TakeHandleFromTop(L, LUA_TTABLE, member, position);
     }
 
     public static LuaFunction? ToLuaFunction(nint L, int i, string member, int position)
@@ -345,7 +345,7 @@ public static unsafe class LuaInterop
         if (t != LUA_TFUNCTION)
             throw ArgError(L, i, member, position, "function");
         lua_pushvalue(L, i);
-        return (LuaFunction)LuaEnvironment.FromState(L).TakeHandleFromTop(L, LUA_TFUNCTION, $"{member} argument {position}");
+        return (LuaFunction)LuaEnvironment.FromState(L).TakeHandleFromTop(L, LUA_TFUNCTION, member, position);
     }
 
     /// <summary>A native object of type <typeparamref name="T"/>; nil gives null.</summary>

@@ -35,6 +35,7 @@ public static unsafe class LuaNative
     public const int LUA_TTHREAD = 8;
 
     public const int LUA_OK = 0;
+    internal const int LUA_ERRMEM = 4;
     public const int LUA_MASKRET = 1 << 1;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -152,7 +152,15 @@ internal static unsafe class JsonEncoder
         byte* p = lua_tolstring(L, index, &len);
         var span = new ReadOnlySpan<byte>(p, checked((int)len));
         if (!System.Text.Unicode.Utf8.IsValid(span))
-            throw new JsonEncodeException("a string is not valid UTF-8");
+            throw new JsonEncodeException($"a string is not valid UTF-8 (byte {FirstInvalidByte(span)} of {span.Length})");
         return span;
+    }
+
+    private static int FirstInvalidByte(ReadOnlySpan<byte> text)
+    {
+        var at = 0;
+        while (at < text.Length && Rune.DecodeFromUtf8(text[at..], out _, out var consumed) == System.Buffers.OperationStatus.Done)
+            at += consumed;
+        return at;
     }
 }

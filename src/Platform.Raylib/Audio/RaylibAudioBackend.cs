@@ -7,7 +7,8 @@ namespace Platform.Raylib.Audio;
 /// Plays voices through the library's audio streams: each voice is a float stream at the clip's
 /// rate and channel count, filled from the clip's samples as the device drains it (looping voices
 /// wrap without a gap). Without an audio device it logs one warning and hands out handles that
-/// play nothing, so sources behave the same. Every call, <see cref="Update"/> included (once per
+/// play nothing, so sources behave the same. A voice sounds at its own volume times the listener's
+/// (<see cref="AudioListener.volume"/>), re-applied in <see cref="Update"/> when the listener's changes. Every call, <see cref="Update"/> included (once per
 /// frame, after the host's frame), comes on the main thread.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
@@ -19,6 +20,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly float[] _scratch;
     private int _next;
     private bool _deviceOpen;
+    // The listener volume the streams were last set with; Update re-applies when it moves.
+    private float _listenerVolume = AudioListener.volume;
 
     private RaylibAudioBackend(bool deviceOpen, int maxChannels)
     {
@@ -31,6 +34,9 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     /// <summary>Voices started and not yet stopped.</summary>
     public int VoiceCount => _voices.Count;
+
+    /// <summary>The volume last given to the voice's stream (own volume × listener volume); 0 for a voice that plays nothing.</summary>
+    public float GetOutputVolume(int voice) => _voices.TryGetValue(voice, out var v) ? v.OutputVolume : 0f;
 
     /// <summary>Opens the default audio device; with none, logs a warning and runs silent.</summary>
     public static RaylibAudioBackend Open()
@@ -106,8 +112,13 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Refills the stream buffers the device has played. Once per frame.</summary>
     public void Update()
     {
+        var listener = AudioListener.volume;
+        var listenerChanged = listener != _listenerVolume;
+        _listenerVolume = listener;
         foreach (var voice in _voices.Values)
         {
+            if (listenerChanged)
+                ApplyVolume(voice);
             if (!voice.Paused)
                 Fill(voice);
         }
@@ -122,12 +133,19 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         _deviceOpen = false;
     }
 
-    private static void Apply(Voice voice, in AudioVoiceSettings settings)
+    private void Apply(Voice voice, in AudioVoiceSettings settings)
     {
         voice.Loop = settings.Loop;
-        Rl.Raylib.SetAudioStreamVolume(voice.Stream, Math.Clamp(settings.Volume, 0f, 1f));
+        voice.Volume = Math.Clamp(settings.Volume, 0f, 1f);
+        ApplyVolume(voice);
         // The device resamples by pitch; zero or negative would stall it.
         Rl.Raylib.SetAudioStreamPitch(voice.Stream, Math.Clamp(MathF.Abs(settings.Pitch), 0.01f, 3f));
+    }
+
+    private void ApplyVolume(Voice voice)
+    {
+        voice.OutputVolume = voice.Volume * AudioListener.volume;
+        Rl.Raylib.SetAudioStreamVolume(voice.Stream, voice.OutputVolume);
     }
 
     private unsafe void Fill(Voice voice)
@@ -168,6 +186,12 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         public int Position { get; set; }
 
         public bool Loop { get; set; }
+
+        /// <summary>The voice's own volume, 0..1.</summary>
+        public float Volume { get; set; }
+
+        /// <summary>What the stream was last set to.</summary>
+        public float OutputVolume { get; set; }
 
         public bool Paused { get; set; }
     }

@@ -18,10 +18,11 @@ internal sealed class RaylibKeyboard : IKeyboardDevice
     public void BeginFrame()
     {
         _typed.Clear();
+        Span<char> units = stackalloc char[2];
         for (var c = Rl.Raylib.GetCharPressed(); c != 0; c = Rl.Raylib.GetCharPressed())
         {
             if (Rune.IsValid(c))
-                _typed.Append(new Rune(c).ToString());
+                _typed.Append(units[..new Rune(c).EncodeToUtf16(units)]);
         }
         _typedText = _typed.Length == 0 ? string.Empty : _typed.ToString();
     }

@@ -44,9 +44,13 @@ internal sealed unsafe class GpuRenderer : IDisposable
     private int _targetSwitches;
     private long _submitTicks;
 
+    // Made once: a method group converted at each call would allocate a delegate per batch.
+    private readonly Func<Texture2D?, uint> _resolveTexture;
+
     public GpuRenderer(ShaderSourceProvider? shaderSources)
     {
         _programs = new ShaderPrograms(shaderSources);
+        _resolveTexture = ResolveTexture;
     }
 
     public RenderStats LastFrame { get; private set; }
@@ -270,7 +274,7 @@ internal sealed unsafe class GpuRenderer : IDisposable
         }
         _program = program;
         _material = material;
-        _materialHasTextures = material is not null && (material.textures.Count > 0 || material.shader.Defaults.Textures.Count > 0);
+        _materialHasTextures = material is not null && (material.Values.Textures.Count > 0 || material.shader.Defaults.Textures.Count > 0);
         _materialVersion = version;
         ShaderParameters.Apply(program, material);
         BindMaterialTextures();
@@ -279,7 +283,7 @@ internal sealed unsafe class GpuRenderer : IDisposable
     private void BindMaterialTextures()
     {
         if (_program is not null && _material is not null)
-            ShaderParameters.BindTextures(_program, _material, ResolveTexture);
+            ShaderParameters.BindTextures(_program, _material, _resolveTexture);
     }
 
     private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);

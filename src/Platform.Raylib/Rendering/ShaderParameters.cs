@@ -18,19 +18,20 @@ internal static class ShaderParameters
         if (material is null)
             return;
         var defaults = material.shader.Defaults;
+        var own = material.Values;
         foreach (var (name, value) in defaults.Floats)
         {
-            if (!material.floats.ContainsKey(name))
+            if (!own.Floats.ContainsKey(name))
                 SetFloat(program, name, value);
         }
         foreach (var (name, value) in defaults.Vectors)
         {
-            if (!material.vectors.ContainsKey(name) && name != Material.ColorName)
+            if (!own.Vectors.ContainsKey(name) && name != Material.ColorName)
                 SetVector(program, name, value);
         }
-        foreach (var (name, value) in material.floats)
+        foreach (var (name, value) in own.Floats)
             SetFloat(program, name, value);
-        foreach (var (name, value) in material.vectors)
+        foreach (var (name, value) in own.Vectors)
         {
             if (name != Material.ColorName)
                 SetVector(program, name, value);
@@ -40,11 +41,12 @@ internal static class ShaderParameters
     /// <summary>Binds the material's extra textures (all but the main one) to texture units for the next batch.</summary>
     public static void BindTextures(ShaderProgram program, Material material, Func<Texture2D?, uint> resolve)
     {
-        foreach (var (name, texture) in material.textures)
+        var own = material.Values.Textures;
+        foreach (var (name, texture) in own)
             Bind(program, name, texture, resolve);
         foreach (var (name, texture) in material.shader.Defaults.Textures)
         {
-            if (!material.textures.ContainsKey(name))
+            if (!own.ContainsKey(name))
                 Bind(program, name, texture, resolve);
         }
     }

@@ -34,7 +34,7 @@ public sealed class DesktopWindow : IDisposable
         Options = options;
         Renderer = new RaylibRenderBackend(options.ShaderSources);
         Audio = options.Audio ? RaylibAudioBackend.Open() : RaylibAudioBackend.Silent();
-        _focused = Rl.Raylib.IsWindowFocused();
+        _focused = Events.IsFocused;
         if (options.ScreenshotAfterFrames > 0)
             _screenshots.Add((options.ScreenshotPath!, options.ScreenshotAfterFrames, options.QuitAfterScreenshot));
     }
@@ -44,6 +44,9 @@ public sealed class DesktopWindow : IDisposable
     public RaylibRenderBackend Renderer { get; }
 
     public RaylibAudioBackend Audio { get; }
+
+    /// <summary>Where close, focus and minimise are read each frame; tests put in their own.</summary>
+    internal IWindowEvents Events { get; set; } = RaylibWindowEvents.Instance;
 
     /// <summary>Drawing size in pixels now.</summary>
     public int Width => Rl.Raylib.GetRenderWidth();
@@ -121,7 +124,7 @@ public sealed class DesktopWindow : IDisposable
         Attach(host);
         if (host.QuitRequested)
             return false;
-        if (Rl.Raylib.WindowShouldClose())
+        if (Events.ShouldClose)
         {
             host.Quit();
             return false;
@@ -180,13 +183,13 @@ public sealed class DesktopWindow : IDisposable
 
     private void UpdateFocus(Host host)
     {
-        var focused = Rl.Raylib.IsWindowFocused();
+        var focused = Events.IsFocused;
         if (focused != _focused)
         {
             _focused = focused;
             host.SetFocus(focused);
         }
-        var minimized = Rl.Raylib.IsWindowMinimized();
+        var minimized = Events.IsMinimized;
         if (minimized != _minimized)
         {
             _minimized = minimized;

@@ -283,13 +283,11 @@ public sealed class EventSystem : Behaviour
             }
         }
         data.pointerEnter = newEnter;
-        var entered = new List<SceneObject>();
+        var depth = 0;
         for (var t = newEnter?.transform; t is not null && t.sceneObject != common; t = t.parent)
-            entered.Add(t.sceneObject);
-        for (var i = 0; i < entered.Count; i++)
         {
-            ExecuteEvents.Execute(entered[i], data, ExecuteEvents.pointerEnterHandler);
-            data.hovered.Insert(i, entered[i]);
+            ExecuteEvents.Execute(t.sceneObject, data, ExecuteEvents.pointerEnterHandler);
+            data.hovered.Insert(depth++, t.sceneObject);
         }
     }
 

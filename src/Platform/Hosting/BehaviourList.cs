@@ -5,10 +5,13 @@ namespace Platform.Hosting;
 /// <summary>
 /// The behaviours that receive one life-cycle call. Removal leaves a hole and additions made while
 /// the list is walked wait until the next walk, so the list never changes under its walker.
-/// Each behaviour remembers its index in the list (its slot), which makes removal O(1).
+/// Each behaviour remembers its index in the list (its slot), or that it waits to join, which makes
+/// adding and removal O(1).
 /// </summary>
 internal sealed class BehaviourList(int slot)
 {
+    private const int Absent = -1, Waiting = -2;
+
     private Behaviour?[] _items = new Behaviour?[64];
     private int _count;
     private int _holes;
@@ -19,12 +22,12 @@ internal sealed class BehaviourList(int slot)
 
     public void Add(Behaviour b)
     {
-        if (b.ListSlots[slot] >= 0)
+        if (b.ListSlots[slot] != Absent)
             return;
         if (_walking)
         {
-            if (!_pending.Contains(b))
-                _pending.Add(b);
+            b.ListSlots[slot] = Waiting;
+            _pending.Add(b);
             return;
         }
         Append(b);
@@ -33,13 +36,15 @@ internal sealed class BehaviourList(int slot)
     public void Remove(Behaviour b)
     {
         var i = b.ListSlots[slot];
-        if (i < 0)
+        if (i == Absent)
+            return;
+        b.ListSlots[slot] = Absent;
+        if (i == Waiting)
         {
             _pending.Remove(b);
             return;
         }
         _items[i] = null;
-        b.ListSlots[slot] = -1;
         _holes++;
     }
 
@@ -119,8 +124,10 @@ internal sealed class BehaviourList(int slot)
         for (var i = 0; i < _count; i++)
         {
             if (_items[i] is { } b)
-                b.ListSlots[slot] = -1;
+                b.ListSlots[slot] = Absent;
         }
+        foreach (var b in _pending)
+            b.ListSlots[slot] = Absent;
         Array.Clear(_items, 0, _count);
         _count = _holes = 0;
         _pending.Clear();

@@ -75,9 +75,30 @@ internal sealed class BehaviourRunner
     public void RunUpdates() => _update.Walk(new UpdateCall());
     public void RunLateUpdates() => _late.Walk(new LateUpdateCall());
     public void RunFixedUpdates() => _fixed.Walk(new FixedUpdateCall());
-    public void RunFocus(bool hasFocus) => _app.Walk(new FocusCall(hasFocus));
-    public void RunPause(bool paused) => _app.Walk(new PauseCall(paused));
-    public void RunQuit() => _app.Walk(new QuitCall());
+    public void RunFocus(bool hasFocus) => RunAppCall(new FocusCall(hasFocus));
+    public void RunPause(bool paused) => RunAppCall(new PauseCall(paused));
+    public void RunQuit() => RunAppCall(new QuitCall());
+
+    // Application calls reach every live behaviour, also those enabled this frame and not yet started.
+    private void RunAppCall<TCall>(TCall call) where TCall : struct, IBehaviourCall
+    {
+        _app.Walk(call);
+        if (_startQueue.Count == 0)
+            return;
+        foreach (var b in _startQueue.ToArray())
+        {
+            if (!b.Live || b.Started || b.IsDestroyed)
+                continue;
+            try
+            {
+                call.Invoke(b);
+            }
+            catch (Exception e)
+            {
+                EngineErrors.Report(e, $"{b.GetType().Name}.{call.Name} on '{b.Name}'");
+            }
+        }
+    }
 
     private void AddToLists(Behaviour b)
     {

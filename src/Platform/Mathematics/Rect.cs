@@ -45,6 +45,17 @@ public struct Rect : IEquatable<Rect>
         return x1 <= x0 || y1 <= y0 ? new Rect(x0, y0, 0, 0) : MinMax(x0, y0, x1, y1);
     }
 
+    /// <summary>The axis-aligned bounds of <paramref name="local"/> after <paramref name="m"/> maps its corners.</summary>
+    internal static void TransformedBounds(Rect local, in Matrix4x4 m, out Vector2 min, out Vector2 max)
+    {
+        var p0 = Vector3.Transform(new Vector3(local.xMin, local.yMin, 0f), m);
+        var p1 = Vector3.Transform(new Vector3(local.xMin, local.yMax, 0f), m);
+        var p2 = Vector3.Transform(new Vector3(local.xMax, local.yMax, 0f), m);
+        var p3 = Vector3.Transform(new Vector3(local.xMax, local.yMin, 0f), m);
+        min = new Vector2(MathF.Min(MathF.Min(p0.X, p1.X), MathF.Min(p2.X, p3.X)), MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y)));
+        max = new Vector2(MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X)), MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y)));
+    }
+
     public static bool operator ==(Rect a, Rect b) => a.Equals(b);
     public static bool operator !=(Rect a, Rect b) => !a.Equals(b);
 

@@ -17,7 +17,6 @@ internal static class FrameRenderer
     private static readonly List<Camera> s_cameras = [];
     private static readonly List<Renderable> s_renderables = [];
     private static readonly List<IRenderImageEffect> s_effects = [];
-    private static readonly Vector3[] s_corners = new Vector3[4];
     private static int s_stamp;
     private static int s_overlayOrder;
 
@@ -223,20 +222,8 @@ internal static class FrameRenderer
 
     private static bool Overlaps(Rect local, Matrix4x4 m, Rect clip)
     {
-        s_corners[0] = new Vector3(local.xMin, local.yMin, 0f);
-        s_corners[1] = new Vector3(local.xMin, local.yMax, 0f);
-        s_corners[2] = new Vector3(local.xMax, local.yMax, 0f);
-        s_corners[3] = new Vector3(local.xMax, local.yMin, 0f);
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        for (var i = 0; i < 4; i++)
-        {
-            var p = Vector3.Transform(s_corners[i], m);
-            minX = MathF.Min(minX, p.X);
-            minY = MathF.Min(minY, p.Y);
-            maxX = MathF.Max(maxX, p.X);
-            maxY = MathF.Max(maxY, p.Y);
-        }
-        return maxX > clip.xMin && minX < clip.xMax && maxY > clip.yMin && minY < clip.yMax;
+        Rect.TransformedBounds(local, m, out var min, out var max);
+        return max.X > clip.xMin && min.X < clip.xMax && max.Y > clip.yMin && min.Y < clip.yMax;
     }
 
     internal static void Reset()

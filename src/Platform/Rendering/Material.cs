@@ -79,6 +79,9 @@ public sealed class Material : EngineObject
 
     /// <summary>The values this material set (not the shader defaults), for the backend.</summary>
     public IReadOnlyDictionary<string, float> floats => _values.Floats;
+
+    /// <summary>The material's own values, for the renderer.</summary>
+    internal ShaderPropertyStore Values => _values;
     public IReadOnlyDictionary<string, Vector4> vectors => _values.Vectors;
     public IReadOnlyDictionary<string, Texture2D?> textures => _values.Textures;
 

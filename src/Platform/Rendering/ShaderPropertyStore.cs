@@ -12,9 +12,10 @@ internal sealed class ShaderPropertyStore
     private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
 
-    public IReadOnlyDictionary<string, float> Floats => _floats;
-    public IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
-    public IReadOnlyDictionary<string, Texture2D?> Textures => _textures;
+    // Concrete types, so the renderer walks them every frame without boxing an enumerator.
+    public Dictionary<string, float> Floats => _floats;
+    public Dictionary<string, Vector4> Vectors => _vectors;
+    public Dictionary<string, Texture2D?> Textures => _textures;
 
     public bool Has(string name) => _floats.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name);
 

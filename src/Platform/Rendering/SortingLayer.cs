@@ -26,6 +26,10 @@ public static class SortingLayer
     /// <summary>The id of a layer by name, or -1 for an unknown name.</summary>
     public static int NameToID(string? name) => name is null ? -1 : s_names.IndexOf(name);
 
+    /// <summary>The id of a layer a setter was given; an unknown name is an error that names the owner ("Canvas 'Top'").</summary>
+    internal static int RequireID(string? name, string ownerKind, string ownerName, string paramName) =>
+        NameToID(name) is var id and >= 0 ? id : throw new ArgumentException($"{ownerKind} '{ownerName}': there is no sorting layer '{name}'.", paramName);
+
     /// <summary>The name of a layer, or "" for an unknown id.</summary>
     public static string IDToName(int id) => id >= 0 && id < s_names.Count ? s_names[id] : "";
 

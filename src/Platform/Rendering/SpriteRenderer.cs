@@ -84,11 +84,7 @@ public sealed class SpriteRenderer : Behaviour
     public string sortingLayerName
     {
         get => SortingLayer.IDToName(_sortingLayerID);
-        set
-        {
-            var id = SortingLayer.NameToID(value);
-            _sortingLayerID = id >= 0 ? id : throw new ArgumentException($"Sprite renderer '{Name}': there is no sorting layer '{value}'.", nameof(value));
-        }
+        set => _sortingLayerID = SortingLayer.RequireID(value, "Sprite renderer", Name, nameof(value));
     }
 
     public int sortingOrder { get; set; }

@@ -106,7 +106,7 @@ internal sealed class RoutineScheduler
     private void WaitOn(Routine r, Routine other)
     {
         if (other == r)
-            throw new InvalidOperationException("A routine cannot wait for itself.");
+            throw new InvalidOperationException($"A routine of {r.Owner.GetType().Name} on '{r.Owner.Name}' yielded itself; a routine cannot wait for itself.");
         if (other.IsDone)
         {
             // Already over: carry on at the next frame rather than recursing without bound.

@@ -19,29 +19,74 @@ public static class Preferences
         get
         {
             lock (s_lock)
-                return s_store ??= PreferenceStore.Open(Path.Combine(ApplicationPaths.PersistentDataPath, FileName));
+                return OpenStore();
         }
     }
 
-    public static bool HasKey(string key) => Store.HasKey(key);
+    // Each call holds the lock for its whole length, so a Close on another thread waits for it
+    // instead of disposing the store under it.
+    public static bool HasKey(string key)
+    {
+        lock (s_lock)
+            return OpenStore().HasKey(key);
+    }
 
-    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+    public static int GetInt(string key, int defaultValue = 0)
+    {
+        lock (s_lock)
+            return OpenStore().GetInt(key, defaultValue);
+    }
 
-    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
+    public static float GetFloat(string key, float defaultValue = 0f)
+    {
+        lock (s_lock)
+            return OpenStore().GetFloat(key, defaultValue);
+    }
 
-    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+    public static string GetString(string key, string defaultValue = "")
+    {
+        lock (s_lock)
+            return OpenStore().GetString(key, defaultValue);
+    }
 
-    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+    public static void SetInt(string key, int value)
+    {
+        lock (s_lock)
+            OpenStore().SetInt(key, value);
+    }
 
-    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+    public static void SetFloat(string key, float value)
+    {
+        lock (s_lock)
+            OpenStore().SetFloat(key, value);
+    }
 
-    public static void SetString(string key, string value) => Store.SetString(key, value);
+    public static void SetString(string key, string value)
+    {
+        lock (s_lock)
+            OpenStore().SetString(key, value);
+    }
 
-    public static void DeleteKey(string key) => Store.DeleteKey(key);
+    public static void DeleteKey(string key)
+    {
+        lock (s_lock)
+            OpenStore().DeleteKey(key);
+    }
 
-    public static void DeleteAll() => Store.DeleteAll();
+    public static void DeleteAll()
+    {
+        lock (s_lock)
+            OpenStore().DeleteAll();
+    }
 
-    public static void Save() => Store.Save();
+    public static void Save()
+    {
+        lock (s_lock)
+            OpenStore().Save();
+    }
+
+    private static PreferenceStore OpenStore() =>
+        s_store ??= PreferenceStore.Open(Path.Combine(ApplicationPaths.PersistentDataPath, FileName));
 
     /// <summary>Saves and closes the store (the host calls it at quit; tests to reopen the file).</summary>
     public static void Close()

@@ -56,6 +56,14 @@ public sealed class Font : EngineObject, IDisposable
         return Load(File.ReadAllBytes(path), Path.GetFileName(path), faceIndex);
     }
 
+    /// <summary>
+    /// A font that ships with the program, by the name content uses ("Arial.ttf"): DejaVu Sans with Droid Sans
+    /// Fallback for CJK. The same font comes back for the same name.
+    /// </summary>
+    /// <exception cref="ArgumentException">The name is not a built-in font.</exception>
+    /// <exception cref="FileNotFoundException">The program's fonts folder lacks a font file.</exception>
+    public static Font GetBuiltin(string name) => BuiltinFonts.Get(name);
+
     /// <summary>Counts changes that move glyphs already laid out (a page grew, fallbacks changed); texts re-mesh when it changes.</summary>
     public int atlasVersion { get; private set; }
 

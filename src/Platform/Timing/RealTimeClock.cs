@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Platform.Services;
 
 namespace Platform.Timing;
 
@@ -30,17 +31,6 @@ public static class RealTimeClock
         var previous = (s_localNow, s_secondsSinceStartup);
         s_localNow = localNow;
         s_secondsSinceStartup = secondsSinceStartup;
-        return new Restore(() => (s_localNow, s_secondsSinceStartup) = previous);
-    }
-
-    private sealed class Restore(Action undo) : IDisposable
-    {
-        private Action? _undo = undo;
-
-        public void Dispose()
-        {
-            _undo?.Invoke();
-            _undo = null;
-        }
+        return new ScopeRestore(() => (s_localNow, s_secondsSinceStartup) = previous);
     }
 }

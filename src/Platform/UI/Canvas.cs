@@ -87,11 +87,7 @@ public sealed class Canvas : Behaviour
     public string sortingLayerName
     {
         get => SortingLayer.IDToName(_sortingLayerID);
-        set
-        {
-            var id = SortingLayer.NameToID(value);
-            _sortingLayerID = id >= 0 ? id : throw new ArgumentException($"Canvas '{Name}': there is no sorting layer '{value}'.", nameof(value));
-        }
+        set => _sortingLayerID = SortingLayer.RequireID(value, "Canvas", Name, nameof(value));
     }
 
     public bool pixelPerfect { get; set; }
@@ -227,6 +223,13 @@ public sealed class Canvas : Behaviour
             rt.localScale = s;
         if (rt.localPosition != position)
             rt.localPosition = position;
+    }
+
+    // Layout and drawing read the canvas as a rectangle: give a plain object one before Awake runs.
+    internal override void OnAttachedInternal()
+    {
+        if (sceneObject.transform is not RectTransform)
+            sceneObject.AddComponent<RectTransform>();
     }
 
     protected override void OnEnable() => CanvasUpdateRegistry.AddCanvas(this);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform.Mathematics;
 using Platform.Scene;
 
@@ -14,7 +13,6 @@ public abstract class RectangleClipper : Behaviour
     [NonSerialized] internal RectangleClipper? ParentClipper;
     [NonSerialized] private int _frame = -1;
     [NonSerialized] private Rect _clip;
-    private static readonly Vector3[] s_corners = new Vector3[4];
 
     public RectTransform rectTransform => (RectTransform)transform;
 
@@ -44,21 +42,8 @@ public abstract class RectangleClipper : Behaviour
     private Rect ScreenRect(Canvas canvas)
     {
         var m = transform.localToWorldMatrix * canvas.WorldToTarget();
-        var r = LocalClipRect;
-        s_corners[0] = new Vector3(r.xMin, r.yMin, 0f);
-        s_corners[1] = new Vector3(r.xMin, r.yMax, 0f);
-        s_corners[2] = new Vector3(r.xMax, r.yMax, 0f);
-        s_corners[3] = new Vector3(r.xMax, r.yMin, 0f);
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        for (var i = 0; i < 4; i++)
-        {
-            var p = Vector3.Transform(s_corners[i], m);
-            minX = MathF.Min(minX, p.X);
-            minY = MathF.Min(minY, p.Y);
-            maxX = MathF.Max(maxX, p.X);
-            maxY = MathF.Max(maxY, p.Y);
-        }
-        return Rect.MinMax(minX, minY, maxX, maxY);
+        Rect.TransformedBounds(LocalClipRect, m, out var min, out var max);
+        return Rect.MinMax(min.X, min.Y, max.X, max.Y);
     }
 
     internal static Rect Intersect(Rect a, Rect b)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Client.Tests.update;
 using Platform.Scene;
-using Vireo;
+using Vireo.Actions;
 
 namespace Client.Tests.actions;
 

@@ -2,7 +2,9 @@ using Client.Tests.app;
 using Platform.Hosting;
 using Platform.Lua;
 using Platform.Scene;
+using Platform.Services;
 using Vireo;
+using Vireo.Actions;
 
 namespace Client.Tests.actions;
 
@@ -20,6 +22,7 @@ internal sealed class ActionWorld : IDisposable
     public ActionWorld(bool withManager = true)
     {
         _run = new GameFixture();
+        Preferences.Close();
         ForgetInstances();
         if (withManager)
             Manager = new SceneObject("ActionManager").AddComponent<ActionManager>();
@@ -58,6 +61,7 @@ internal sealed class ActionWorld : IDisposable
 
     public void Dispose()
     {
+        Preferences.Close();
         _run.Dispose();
         ForgetInstances();
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Client.Tests.update;
 using Platform.Scene;
-using Vireo;
-using Parallel = Vireo.Parallel;
+using Vireo.Actions;
+using Parallel = Vireo.Actions.Parallel;
 
 namespace Client.Tests.actions;
 

@@ -4,7 +4,7 @@ using Platform.Mathematics;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
-using Vireo;
+using Vireo.Actions;
 
 namespace Client.Tests.actions;
 

@@ -1,4 +1,4 @@
-using Vireo;
+using Vireo.Actions;
 
 namespace Client.Tests.actions;
 

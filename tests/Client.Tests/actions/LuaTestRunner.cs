@@ -12,13 +12,14 @@ internal static partial class LuaTestRunner
     private const int MAX_FRAMES = 2000;
 
     private const string HARNESS = """
-        local tests = ...
-        return function(name, ctx)
-          local co = coroutine.create(tests[name])
-          return function()
-            local ok, err = coroutine.resume(co, ctx)
-            if not ok then error(debug and debug.traceback and debug.traceback(co, tostring(err)) or tostring(err), 0) end
-            return coroutine.status(co) == "dead"
+        return function(tests)
+          return function(name, ctx)
+            local co = coroutine.create(tests[name])
+            return function()
+              local ok, err = coroutine.resume(co, ctx)
+              if not ok then error(debug and debug.traceback and debug.traceback(co, tostring(err)) or tostring(err), 0) end
+              return coroutine.status(co) == "dead"
+            end
           end
         end
         """;

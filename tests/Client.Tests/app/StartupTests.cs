@@ -1,5 +1,6 @@
 using System.Collections;
 using Client.Tests.update;
+using Ext;
 using Platform.Scene;
 using Platform.Services;
 using Verso;
@@ -22,6 +23,7 @@ public sealed class StartupTests
         Assert.Same(game, VGame.Instance);
         Assert.Same(LuaModule.Instance, Assert.Single(engine.GameModules));
         Assert.Same(game, engine.AppEntry);
+        Assert.Same(game, Helper.GameComponent);
 
         run.RunFrames(2);
         Assert.Null(run.Global("MainFrame"));

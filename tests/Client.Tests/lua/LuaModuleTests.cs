@@ -28,6 +28,20 @@ public sealed class LuaModuleTests
     }
 
     [Fact]
+    public void The_module_lets_avatars_read_the_player_head_of_its_scripts()
+    {
+        using var run = new GameFixture();
+        var scripts = run.Lua.ENV;
+        var read = LoadUrlSelfHead.ReadPlayerHead;
+        Assert.NotNull(read);
+        Assert.Null(read());
+        scripts.DoString("g_App = { PlayerData = {} }");
+        Assert.Equal(new PlayerHead(null), read());
+        scripts.DoString("g_App.PlayerData.head = 'http://127.0.0.1/head.png'");
+        Assert.Equal("http://127.0.0.1/head.png", read()!.Head);
+    }
+
+    [Fact]
     public void ClearCache_takes_the_slash_form_only()
     {
         using var run = new GameFixture();

@@ -26,8 +26,7 @@ internal sealed class LuaRun : IDisposable
         UIModule.ResetForTests();
         ButtonAudio.ResetForTests();
         Cookie.ResetForTests();
-        PendingRemoteLog.Sink = null;
-        PendingRemoteLog.Drain();
+        Ext.Helper.ClearQueue();
         Content = new ContentFixture(_env.Root);
     }
 
@@ -64,7 +63,7 @@ internal sealed class LuaRun : IDisposable
         UIModule.ResetForTests();
         ButtonAudio.ResetForTests();
         Cookie.ResetForTests();
-        PendingRemoteLog.Drain();
+        Ext.Helper.ClearQueue();
         _env.Host.Quit();
         LuaModule.ResetForTests();
         _env.Dispose();

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 using Ext;
+using Vireo;
 
 namespace Client.Tests.Net;
 
@@ -43,7 +44,7 @@ public sealed class HelperFileTests : IDisposable
     [Fact]
     public void A_name_ending_in_track_is_read_from_the_bundle_folder_in_lower_case()
     {
-        Helper.SaveText(Helper.BundlesPathRelative + "reel_track", "t");
+        Helper.SaveText(VResourceModule.BundlesPathRelative + "reel_track", "t");
 
         Assert.Equal("t"u8.ToArray(), Helper.LoadBytes("Reel_track"));
     }

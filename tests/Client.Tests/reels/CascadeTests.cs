@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Platform.Scene;
 using Platform.Services;
 using Vireo;
@@ -48,7 +49,8 @@ public class CascadeTests
         var spareSpots = spares.Select(i => i.IconRoot.anchoredPosition).ToList();
         var result = new List<int> { 104, 103, 102 };
         var log = new List<string>();
-        LogListener listener = (message, _, _) => log.Add(message);
+        // The framework log wraps each line in a time-stamped banner: keep the line itself.
+        LogListener listener = (message, _, _) => log.Add(Regex.Match(message, @"^\[[^\]]*\]([^\n]*)").Groups[1].Value);
         PlatformLog.MessageLogged += listener;
         try
         {

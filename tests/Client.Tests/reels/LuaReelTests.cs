@@ -77,4 +77,37 @@ public sealed class LuaReelTests : IDisposable
             values.Select(v => v is double d ? Math.Round(d, 3) : v));
         Assert.Equal(0f, rig.View.GetIcon(1, 1)!.CanvasGroup.alpha);
     }
+
+    [Fact]
+    public void A_script_runs_a_cascade_and_a_flicker_with_tables_for_lists_and_gets_their_callbacks()
+    {
+        var rig = ReelRig.Create(new RigOptions { Columns = 2, Rows = 3 });
+        rig.Spin();
+        _lua.SetGlobal("view", rig.View);
+
+        _lua.DoString("""
+            log = {}
+            local function ids(list)
+              local t = {}
+              for i = 0, list.Count - 1 do t[#t + 1] = list[i] end
+              return table.concat(t, ",")
+            end
+            view:SetCallbackSinglDroped(function(c, r) log[#log + 1] = "droped:" .. c .. ":" .. ids(r) end)
+            view:SetCallbackDropedComplete(function() log[#log + 1] = "dropedComplete" end)
+            view:InitSlotViewIconChange(function() log[#log + 1] = "changed" end)
+            view.dropStop = 0
+            view:StartDropByCol(1, {104, 103, 102}, {{0, 2}})
+            view:StartDropByCol(2, {101, 102, 103}, {})
+            """);
+        for (var i = 0; i < 2_000 && _lua.DoString("return #log")[0] is not 3L; i++)
+            rig.Host.RunFrame(0.02f);
+        _lua.DoString("view:ChangeIconByPos({{0, 0}, {1, 2}}, {{105, 104, 103}, {100, 101, 102}})");
+        for (var i = 0; i < 2_000 && _lua.DoString("return #log")[0] is not 4L; i++)
+            rig.Host.RunFrame(0.02f);
+
+        Assert.Empty(_errors);
+        Assert.Equal("droped:2:101,102,103 droped:1:104,103,102 dropedComplete changed", _lua.DoString("return table.concat(log, ' ')")[0]);
+        Assert.Equal(105, rig.View.GetIcon(1, 1)!.Data.id);
+        Assert.Equal(102, rig.View.GetIcon(2, 3)!.Data.id);
+    }
 }

@@ -194,4 +194,20 @@ public sealed class WindowOpeningTests : IDisposable
         Assert.Equal(1L, ((LuaTable)_run.Global("Env")!).RawGet("Runs"));
         Assert.Null(_run.Global("Runs"));
     }
+
+    [Fact]
+    public void Scripts_see_the_module_and_controller_members()
+    {
+        _run.Run(OPEN_SHOP);
+        _run.RunUntil(() => !State.IsLoading);
+
+        var seen = _run.Run("""
+            local m = CS.Vireo.UI.UIModule.Instance
+            local c = state.UIWindow
+            return m.LoadingUICount, m.UiBridge ~= nil, type(m.CloseWindow), c:GetLuaTable() == Opened,
+                type(c.OnInit), type(c.OnOpen), type(c.OnClose), state.IsLoading, state.UiName
+            """);
+
+        Assert.Equal([0L, true, "function", true, "function", "function", "function", false, "Shop"], seen);
+    }
 }

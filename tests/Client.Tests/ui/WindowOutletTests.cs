@@ -1,5 +1,6 @@
 using System.Numerics;
 using Client.Tests.lua;
+using Ext;
 using Platform.EventSystems;
 using Platform.Lua;
 using Platform.Scene;
@@ -26,9 +27,22 @@ public sealed class WindowOutletTests : IDisposable
         _controller = (LuaUIController)state.UIWindow!;
         _table = _controller.GetLuaTable()!;
         _run.Frames(1);
+        Helper.ClearQueue();
     }
 
-    public void Dispose() => _run.Dispose();
+    public void Dispose()
+    {
+        Helper.ClearQueue();
+        _run.Dispose();
+    }
+
+    // Remote log lines without their time stamps, and the queue emptied.
+    private static string[] TakeRemoteLog()
+    {
+        var lines = Helper.QueuedLines().Select(l => l[(l.IndexOf('|', StringComparison.Ordinal) + 1)..]).ToArray();
+        Helper.ClearQueue();
+        return lines;
+    }
 
     private SceneObject Child(string name) => _controller.transform.Find(name)!.sceneObject;
 
@@ -55,7 +69,7 @@ public sealed class WindowOutletTests : IDisposable
         _run.Frames(1);
 
         Assert.Equal([["buy", true, true]], Events);
-        Assert.Equal(["Button|OnBuy/Shop/UIMain"], PendingRemoteLog.Drain());
+        Assert.Equal(["Button|OnBuy/Shop/UIMain"], TakeRemoteLog());
     }
 
     [Fact]
@@ -66,7 +80,7 @@ public sealed class WindowOutletTests : IDisposable
         toggle.isOn = false;
 
         Assert.Equal([["sound", true, true, true], ["sound", true, true, false]], Events);
-        Assert.Equal(["Button|OnSound/Shop/UIMain"], PendingRemoteLog.Drain());
+        Assert.Equal(["Button|OnSound/Shop/UIMain"], TakeRemoteLog());
     }
 
     [Fact]
@@ -77,7 +91,7 @@ public sealed class WindowOutletTests : IDisposable
         dropdown.value = 2;
 
         Assert.Equal([["speed", true, true, 2L]], Events);
-        Assert.Empty(PendingRemoteLog.Drain());
+        Assert.Empty(TakeRemoteLog());
     }
 
     [Fact]
@@ -88,19 +102,6 @@ public sealed class WindowOutletTests : IDisposable
         PointerInput.Click(new Vector2(250, 50));
         _run.Frames(1);
         Assert.Empty(Events);
-    }
-
-    [Fact]
-    public void The_remote_log_sink_takes_the_waiting_lines_first()
-    {
-        Child("Buy").GetComponent<Button>()!.onClick.Invoke();
-        var seen = new List<string>();
-        PendingRemoteLog.Sink = seen.Add;
-        Child("Buy").GetComponent<Button>()!.onClick.Invoke();
-        PendingRemoteLog.Sink = null;
-
-        Assert.Equal(["Button|OnBuy/Shop/UIMain", "Button|OnBuy/Shop/UIMain"], seen);
-        Assert.Equal(0, PendingRemoteLog.Count);
     }
 
     [Fact]

@@ -48,4 +48,30 @@ public sealed class RaylibAudioBackendTests(WindowFixture fixture)
             Assert.Equal(0, playing);
         Assert.Equal(0, audio.VoiceCount);
     }
+
+    [SkippableFact]
+    public void Voices_play_at_their_volume_times_the_listener_volume()
+    {
+        var audio = fixture.Window.Audio;
+        Skip.IfNot(audio.HasDevice, "no audio device: voices play nothing");
+        try
+        {
+            AudioListener.volume = 0.5f;
+            var voice = audio.StartVoice(Tone(), new AudioVoiceSettings(0.8f, 1f, true), 0f);
+            Assert.Equal(0.4f, audio.GetOutputVolume(voice), 4);
+
+            AudioListener.volume = 0.25f;
+            audio.Update();
+            Assert.Equal(0.2f, audio.GetOutputVolume(voice), 4);
+
+            audio.UpdateVoice(voice, new AudioVoiceSettings(0.4f, 1f, true));
+            Assert.Equal(0.1f, audio.GetOutputVolume(voice), 4);
+            audio.StopVoice(voice);
+            Assert.Equal(0f, audio.GetOutputVolume(voice));
+        }
+        finally
+        {
+            AudioListener.volume = 1f;
+        }
+    }
 }

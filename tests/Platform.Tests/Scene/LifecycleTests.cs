@@ -90,6 +90,29 @@ public class LifecycleTests
         Assert.NotNull(added);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_behaviour_toggled_during_an_update_is_on_the_update_list_once_or_not_at_all(bool endsDisabled, int updatesNextFrame)
+    {
+        Time.fixedDeltaTime = 10f;
+        var a = new SceneObject("a").AddComponent<CallRecorder>();
+        var b = new SceneObject("b").AddComponent<CallRecorder>();
+        _host.RunFrame(0.01f);
+        a.OnUpdate = self =>
+        {
+            self.OnUpdate = null;
+            b.enabled = false;
+            b.enabled = true;
+            b.enabled = !endsDisabled;
+            b.enabled = !endsDisabled;
+        };
+        _host.RunFrame(0.01f);
+        Take();
+        _host.RunFrame(0.01f);
+        Assert.Equal(updatesNextFrame, Take().Count(call => call == "b.Update"));
+    }
+
     [Fact]
     public void Destroy_during_an_update_takes_effect_at_the_end_of_the_frame()
     {
@@ -169,6 +192,15 @@ public class LifecycleTests
         _host.Quit();
         Assert.Equal(["a.Focus(False)", "a.Quit"], Take());
         Assert.True(_host.QuitRequested);
+    }
+
+    [Fact]
+    public void Quit_reaches_a_behaviour_enabled_this_frame_before_its_start()
+    {
+        new SceneObject("fresh").AddComponent<CallRecorder>();
+        Take();
+        _host.Quit();
+        Assert.Equal(["fresh.Quit"], Take());
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class AtlasImporter : IContentImporter
     public byte[] ImportStored(string sourcePath, byte[] bytes)
     {
         var settingsPath = Path.Combine(sourcePath, SETTINGS_FILE);
-        var settings = Read<AtlasSettings>(settingsPath) ?? new AtlasSettings();
+        var settings = SidecarFile.Read<AtlasSettings>(settingsPath) ?? new AtlasSettings();
         var images = Directory.EnumerateFiles(sourcePath)
             .Where(f => !Path.GetFileName(f).StartsWith('.') && ImageExtensions.Contains(Path.GetExtension(f).ToLowerInvariant()))
             .Order(StringComparer.Ordinal)
@@ -60,7 +60,7 @@ public sealed class AtlasImporter : IContentImporter
                 }
                 textures.Add(texture);
                 var sidecarPath = Path.Combine(sourcePath, Path.GetFileNameWithoutExtension(image) + SpriteImporter.SIDECAR);
-                var sprite = Read<SpriteSettings>(sidecarPath) ?? new SpriteSettings();
+                var sprite = SidecarFile.Read<SpriteSettings>(sidecarPath) ?? new SpriteSettings();
                 if (sprite.Check() is { } problem)
                     throw new ContentToolException($"{sidecarPath}: {problem}.");
                 try
@@ -115,21 +115,5 @@ public sealed class AtlasImporter : IContentImporter
         using var stream = new MemoryStream();
         new ImageWriter().WritePng(flipped, texture.width, texture.height, ColorComponents.RedGreenBlueAlpha, stream);
         return stream.ToArray();
-    }
-
-    private static T? Read<T>(string path)
-        where T : class
-    {
-        if (!File.Exists(path))
-            return null;
-        try
-        {
-            return System.Text.Json.JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), ContentJson.Options)
-                ?? throw new ContentToolException($"{path}: the settings are empty.");
-        }
-        catch (System.Text.Json.JsonException ex)
-        {
-            throw new ContentToolException($"{path}: not readable settings: {ex.Message}", ex);
-        }
     }
 }

@@ -38,20 +38,7 @@ public abstract class StoredFormImporter : IContentImporter
 
     /// <summary>Reads a JSON sidecar into <typeparamref name="T"/>, or null when the file does not exist.</summary>
     protected static T? ReadSidecar<T>(string path)
-        where T : class
-    {
-        if (!File.Exists(path))
-            return null;
-        try
-        {
-            return System.Text.Json.JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), ContentJson.Options)
-                ?? throw new ContentToolException($"{path}: the settings are empty.");
-        }
-        catch (System.Text.Json.JsonException ex)
-        {
-            throw new ContentToolException($"{path}: not readable settings{(ex.Path is { } p ? $" at '{p}'" : "")}: {ex.Message}", ex);
-        }
-    }
+        where T : class => SidecarFile.Read<T>(path);
 
     /// <summary>"art/cherry.png" -> "art/cherry" + suffix.</summary>
     protected static string SidecarOf(string sourcePath, string suffix) =>

@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Calls its callback once, if its target is still alive; a missing callback calls nothing.</summary>
 [LuaExport]

@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Lets its duration pass and does nothing else.</summary>
 [LuaExport]

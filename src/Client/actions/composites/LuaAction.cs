@@ -1,7 +1,7 @@
 using Platform.Lua;
 using Platform.Lua.Binding;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>
 /// Calls a Lua function once per frame for its duration with (progress, target), the last time with progress 1.

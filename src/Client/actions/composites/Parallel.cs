@@ -1,7 +1,7 @@
 using Platform.Lua;
 using Platform.Scene;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>
 /// Runs its children side by side with the same time steps, for the longest child's duration (composites count

@@ -1,7 +1,7 @@
 using Platform.Lua;
 using Platform.Scene;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>
 /// Runs its action a number of times (negative: until stopped or the target is gone), restarting it so each

@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Lua;
 using Platform.Scene;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Moves along the quadratic curve from the start position through a control point to a target.</summary>
 [LuaExport]

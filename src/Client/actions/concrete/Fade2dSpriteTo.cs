@@ -2,7 +2,7 @@ using Platform.Lua;
 using Platform.Rendering;
 using Platform.Scene;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>
 /// Fades the target's sprite and every sprite below it (depth first, children in order) to an opacity, from the

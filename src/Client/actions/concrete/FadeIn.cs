@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>A <see cref="FadeTo"/> to full opacity.</summary>
 [LuaExport]

@@ -3,7 +3,7 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>
 /// Fades the target's opacity group, else its UI graphic, else its sprite to an opacity; colours keep their red,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Lua;
 using Platform.Scene;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Jumps by a delta in arcs of a height; stackable as <see cref="MoveBy"/>.</summary>
 [LuaExport]

@@ -1,4 +1,4 @@
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>The height of a jump arc: <c>jumps</c> arcs of <c>height</c> above the straight line over progress 0 to 1.</summary>
 internal static class JumpCurve

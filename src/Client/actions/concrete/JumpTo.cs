@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Lua;
 using Platform.Scene;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Jumps to a position in arcs of a height; outside changes are overwritten.</summary>
 [LuaExport]

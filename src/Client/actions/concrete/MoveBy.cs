@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Lua;
 using Platform.Scene;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Moves the target by a delta; stackable with other relative moves and outside changes.</summary>
 [LuaExport]

@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Lua;
 using Platform.Scene;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Moves the target from where it is at start to a position; outside changes are overwritten.</summary>
 [LuaExport]

@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Tweens a number from one value to another and hands every value to its callback.</summary>
 [LuaExport]

@@ -1,7 +1,7 @@
 using Platform.Lua;
 using Platform.Scene;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Stops every action of the target, then destroys it: at once, or at the end of the frame.</summary>
 [LuaExport]

@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Lua;
 using Platform.Scene;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Turns the local Euler angles by a delta in degrees; stackable.</summary>
 [LuaExport]

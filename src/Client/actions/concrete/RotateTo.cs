@@ -3,7 +3,7 @@ using Platform.Lua;
 using Platform.Mathematics;
 using Platform.Scene;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Turns the local rotation to a target by a normalised linear blend (not a spherical one).</summary>
 [LuaExport]

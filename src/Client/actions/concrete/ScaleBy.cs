@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Lua;
 using Platform.Scene;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Adds a delta to the local scale (added, not multiplied); stackable.</summary>
 [LuaExport]

@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Lua;
 using Platform.Scene;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Scales the target from its local scale at start to a scale.</summary>
 [LuaExport]

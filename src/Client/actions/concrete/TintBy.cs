@@ -3,7 +3,7 @@ using Platform.Mathematics;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Adds a colour delta to the target's UI graphic, per channel; stackable. Nothing without a graphic.</summary>
 [LuaExport]

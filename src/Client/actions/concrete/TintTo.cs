@@ -4,7 +4,7 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Tints the target's UI graphic, else its sprite, to a colour, per channel.</summary>
 [LuaExport]

@@ -2,7 +2,7 @@ using Platform.Lua;
 using Platform.Rendering;
 using Platform.Scene;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Inverts the enabled flag of the target's renderer (taken at start); nothing without one.</summary>
 [LuaExport]

@@ -1,7 +1,7 @@
 using Platform.Lua;
 using Platform.Scene;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>
 /// The root of every action: a small time-based animation of one scene object. Created by a class's

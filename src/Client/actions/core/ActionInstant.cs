@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>An action that finishes in its first step and passes on the whole of the time it received.</summary>
 [LuaExport]

@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>
 /// An action that runs over <see cref="ActionBase.Duration"/> seconds and receives a progress from 0 to 1 in

@@ -2,7 +2,7 @@ using Platform.Lua;
 using Platform.Scene;
 using Platform.Timing;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>
 /// Steps every running action once per frame with the frame's scaled time step. One manager lives at a time:

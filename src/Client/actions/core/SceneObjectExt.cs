@@ -1,7 +1,7 @@
 using Platform.Lua;
 using Platform.Scene;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Action operations on scene objects, forwarded to <see cref="ActionManager.Instance"/>. Main thread.</summary>
 [LuaExport]

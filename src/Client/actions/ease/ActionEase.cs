@@ -1,7 +1,7 @@
 using Platform.Lua;
 using Platform.Scene;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>
 /// Reshapes the progress of one interval action: the wrapper is stepped with the normal interval rules and

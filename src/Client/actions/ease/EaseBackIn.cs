@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Eases by p² × ((s + 1)p − s): a dip below 0 before rising.</summary>
 [LuaExport]

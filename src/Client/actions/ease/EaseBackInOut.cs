@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Eases by the back curve in both halves (default overshoot 1.70158 × 1.525).</summary>
 [LuaExport]

@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Eases by r² × ((s + 1)r + s) + 1 with r = p − 1: past 1 before settling.</summary>
 [LuaExport]

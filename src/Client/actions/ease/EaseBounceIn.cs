@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Eases by 1 − BounceOut(1 − p).</summary>
 [LuaExport]

@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Eases by the bounce curve in both halves.</summary>
 [LuaExport]

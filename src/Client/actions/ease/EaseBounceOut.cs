@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Eases by the bounce curve: four falling arcs, each lower than the last.</summary>
 [LuaExport]

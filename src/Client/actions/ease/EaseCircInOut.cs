@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Eases by (1 − √(1 − q²))/2, then (√(1 − (q − 2)²) + 1)/2, with q = 2p.</summary>
 [LuaExport]

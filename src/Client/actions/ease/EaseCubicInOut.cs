@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Eases by q³/2, then ((q − 2)³ + 2)/2, with q = 2p.</summary>
 [LuaExport]

@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Eases by the elastic curve in both halves, with 0 and 1 kept; a period of 0 becomes 0.45.</summary>
 [LuaExport]

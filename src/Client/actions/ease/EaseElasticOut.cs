@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Eases by 2^(−10p) × sin((p − T/4) × 2π/T) + 1, with 0 and 1 kept; T must be above 0.</summary>
 [LuaExport]

@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Eases by 2^(10(p − 1)) − 0.001, and 0 at 0.</summary>
 [LuaExport]

@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Eases by 2^(10(q − 1))/2, then (2 − 2^(−10(q − 1)))/2, with q = 2p; 0 and 1 kept.</summary>
 [LuaExport]

@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Eases by 1 − 2^(−10p), and 1 at 1.</summary>
 [LuaExport]

@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Eases by q²/2, then −((q − 1)(q − 3) − 1)/2, with q = 2p.</summary>
 [LuaExport]

@@ -1,6 +1,6 @@
 using Platform.Lua;
 
-namespace Vireo;
+namespace Vireo.Actions;
 
 /// <summary>Eases by 1 − (p − 1)⁴.</summary>
 [LuaExport]

@@ -1,6 +1,5 @@
 using System.Collections;
 using Platform.Routines;
-using Platform.Services;
 
 namespace Vireo;
 
@@ -114,6 +113,6 @@ public partial class SlotScroll
         SetState(STATE.S_OVER);
         _speed = 0f;
         View.SingleScrollDrop(_columnIdx);
-        PlatformLog.Info("Drop Over:" + _columnIdx.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Log.Info("Drop Over:" + _columnIdx.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }

@@ -57,6 +57,8 @@ public partial class SlotScroll
             pic.transform.localScale = Vector3.One;
             _image = pic.AddComponent<Image>();
             _image.raycastTarget = false;
+            // No kind yet: drawn once the first one is set, not as a blank quad before it.
+            _image.enabled = false;
 
             _imageShade = new SceneObject("ImageShade", typeof(RectTransform));
             var shadeRect = (RectTransform)_imageShade.transform;

@@ -1,3 +1,4 @@
+using Ext;
 using Platform.Lua;
 using Platform.Scene;
 using Platform.UI;
@@ -94,22 +95,26 @@ public class LuaUIController : UIController
     }
 
     /// <summary>Attaches click sounds to the window, then binds the outlets into <paramref name="table"/> and wires their events.</summary>
-    public void SetOutlet(LuaTable? table)
+    public void SetOutlet(LuaTable? table) => SetOutlet(sceneObject, table);
+
+    /// <summary>The outlet binding of <see cref="SetOutlet(LuaTable?)"/> for any object, window or not.</summary>
+    internal static void SetOutlet(SceneObject window, LuaTable? table)
     {
-        ButtonAudio.Instance?.Check(sceneObject);
+        ArgumentNullException.ThrowIfNull(window);
+        ButtonAudio.Instance?.Check(window);
         if (table is null)
             return;
-        if (sceneObject.GetComponent<UILuaOutletCollection>() is { } collection)
+        if (window.GetComponent<UILuaOutletCollection>() is { } collection)
         {
             foreach (var outlet in collection.UILuaOutlets)
             {
                 if (outlet is not null && !outlet.IsDestroyed)
-                    Bind(outlet, table);
+                    Bind(window, outlet, table);
             }
         }
-        else if (sceneObject.GetComponent<UILuaOutlet>() is { } outlet)
+        else if (window.GetComponent<UILuaOutlet>() is { } outlet)
         {
-            Bind(outlet, table);
+            Bind(window, outlet, table);
         }
     }
 
@@ -143,7 +148,7 @@ public class LuaUIController : UIController
         table!.CallFunc("OnInit", table, this);
     }
 
-    private void Bind(UILuaOutlet outlet, LuaTable table)
+    private static void Bind(SceneObject window, UILuaOutlet outlet, LuaTable table)
     {
         foreach (var info in outlet.OutletInfos)
         {
@@ -169,20 +174,20 @@ public class LuaUIController : UIController
             }
             table[info.Name] = control;
             if (!string.IsNullOrEmpty(info.Event) && control is Component component)
-                Wire(table, info.Event, component);
+                Wire(window, table, info.Event, component);
         }
     }
 
-    private void Wire(LuaTable table, string eventName, Component control)
+    private static void Wire(SceneObject window, LuaTable table, string eventName, Component control)
     {
         if (table[eventName] is not LuaFunction handler)
             return;
-        var line = "Button|" + LogPath(eventName);
+        var line = "Button|" + LogPath(window, eventName);
         if (control is Button button)
         {
             button.onClick.AddListener(() =>
             {
-                PendingRemoteLog.Push(line);
+                Helper.PushLogToWeb(line);
                 handler.Call(table, button);
             });
         }
@@ -191,7 +196,7 @@ public class LuaUIController : UIController
             toggle.onValueChanged.AddListener(isOn =>
             {
                 if (isOn)
-                    PendingRemoteLog.Push(line);
+                    Helper.PushLogToWeb(line);
                 handler.Call(table, toggle, isOn);
             });
         }
@@ -200,10 +205,10 @@ public class LuaUIController : UIController
     }
 
     // The handler's name, then the window's two outermost ancestors, outermost last.
-    private string LogPath(string eventName)
+    private static string LogPath(SceneObject window, string eventName)
     {
-        var root = CachedTransform.root;
-        var top = CachedTransform;
+        var root = window.transform.root;
+        var top = window.transform;
         while (top.parent is { } parent && parent != root)
             top = parent;
         return eventName + "/" + top.Name + "/" + root.Name;

@@ -7,6 +7,3 @@ public sealed record SpriteAtlasData
 
     public IReadOnlyList<SpriteAtlasEntry> Sprites { get; init; } = [];
 }
-
-/// <summary>One sprite of a stored atlas.</summary>
-public sealed record SpriteAtlasEntry(string Name, SpriteSettings Settings);

@@ -26,6 +26,3 @@ public sealed class TemplateNode
 
     public List<TemplateNode> Children { get; } = [];
 }
-
-/// <summary>One component of a parsed node: its resolved type, enabled flag and field values.</summary>
-public sealed record TemplateComponent(Type Type, bool Enabled, JsonElement Fields, int Index);

@@ -1,0 +1,29 @@
+namespace Client.Desktop.Tests;
+
+public sealed class DesktopOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var (options, error) = DesktopOptions.Parse(["--content", "c", "--editor", "--headless", "--frames", "12"]);
+        Assert.Null(error);
+        Assert.Equal(new DesktopOptions { ContentFolder = "c", Editor = true, Headless = true, Frames = 12 }, options);
+        Assert.True(DesktopOptions.Parse(["--platform", "Android"]).Options!.Android);
+        Assert.Equal("shot.png", DesktopOptions.Parse(["--screenshot", "shot.png", "--frames", "3"]).Options!.Screenshot);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fast'", "--fast")]
+    [InlineData("--frames needs a positive whole number", "--frames", "0")]
+    [InlineData("--frames needs a positive whole number", "--frames")]
+    [InlineData("--content needs a folder", "--content")]
+    [InlineData("--platform takes 'android', not 'ios'", "--platform", "ios")]
+    [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
+    [InlineData("--editor and --platform android exclude each other", "--editor", "--platform", "android")]
+    public void Bad_options_say_what_is_wrong(string expected, params string[] args)
+    {
+        var (options, error) = DesktopOptions.Parse(args);
+        Assert.Null(options);
+        Assert.Equal(expected, error);
+    }
+}

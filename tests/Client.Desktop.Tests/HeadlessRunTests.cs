@@ -1,0 +1,102 @@
+using Platform.Services;
+using Verso;
+using Vireo;
+
+namespace Client.Desktop.Tests;
+
+/// <summary>The headless program run in-process on small content folders: exit codes and the failure message.</summary>
+public sealed class HeadlessRunTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("vireo-desktop-").FullName;
+    private readonly IDisposable _paths;
+    private readonly IDisposable _platform;
+    private readonly TextWriter _stderr = Console.Error;
+    private readonly StringWriter _errors = new();
+
+    public HeadlessRunTests()
+    {
+        _paths = ApplicationPaths.UseRoot(_root);
+        _platform = Application.Override(RuntimePlatform.LinuxPlayer, isDebugBuild: false);
+        PlatformLog.ConsoleOutput = false;
+        Console.SetError(_errors);
+        ResetRun();
+    }
+
+    // Loaders are shared per URL for the whole process, so each run starts without the last one's.
+    private static void ResetRun()
+    {
+        LuaModule.ResetForTests();
+        AppEngine.ResetForTests();
+        AppEngine.ForgetConfigs();
+        AbstractResourceLoader.ResetAll();
+        AssetBundleLoader.ClearPreloadAssetBundleManifest();
+    }
+
+    public void Dispose()
+    {
+        Console.SetError(_stderr);
+        ResetRun();
+        BuiltInResources.Folder = null;
+        Log.LogErrorEvent = null;
+        _platform.Dispose();
+        _paths.Dispose();
+        Directory.Delete(_root, true);
+    }
+
+    private string Content(string? main, string? appConfigs = "[Verso.Lua]\nLuaPath = Lua\n")
+    {
+        var folder = Path.Combine(_root, "content");
+        Directory.CreateDirectory(Path.Combine(folder, "Lua"));
+        Directory.CreateDirectory(Path.Combine(folder, "Resources"));
+        File.WriteAllText(Path.Combine(folder, "Lua", "bundle.json"), """{ "pack": "files", "path": "" }""");
+        if (main is not null)
+            File.WriteAllText(Path.Combine(folder, "Lua", "Main.lua"), main);
+        else
+            File.WriteAllText(Path.Combine(folder, "Lua", "Other.lua"), "");
+        if (appConfigs is not null)
+            File.WriteAllText(Path.Combine(folder, "Resources", "AppConfigs.ini"), appConfigs);
+        return folder;
+    }
+
+    private int Run(string content, int frames = 6)
+    {
+        var game = new DesktopGame(new DesktopOptions { ContentFolder = content, Headless = true, Frames = frames });
+        var failure = game.Prepare(TextWriter.Null);
+        Assert.Null(failure);
+        return new HeadlessLoop(frames).Run(game);
+    }
+
+    [Fact]
+    public void Good_content_boots_and_exits_with_zero()
+    {
+        Assert.Equal(ExitCodes.OK, Run(Content("Booted = true")));
+        Assert.Equal(true, LuaModule.Instance.ENV.Globals.RawGet("Booted"));
+        Assert.True(AppEngine.EngineInstance!.IsInited);
+    }
+
+    [Theory]
+    [InlineData(null, "Cannot find the Lua script \"Main\"")]
+    [InlineData("local x = = 1", "[string \"Main\"]:1:")]
+    [InlineData("error('boom at start')", "boom at start")]
+    [InlineData("function OnApplicationUpdate() error('boom per frame') end", "boom per frame")]
+    public void Bad_scripts_exit_with_one_and_the_message(string? main, string expected)
+    {
+        Assert.Equal(ExitCodes.FAILED, Run(Content(main)));
+        Assert.Contains(expected, _errors.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_unreadable_AppConfigs_is_named_and_fails_the_headless_run()
+    {
+        Assert.Equal(ExitCodes.FAILED, Run(Content("Booted = true", "[Verso.Lua\nLuaPath")));
+        Assert.Contains("Cannot use the configuration \"AppConfigs\"", _errors.ToString(), StringComparison.Ordinal);
+        Assert.Equal(true, LuaModule.Instance.ENV.Globals.RawGet("Booted"));
+    }
+
+    [Fact]
+    public void A_missing_content_folder_is_named()
+    {
+        var game = new DesktopGame(new DesktopOptions { ContentFolder = Path.Combine(_root, "nowhere") });
+        Assert.Contains("nowhere' does not exist", game.Prepare(TextWriter.Null), StringComparison.Ordinal);
+    }
+}

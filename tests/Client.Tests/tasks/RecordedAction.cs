@@ -1,0 +1,8 @@
+namespace Client.Tests.tasks;
+
+/// <summary>Player actions the record tests count.</summary>
+public enum RecordedAction
+{
+    Spin,
+    Win,
+}
