@@ -107,7 +107,7 @@ internal sealed record DesktopOptions
             }
         }
         if (options.Screenshot is not null && options.Frames is null && options.Autoplay is null)
-            return (null, "--screenshot needs --frames N or --autoplay N");
+            return (null, "--screenshot needs --frames N");
         if (options.Measure && options.Autoplay is null)
             return (null, "--measure needs --autoplay N");
         if (options.Autoplay is not null && options.Frames is not null)

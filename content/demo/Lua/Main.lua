@@ -51,8 +51,8 @@ local soundObject = CS.Vireo.TemplateCopies.Instantiate(soundLoader.TheAsset)
 soundObject:SetActive(true)
 CS.Platform.Scene.EngineObject.DontDestroyOnLoad(soundObject)
 -- The action manager steps every action of the game (win label, coin flight, counting balance).
-if not CS.Vireo.ActionManager.Instance then
-  CS.Platform.Scene.SceneObject("ActionManager"):AddComponent(typeof(CS.Vireo.ActionManager))
+if not CS.Vireo.Actions.ActionManager.Instance then
+  CS.Platform.Scene.SceneObject("ActionManager"):AddComponent(typeof(CS.Vireo.Actions.ActionManager))
 end
 App.Sound = soundObject:GetComponent(typeof(CS.Vireo.SFXManager))
 function App.PlaySound(name) App.Sound:PlaySound(name, false) end
@@ -72,7 +72,7 @@ function App.Close(state)
   UIModule:CloseWindow(state)
 end
 
-local fpsCanvas, fpsText
+local fpsCanvas
 local Input, KeyCode = CS.Platform.Devices.Input, CS.Platform.Devices.KeyCode
 function OnApplicationUpdate(dt)
   App.Net.Update()
@@ -88,34 +88,16 @@ function OnApplicationUpdate(dt)
     end
     for i = #due, 1, -1 do due[i]() end
   end
-  if App.OnUpdate then App.OnUpdate(dt) end
   -- F toggles the frame-rate and memory read-out.
   if Input.GetKeyDown(KeyCode.F) then App.ToggleFps() end
-  if fpsText and CS.Vireo.AppEngine.RenderWatcher then fpsText.text = CS.Vireo.AppEngine.RenderWatcher.Text end
 end
 
+-- The engine draws the read-out on its own overlay canvas once ShowFps is on; hiding it hides that canvas.
 function App.ToggleFps()
   local engine = CS.Vireo.AppEngine.EngineInstance
   engine.ShowFps = not engine.ShowFps
-  if not fpsCanvas then
-    local SceneObject, UI = CS.Platform.Scene.SceneObject, CS.Platform.UI
-    fpsCanvas = SceneObject("FpsReadout", typeof(CS.Platform.Scene.RectTransform))
-    CS.Platform.Scene.EngineObject.DontDestroyOnLoad(fpsCanvas)
-    local canvas = fpsCanvas:AddComponent(typeof(UI.Canvas))
-    canvas.renderMode = UI.RenderMode.ScreenSpaceOverlay
-    canvas.sortingOrder = 999
-    local textObject = SceneObject("FpsText", typeof(CS.Platform.Scene.RectTransform))
-    textObject.transform:SetParent(fpsCanvas.transform, false)
-    fpsText = textObject:AddComponent(typeof(UI.Text))
-    local fontLoader = CS.Vireo.VResourceModule.LoadBundle("fonts/DejaVuSans.ttf")
-    fpsText.font = CS.Platform.Text.Font.Load(fontLoader.Asset.bytes, "DejaVuSans")
-    fontLoader:Release()
-    fpsText.fontSize = 20
-    fpsText.color = CS.Platform.Mathematics.Color(0.6, 1, 0.6, 1)
-    fpsText.rectTransform.anchoredPosition = CS.System.Numerics.Vector2(-400, -300)
-    fpsText.rectTransform.sizeDelta = CS.System.Numerics.Vector2(400, 60)
-  end
-  fpsCanvas:SetActive(engine.ShowFps)
+  fpsCanvas = fpsCanvas or CS.Platform.Scene.SceneObject.Find(CS.Vireo.FpsWatcher.CANVAS_NAME)
+  if fpsCanvas then fpsCanvas:SetActive(engine.ShowFps) end
 end
 
 function OnLuaException(text)

@@ -6,6 +6,7 @@
 local CS = CS
 local Log = CS.Vireo.Log
 local V = CS.Vireo
+local A = CS.Vireo.Actions
 local Vector3 = CS.System.Numerics.Vector3
 local App = g_App
 
@@ -121,8 +122,8 @@ function Machine:StartSpin()
   self.spinLabel.text = "STOP"
   self.message.text = self.retry and self.message.text or ""
   self.win.text = ""
-  V.SceneObjectExt.StopAllActions(self.winObject)
-  V.SceneObjectExt.StopAllActions(self.balance.sceneObject)
+  A.SceneObjectExt.StopAllActions(self.winObject)
+  A.SceneObjectExt.StopAllActions(self.balance.sceneObject)
   self.quickStop, self.canStop, self.stopIssued, self.columns, self.reply, self.lost = false, false, false, nil, nil, nil
   self.spinId = App.NextSpinId()
   self.spinBet = self:Bet()
@@ -251,26 +252,26 @@ function Machine:ShowWin(before, reply)
   local color = self.win.color
   color.a = 0
   self.win.color = color
-  V.SceneObjectExt.RunAction(winObject, V.Sequence.Create(
-    V.Parallel.Create(V.EaseBackOut.Create(V.ScaleTo.Create(0.4, Vector3(1.15, 1.15, 1))), V.FadeTo.Create(0.25, 1)),
-    V.ScaleTo.Create(0.15, Vector3(1, 1, 1))))
-  V.SceneObjectExt.RunAction(balanceObject, V.Sequence.Create(
-    V.DelayTime.Create(0.5),
-    V.Numberic.Create(1.0, before, reply.balance, function(value) self:ShowBalance(math.floor(value + 0.5)) end),
-    V.CallFunc.Create(function() self:ShowBalance(reply.balance) end)))
+  A.SceneObjectExt.RunAction(winObject, A.Sequence.Create(
+    A.Parallel.Create(A.EaseBackOut.Create(A.ScaleTo.Create(0.4, Vector3(1.15, 1.15, 1))), A.FadeTo.Create(0.25, 1)),
+    A.ScaleTo.Create(0.15, Vector3(1, 1, 1))))
+  A.SceneObjectExt.RunAction(balanceObject, A.Sequence.Create(
+    A.DelayTime.Create(0.5),
+    A.Numberic.Create(1.0, before, reply.balance, function(value) self:ShowBalance(math.floor(value + 0.5)) end),
+    A.CallFunc.Create(function() self:ShowBalance(reply.balance) end)))
   self:FlyCoin()
 end
 
 function Machine:FlyCoin()
   local coin = self.coin
-  V.SceneObjectExt.StopAllActions(coin)
+  A.SceneObjectExt.StopAllActions(coin)
   coin.transform.position = self.reelHolder.position
   coin:SetActive(true)
   local from, to = self.reelHolder.position, self.coinTarget.position
   local control = Vector3((from.X + to.X) / 2 - 200, math.max(from.Y, to.Y) + 250, 0)
-  V.SceneObjectExt.RunAction(coin, V.Sequence.Create(
-    V.BezierTo.Create(0.8, to, control, false),
-    V.CallFunc.Create(function()
+  A.SceneObjectExt.RunAction(coin, A.Sequence.Create(
+    A.BezierTo.Create(0.8, to, control, false),
+    A.CallFunc.Create(function()
       coin:SetActive(false)
       App.PlaySound("coin")
     end)))
