@@ -111,6 +111,13 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
             }
             if (measure)
                 output.WriteLine(_measure.Report());
+            if (server.Host is { } host)
+            {
+                // Each spin posts its remote log line; the posts finish on the HTTP client's threads.
+                int SpinLines() => host.RemoteLog.Entries.Count(e => e.Contains("|Lua|spin id=", StringComparison.Ordinal));
+                RunUntil(() => SpinLines() >= spins, "", quiet: true);
+                output.WriteLine($"autoplay: the remote log holds {SpinLines()} spin lines");
+            }
             output.WriteLine(failures == 0 ? $"autoplay: all {spins} spins agreed with the server" : $"autoplay: {failures} of {spins} spins disagreed");
             return failures == 0 && game.Failure is null ? ExitCodes.OK : ExitCodes.FAILED;
         }

@@ -26,6 +26,7 @@ public sealed class DemoAutoplayTests : IDisposable
         Assert.True(code == 0, output);
         Assert.Equal(20, output.Split('\n').Count(l => l.StartsWith("spin ", StringComparison.Ordinal) && l.TrimEnd().EndsWith("-> ok", StringComparison.Ordinal)));
         Assert.Contains("autoplay: all 20 spins agreed with the server", output, StringComparison.Ordinal);
+        Assert.Contains("autoplay: the remote log holds 20 spin lines", output, StringComparison.Ordinal);
         // The server's newer script won over the packaged one at its first load.
         Assert.Contains("lobby open; " + UPDATED_NEWS, output, StringComparison.Ordinal);
         // At least one spin won, so the win show and the counting balance were checked too.

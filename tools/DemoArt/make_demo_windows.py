@@ -77,7 +77,7 @@ loading = window("Loading", 30, [
     label("Title", "Vireo Slots", 0, 140, 900, 120, 72, "#FFD54AFF"),
     {"name": "Bar", "rect": rect(0, -40, 640, 36), "components": [image("bar_back", sliced=True)],
      "children": [{"name": "Fill", "rect": rect(full=True), "components": [image("bar_fill", filled=True)]}]},
-    label("Status", "Connecting to the game server…", 0, -110, 1100, 60, 26),
+    label("Status", "Connecting to the game server…", 0, -130, 1100, 110, 24),
     label("Version", "", 0, -300, 1100, 40, 18, "#B8A8E0FF"),
 ])
 
@@ -136,7 +136,7 @@ machine = window("Machine", 20, [
          button("Spin", "SPIN", 250, 0, 240, 86, "button_green", 40),
      ]},
     label("Win", "", 0, -225, 700, 56, 44, "#FFE066FF"),
-    label("Message", "", 0, 290, 900, 40, 22, "#FF9A9AFF"),
+    label("Message", "", 0, 292, 1200, 44, 19, "#FF9A9AFF"),
     {"name": "Coin", "active": False, "rect": rect(0, 30, 48, 48), "components": [image("coin")]},
 ])
 

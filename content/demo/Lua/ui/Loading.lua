@@ -24,7 +24,7 @@ function Loading:Connect()
   App.Net.Connect(function(ok, reason)
     if self.closed then return end
     if not ok then
-      self.status.text = string.format("The game server cannot be reached (%s). Retrying in %d s…", reason, RETRY_SECONDS)
+      self.status.text = string.format("The game server cannot be reached. Retrying in %d s…\n(%s)", RETRY_SECONDS, reason)
       Log.Warning("Loading: the game server cannot be reached (" .. tostring(reason) .. "); retrying in " .. RETRY_SECONDS .. " s")
       App.After(RETRY_SECONDS, function() if not self.closed then self:Connect() end end)
       return

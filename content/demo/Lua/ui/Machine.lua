@@ -159,7 +159,7 @@ end
 function Machine:OnLost(spinId, bet, reason)
   Log.Warning("Machine: spin " .. spinId .. " lost: " .. tostring(reason))
   self.lost = { spinId = spinId, bet = bet }
-  self.message.text = "Connection lost (" .. tostring(reason) .. "). The reels stop on the last result; the spin is settled when the connection is back."
+  self.message.text = "Connection lost: the reels stop on the last result; your spin is settled once the connection is back."
   self.columns = {}
   for c = 1, COLUMNS do self.columns[c] = self.lastColumns[c] end
   CS.Ext.Helper.PushLuaLogToWeb("spin-lost id=" .. spinId)
