@@ -91,6 +91,16 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
             for (var spin = 1; spin <= spins; spin++)
             {
                 var before = int.Parse(Lua("return #g_App.spins"), CultureInfo.InvariantCulture);
+                // The bet buttons too: up before the third spin, down twice before the fifth.
+                if (spin == 3)
+                    Click(Button("MachineWindow", "Bottom/BetUp")!);
+                if (spin == 5)
+                {
+                    Click(Button("MachineWindow", "Bottom/BetDown")!);
+                    _frame!();
+                    Click(Button("MachineWindow", "Bottom/BetDown")!);
+                }
+                _frame!();
                 Click(Button("MachineWindow", "Bottom/Spin")!);
                 // Every second spin is stopped at once by a second press while the reels run.
                 var quickStop = spin % 2 == 0;
@@ -109,6 +119,16 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
                 if (!Check(spin, quickStop))
                     failures++;
             }
+            // Back to the lobby, which shows the balance the machine ended with.
+            var final = BalanceText();
+            Click(Button("MachineWindow", "Top/Back")!);
+            if (!RunUntil(() => Lua("return g_App.LobbyState and g_App.LobbyState.UIWindow and 'open' or ''") == "open"
+                    && Button("LobbyWindow", "Machine/Play") is not null, "the lobby after the back button"))
+                return ExitCodes.FAILED;
+            var lobby = Lua("return CS.Platform.Scene.SceneObject.Find('LobbyWindow').transform:Find('Top/Balance'):GetComponent(typeof(CS.Platform.UI.Text)).text");
+            output.WriteLine($"autoplay: back in the lobby with \"{lobby}\"");
+            if (lobby != final)
+                failures++;
             if (measure)
                 output.WriteLine(_measure.Report());
             if (server.Host is { } host)
