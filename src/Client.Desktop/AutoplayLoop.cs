@@ -27,6 +27,7 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
     private const int PHASE_FRAMES = 60 * 90;
 
     private Func<bool>? _frame;
+    private Action? _atRest;
     private bool _headless;
     private DesktopGame? _game;
 
@@ -44,14 +45,17 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
         {
             var host = new RealTimeHost();
             _frame = () => window!.RunFrame(host);
-            var code = Play(game);
-            if (screenshot is not null && code == ExitCodes.OK)
+            if (screenshot is not null)
             {
-                window!.RequestScreenshot(screenshot);
-                for (var i = 0; i < 3; i++)
-                    _frame();
-                output.WriteLine("autoplay: screenshot " + screenshot);
+                _atRest = () =>
+                {
+                    window!.RequestScreenshot(screenshot);
+                    for (var i = 0; i < 3; i++)
+                        _frame();
+                    output.WriteLine("autoplay: screenshot " + screenshot);
+                };
             }
+            var code = Play(game);
             host.Quit();
             return code;
         }
@@ -119,6 +123,7 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
                 if (!Check(spin, quickStop))
                     failures++;
             }
+            _atRest?.Invoke();
             // Back to the lobby, which shows the balance the machine ended with.
             var final = BalanceText();
             Click(Button("MachineWindow", "Top/Back")!);
