@@ -82,6 +82,16 @@ internal sealed class DesktopGame
             return $"the content build of '{ContentFolder}' into '{bundleFolder}' failed: {e.Message}";
         }
         VResourceModule.Setup();
+        var downloaded = VResourceModule.DocumentResourcesPathWithoutFileProtocol + VResourceModule.BundlesPathRelative;
+        try
+        {
+            if (DownloadedContent.DropIfPackageChanged(bundleFolder, downloaded))
+                progress.WriteLine($"vireo: the content changed; removed the older downloaded copies in '{downloaded}'");
+        }
+        catch (IOException e)
+        {
+            return $"the downloaded content in '{downloaded}' could not be checked: {e.Message}";
+        }
         return null;
     }
 
