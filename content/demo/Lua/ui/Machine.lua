@@ -120,7 +120,7 @@ function Machine:StartSpin()
   end
   self.state = "rolling"
   self.spinLabel.text = "STOP"
-  self.message.text = self.retry and self.message.text or ""
+  self.message.text = ""
   self.win.text = ""
   A.SceneObjectExt.StopAllActions(self.winObject)
   A.SceneObjectExt.StopAllActions(self.balance.sceneObject)
