@@ -81,6 +81,18 @@ internal sealed class GameServer : IAsyncDisposable
         $"DemoServer = {{ ws = {Quote(WebSocket)}, content = {Quote(Content)}, log = {Quote(RemoteLog)}"
         + (playerId is null ? "" : $", player = {Quote(playerId)}") + " }";
 
-    private static string Quote(string text) => "\"" + text.Replace("\\", "\\\\", StringComparison.Ordinal).Replace("\"", "\\\"", StringComparison.Ordinal) + "\"";
+    // A Lua string literal of any text: every character outside printable ASCII as a decimal escape.
+    private static string Quote(string text)
+    {
+        var quoted = new System.Text.StringBuilder("\"");
+        foreach (var b in System.Text.Encoding.UTF8.GetBytes(text))
+        {
+            if (b is >= 0x20 and < 0x7F && b != (byte)'"' && b != (byte)'\\')
+                quoted.Append((char)b);
+            else
+                quoted.Append('\\').Append(b.ToString("D3", System.Globalization.CultureInfo.InvariantCulture));
+        }
+        return quoted.Append('"').ToString();
+    }
 
 }
