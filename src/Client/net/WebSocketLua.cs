@@ -164,7 +164,8 @@ public sealed class WebSocketLua
 
     /// <summary>
     /// Delivers every queued event to the callback, oldest first, holding the queue lock throughout.
-    /// A failing inflate or callback leaves this call with its error; the events behind it stay queued.
+    /// A failing inflate or callback leaves this call with its error, the lock released on the way out; the
+    /// events behind it stay queued for the next call.
     /// </summary>
     public void procEvent()
     {
@@ -214,8 +215,16 @@ public sealed class WebSocketLua
         using var output = new MemoryStream(INFLATE_CAPACITY);
         var buffer = Buffer;
         int read;
-        while ((read = inflater.Read(buffer, 0, buffer.Length)) > 0)
-            output.Write(buffer, 0, read);
+        try
+        {
+            while ((read = inflater.Read(buffer, 0, buffer.Length)) > 0)
+                output.Write(buffer, 0, read);
+        }
+        catch (InvalidDataException bad)
+        {
+            // The inflater's own text does not say which data it was reading.
+            throw new InvalidDataException($"a binary message of {data.Length} bytes is not a zlib stream: {bad.Message}", bad);
+        }
         // The inflater also stops quietly where the input runs out; only a stream that reached its
         // trailer ends in the Adler-32 of what came out.
         if (data.Length < ZLIB_MIN_LENGTH || BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(data.Length - 4)) != Adler32(output.GetBuffer().AsSpan(0, (int)output.Length)))
