@@ -52,6 +52,9 @@ public sealed class WebSocketLua
     /// <summary>Scratch space for inflating messages; main thread only.</summary>
     internal static byte[] Buffer { get; } = new byte[INFLATE_CAPACITY];
 
+    // Reused, so a message costs only its result array; it keeps the size of the largest message inflated.
+    private static readonly MemoryStream s_inflated = new(INFLATE_CAPACITY);
+
     /// <summary>
     /// Pinned public key of the test server: upper-case hexadecimal of its DER RSA public key
     /// (540 characters), or empty for none. A deployment setting: "PUB_KEY_TEST" in section
@@ -207,12 +210,13 @@ public sealed class WebSocketLua
         }
     }
 
-    /// <summary>Inflates one zlib stream through <see cref="Buffer"/>; a stream that is not zlib, or is cut short, throws InvalidDataException.</summary>
+    /// <summary>Inflates one zlib stream through <see cref="Buffer"/> (main thread only); a stream that is not zlib, or is cut short, throws InvalidDataException.</summary>
     internal static byte[] Inflate(byte[] data)
     {
         using var input = new MemoryStream(data, writable: false);
         using var inflater = new ZLibStream(input, CompressionMode.Decompress);
-        using var output = new MemoryStream(INFLATE_CAPACITY);
+        var output = s_inflated;
+        output.SetLength(0);
         var buffer = Buffer;
         int read;
         try
