@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
+using Platform.Lua;
 using Platform.Net;
 using Vireo;
 
@@ -304,9 +305,12 @@ public sealed class UDPSession
             handler(type, data, reason);
         }
 #pragma warning disable CA1031 // a failing receiver (a script callback) must not break the session's delivery
-        catch (Exception)
+        catch (Exception failed)
 #pragma warning restore CA1031
         {
+            // A Lua error has been reported through the error hook already.
+            if (failed is not LuaException)
+                Log.Error("UDPSession: the receiver of {0} failed: {1}", type, failed);
         }
     }
 
