@@ -189,15 +189,19 @@ public sealed class WebSocketLua
         var callback = _callback;
         if (callback is null)
             return;
+        // The remote log lines are written here, on the main thread, where the analytics hooks they feed run.
         switch (e.type)
         {
             case EVENT_TYPE.OPEN:
+                Helper.PushLogToWeb("Cs|WebSocket_onOpen");
                 callback.Call("open");
                 break;
             case EVENT_TYPE.CLOSE:
+                Helper.PushLogToWeb("Cs|WebSocket_onClose");
                 callback.Call("close", e.evt as string ?? "");
                 break;
             case EVENT_TYPE.ERROR:
+                Helper.PushLogToWeb("Cs|WebSocket_onError");
                 callback.Call("err", e.evt as string ?? "");
                 break;
             case EVENT_TYPE.MSG:
@@ -262,18 +266,6 @@ public sealed class WebSocketLua
             return;
         lock (_eventQueueLock)
             _eventQueue.Enqueue(new Event(type, evt));
-        switch (type)
-        {
-            case EVENT_TYPE.OPEN:
-                Helper.PushLogToWeb("Cs|WebSocket_onOpen");
-                break;
-            case EVENT_TYPE.ERROR:
-                Helper.PushLogToWeb("Cs|WebSocket_onError");
-                break;
-            case EVENT_TYPE.CLOSE:
-                Helper.PushLogToWeb("Cs|WebSocket_onClose");
-                break;
-        }
     }
 
     internal static string StateName(WebSocketState state) => state switch
