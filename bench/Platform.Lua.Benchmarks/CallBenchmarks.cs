@@ -9,7 +9,8 @@ namespace Platform.Lua.Benchmarks;
 /// <summary>
 /// One million calls from a Lua loop into native code: (a) a raw function registered with KeraLua,
 /// (b) our binding of a static method with two integers, (c) an instance method, (d) a property read,
-/// (e) the same three through NLua's reflection binding. A struct-argument case shows the by-value path.
+/// (e) the same three through NLua's reflection binding. A struct-argument case shows the by-value path,
+/// and an instance method of a type without properties shows the table-only method lookup.
 /// </summary>
 [MemoryDiagnoser]
 public class CallBenchmarks
@@ -24,6 +25,7 @@ public class CallBenchmarks
     private LuaFunction _cInstance = null!;
     private LuaFunction _dProperty = null!;
     private LuaFunction _structArgs = null!;
+    private LuaFunction _methodsOnly = null!;
     private NLua.LuaFunction _eStatic = null!;
     private NLua.LuaFunction _eInstance = null!;
     private NLua.LuaFunction _eProperty = null!;
@@ -41,9 +43,11 @@ public class CallBenchmarks
         _env = new LuaEnvironment();
         LuaExports.Register(_env);
         _env.SetGlobal("target", new BenchTarget());
+        _env.SetGlobal("service", new BenchService());
         _bStatic = Take(Loop("local f = CS.Platform.Lua.Benchmarks.BenchTarget.Sum", "f(i, 1)"));
         _cInstance = Take(Loop("local o = target", "o:Add(i)"));
         _dProperty = Take(Loop("local o = target", "o.Value"));
+        _methodsOnly = Take(Loop("local o = service", "o:Add(i)"));
         _structArgs = Take(Loop("local f, v = CS.Platform.Lua.Benchmarks.BenchTarget.Dot, CS.Platform.Lua.Benchmarks.BenchVector(1, 2)", "f(v, v)"));
 
         _nlua = new NLuaState();
@@ -97,6 +101,9 @@ public class CallBenchmarks
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "d) binding, property read")]
     public object? BindingProperty() => _dProperty.CallSingle();
+
+    [Benchmark(OperationsPerInvoke = Calls, Description = "binding, instance method, type without properties")]
+    public object? BindingMethodsOnly() => _methodsOnly.CallSingle();
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "binding, static (struct, struct)")]
     public object? BindingStructs() => _structArgs.CallSingle();

@@ -71,6 +71,8 @@ public class ErrorTests
     [InlineData("CS.Platform.Lua.Tests.Fixtures.Counter().Add(5)", "Counter.Add: expected a Counter as self, got integer (call it with ':')")]
     [InlineData("CS.Platform.Lua.Tests.Fixtures.Counter().Missing = 1", "Counter has no exported settable member 'Missing'")]
     [InlineData("return CS.Platform.Lua.Tests.Fixtures.Counter().Missing", "Counter has no exported member 'Missing'")]
+    [InlineData("return CS.Platform.Lua.Tests.Fixtures.Greeter().Missing", "\"]:2: CS.Platform.Lua.Tests.Fixtures.Greeter has no exported member 'Missing'")]
+    [InlineData("CS.Platform.Lua.Tests.Fixtures.Greeter():Missing()", "\"]:2: CS.Platform.Lua.Tests.Fixtures.Greeter has no exported member 'Missing'")]
     [InlineData("C.Upper('\\xff\\xfe')", "Upper: argument 1 is not valid UTF-8 text")]
     public void Wrong_calls_name_the_member_and_the_expected_types(string call, string expected)
     {

@@ -11,8 +11,8 @@ public static partial class Log
     private static readonly Lock s_registerLock = new();
     private static readonly Lock s_fileLock = new();
     private static LogCallback? s_callbacks;
-    private static bool _hasRegisterLogCallback;
-    private static bool _isLogFile;
+    private static bool s_hasRegisterLogCallback;
+    private static bool s_isLogFile;
 
     /// <summary>
     /// Everything the platform logs, with its level: errors and exceptions as <see cref="LogLevel.Error"/>,
@@ -45,7 +45,7 @@ public static partial class Log
         get
         {
             lock (s_callbackLock)
-                return _isLogFile;
+                return s_isLogFile;
         }
         set
         {
@@ -53,9 +53,9 @@ public static partial class Log
                 RegisterPlatformListener();
             lock (s_callbackLock)
             {
-                if (_isLogFile == value)
+                if (s_isLogFile == value)
                     return;
-                _isLogFile = value;
+                s_isLogFile = value;
                 if (value)
                 {
                     s_callbacks += LogFileCallbackHandler;
@@ -131,9 +131,9 @@ public static partial class Log
     {
         lock (s_registerLock)
         {
-            if (_hasRegisterLogCallback)
+            if (s_hasRegisterLogCallback)
                 return;
-            _hasRegisterLogCallback = true;
+            s_hasRegisterLogCallback = true;
             PlatformLog.MessageLogged += OnPlatformMessage;
         }
     }

@@ -8,7 +8,7 @@ namespace Vireo;
 /// </summary>
 public class VBehaviour : Behaviour
 {
-    private static bool _isApplicationQuited;
+    private static bool s_isApplicationQuited;
     private Transform? _cachedTransform;
     private SceneObject? _cacheSceneObject;
     private bool _destroyNotified;
@@ -20,7 +20,7 @@ public class VBehaviour : Behaviour
     /// <summary>Run once when the application quits.</summary>
     public static Action? ApplicationQuitEvent { get; set; }
 
-    public static bool IsApplicationQuited => _isApplicationQuited;
+    public static bool IsApplicationQuited => s_isApplicationQuited;
 
     public Action<VBehaviour>? DestroyEvent { get; set; }
 
@@ -40,7 +40,7 @@ public class VBehaviour : Behaviour
     /// <summary>Destroys this component's object after <paramref name="delay"/> seconds; nothing once the app is quitting.</summary>
     public void Delete(float delay = 0f)
     {
-        if (_isApplicationQuited)
+        if (s_isApplicationQuited)
             return;
         Destroy(CachedSceneObject, delay);
     }
@@ -58,10 +58,10 @@ public class VBehaviour : Behaviour
     protected override void OnApplicationQuit()
     {
         Log.Info("OnApplicationQuit!");
-        _isApplicationQuited = true;
+        s_isApplicationQuited = true;
         ApplicationQuitEvent?.Invoke();
     }
 
     /// <summary>Forgets the quit state, for a host that starts another run in the same process.</summary>
-    internal static void ResetApplicationQuit() => _isApplicationQuited = false;
+    internal static void ResetApplicationQuit() => s_isApplicationQuited = false;
 }

@@ -10,35 +10,35 @@ namespace Verso;
 [LuaExport]
 public static class Cookie
 {
-    private static readonly Dictionary<string, object?> _hashtable = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, LuaFunction> _getters = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, LuaFunction> _setters = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, List<LuaFunction>> _setListeners = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, object?> s_hashtable = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, LuaFunction> s_getters = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, LuaFunction> s_setters = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, List<LuaFunction>> s_setListeners = new(StringComparer.Ordinal);
 
     /// <summary>Gives <paramref name="key"/> a getter (stored value → value) and a setter (key, value); either may be absent.</summary>
     /// <exception cref="InvalidOperationException">The key already has a getter or a setter.</exception>
     public static void Define(string key, LuaFunction? getter, LuaFunction? setter)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (getter is not null && _getters.ContainsKey(key))
+        if (getter is not null && s_getters.ContainsKey(key))
             throw new InvalidOperationException("Duplicated getter of : " + key);
-        if (setter is not null && _setters.ContainsKey(key))
+        if (setter is not null && s_setters.ContainsKey(key))
             throw new InvalidOperationException("Duplicated setter of : " + key);
         if (getter is not null)
-            _getters[key] = getter;
+            s_getters[key] = getter;
         if (setter is not null)
-            _setters[key] = setter;
+            s_setters[key] = setter;
     }
 
     /// <summary>The key's setter, or by default the store, takes the value; then the key's listeners run.</summary>
     public static void Set(string key, object? value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_setters.TryGetValue(key, out var setter))
+        if (s_setters.TryGetValue(key, out var setter))
             setter.Call(key, value);
         else
-            _hashtable[key] = value;
-        if (_setListeners.TryGetValue(key, out var listeners))
+            s_hashtable[key] = value;
+        if (s_setListeners.TryGetValue(key, out var listeners))
         {
             // A listener may add or remove listeners of the same key.
             foreach (var listener in listeners.ToArray())
@@ -50,19 +50,19 @@ public static class Cookie
     public static object? Get(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (!_hashtable.TryGetValue(key, out var value))
+        if (!s_hashtable.TryGetValue(key, out var value))
         {
             Log.Warning("not find key {0}", key);
             return null;
         }
-        return _getters.TryGetValue(key, out var getter) ? getter.CallSingle(value) : value;
+        return s_getters.TryGetValue(key, out var getter) ? getter.CallSingle(value) : value;
     }
 
     /// <summary>As <see cref="Get(string)"/> when a value is stored, otherwise the result of <paramref name="defaultValue"/>; stores nothing.</summary>
     public static object? Get(string key, LuaFunction? defaultValue)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_hashtable.ContainsKey(key))
+        if (s_hashtable.ContainsKey(key))
             return Get(key);
         return defaultValue?.CallSingle();
     }
@@ -76,8 +76,8 @@ public static class Cookie
 #pragma warning disable CA2201 // the scripts see the null-reference kind of error
             throw new NullReferenceException("CookieSetListener cannot be null!");
 #pragma warning restore CA2201
-        if (!_setListeners.TryGetValue(key, out var listeners))
-            _setListeners[key] = listeners = [];
+        if (!s_setListeners.TryGetValue(key, out var listeners))
+            s_setListeners[key] = listeners = [];
         if (listeners.Contains(listener))
             throw new InvalidOperationException("Duplicated set listner");
         listeners.Add(listener);
@@ -86,7 +86,7 @@ public static class Cookie
     public static void RemoveSetListner(string key, LuaFunction? listener)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (listener is null || !_setListeners.TryGetValue(key, out var listeners))
+        if (listener is null || !s_setListeners.TryGetValue(key, out var listeners))
             return;
         var index = listeners.IndexOf(listener);
         if (index < 0)
@@ -98,9 +98,9 @@ public static class Cookie
     /// <summary>Forgets every value, getter, setter and listener, for a fresh run in the same process.</summary>
     internal static void ResetForTests()
     {
-        _hashtable.Clear();
-        _getters.Clear();
-        _setters.Clear();
-        _setListeners.Clear();
+        s_hashtable.Clear();
+        s_getters.Clear();
+        s_setters.Clear();
+        s_setListeners.Clear();
     }
 }

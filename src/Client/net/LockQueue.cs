@@ -2,8 +2,8 @@ namespace Ext;
 
 /// <summary>
 /// A FIFO queue whose every operation holds a lock on its items, so socket completion threads and the
-/// main thread can share one. The factory runs outside the lock. With a limit it doubles as an object pool that keeps a bounded number of
-/// spares and makes new ones from its factory when empty.
+/// main thread can share one. The factory runs outside the lock. With a limit it doubles as an object pool
+/// that keeps a bounded number of spares and makes new ones from its factory when empty.
 /// </summary>
 public sealed class LockQueue<T> where T : class
 {

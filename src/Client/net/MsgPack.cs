@@ -178,95 +178,14 @@ public sealed partial class MsgPack
     }
 
     /// <summary>Reads an unsigned integer in any unsigned form. 0, or -1 for another type or too few bytes.</summary>
-    public int unpackUInt64(out ulong value, out int pos)
-    {
-        value = 0;
-        if (!readUInt8(out byte type))
-            return Fail(out pos);
-        if (type <= MAX_7BIT)
-        {
-            value = type;
-        }
-        else
-        {
-            bool ok;
-            switch (type)
-            {
-                case (byte)MP_UINT8:
-                    ok = readUInt8(out byte u8);
-                    value = u8;
-                    break;
-                case (byte)MP_UINT16:
-                    ok = readUInt16(out ushort u16);
-                    value = u16;
-                    break;
-                case (byte)MP_UINT32:
-                    ok = readUInt32(out uint u32);
-                    value = u32;
-                    break;
-                case (byte)MP_UINT64:
-                    ok = readUInt64(out value);
-                    break;
-                default:
-                    ok = false;
-                    break;
-            }
-            if (!ok)
-            {
-                value = 0;
-                return Fail(out pos);
-            }
-        }
-        pos = _pos;
-        return 0;
-    }
+    public int unpackUInt64(out ulong value, out int pos) => unpackInteger(signed: false, out value, out pos);
 
     /// <summary>Reads a signed integer (fixnums and the signed forms). 0, or -1 for another type or too few bytes.</summary>
     public int unpackInt64(out long value, out int pos)
     {
-        value = 0;
-        if (!readUInt8(out byte type))
-            return Fail(out pos);
-        if (type <= MAX_7BIT)
-        {
-            value = type;
-        }
-        else if (type >= MP_NEGATIVE_FIXNUM)
-        {
-            value = (sbyte)type;
-        }
-        else
-        {
-            bool ok;
-            switch (type)
-            {
-                case (byte)MP_INT8:
-                    ok = readInt8(out sbyte i8);
-                    value = i8;
-                    break;
-                case (byte)MP_INT16:
-                    ok = readInt16(out short i16);
-                    value = i16;
-                    break;
-                case (byte)MP_INT32:
-                    ok = readInt32(out int i32);
-                    value = i32;
-                    break;
-                case (byte)MP_INT64:
-                    ok = readInt64(out value);
-                    break;
-                default:
-                    ok = false;
-                    break;
-            }
-            if (!ok)
-            {
-                value = 0;
-                return Fail(out pos);
-            }
-        }
-        pos = _pos;
-        return 0;
+        int result = unpackInteger(signed: true, out ulong bits, out pos);
+        value = (long)bits;
+        return result;
     }
 
     public int unpackBool(out bool value, out int pos)
@@ -320,6 +239,49 @@ public sealed partial class MsgPack
         size = length;
         pos = _pos;
         return 0;
+    }
+
+    /// <summary>
+    /// Reads a positive fixnum, a negative one when <paramref name="signed"/>, or one of the four sized forms
+    /// of that signedness (1, 2, 4 or 8 bytes, sign-extended when signed) as 64 raw bits.
+    /// </summary>
+    private int unpackInteger(bool signed, out ulong bits, out int pos)
+    {
+        bits = 0;
+        if (!readUInt8(out byte type))
+            return Fail(out pos);
+        int sized = type - (int)(signed ? MP_INT8 : MP_UINT8);
+        bool ok = true;
+        if (type <= MAX_7BIT)
+            bits = type;
+        else if (signed && type >= MP_NEGATIVE_FIXNUM)
+            bits = unchecked((ulong)(sbyte)type);
+        else
+            ok = sized is >= 0 and <= 3 && readSized(1 << sized, signed, out bits);
+        if (!ok)
+        {
+            bits = 0;
+            return Fail(out pos);
+        }
+        pos = _pos;
+        return 0;
+    }
+
+    private bool readSized(int width, bool signed, out ulong bits)
+    {
+        bits = 0;
+        if (_buffer.Length - _pos < width)
+            return false;
+        var bytes = _buffer.AsSpan(_pos, width);
+        bits = unchecked(width switch
+        {
+            1 => signed ? (ulong)(sbyte)bytes[0] : bytes[0],
+            2 => signed ? (ulong)BinaryPrimitives.ReadInt16LittleEndian(bytes) : BinaryPrimitives.ReadUInt16LittleEndian(bytes),
+            4 => signed ? (ulong)BinaryPrimitives.ReadInt32LittleEndian(bytes) : BinaryPrimitives.ReadUInt32LittleEndian(bytes),
+            _ => BinaryPrimitives.ReadUInt64LittleEndian(bytes),
+        });
+        _pos += width;
+        return true;
     }
 
     private int Fail(out int pos)
@@ -437,46 +399,6 @@ public sealed partial class MsgPack
         value = BinaryPrimitives.ReadUInt32LittleEndian(_buffer.AsSpan(_pos));
         _pos += 4;
         return true;
-    }
-
-    private bool readUInt64(out ulong value)
-    {
-        if (_buffer.Length - _pos < 8)
-        {
-            value = 0;
-            return false;
-        }
-        value = BinaryPrimitives.ReadUInt64LittleEndian(_buffer.AsSpan(_pos));
-        _pos += 8;
-        return true;
-    }
-
-    private bool readInt8(out sbyte value)
-    {
-        bool ok = readUInt8(out byte raw);
-        value = (sbyte)raw;
-        return ok;
-    }
-
-    private bool readInt16(out short value)
-    {
-        bool ok = readUInt16(out ushort raw);
-        value = (short)raw;
-        return ok;
-    }
-
-    private bool readInt32(out int value)
-    {
-        bool ok = readUInt32(out uint raw);
-        value = (int)raw;
-        return ok;
-    }
-
-    private bool readInt64(out long value)
-    {
-        bool ok = readUInt64(out ulong raw);
-        value = (long)raw;
-        return ok;
     }
 
     private bool readBuffer(byte[] destination, int length)

@@ -1,7 +1,9 @@
 using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
+using Platform.Lua;
 using Platform.Net;
+using Vireo;
 
 namespace Ext;
 
@@ -144,7 +146,7 @@ public sealed class UDPSession
         ArgumentNullException.ThrowIfNull(data);
         if (length < 0 || length > data.Length)
         {
-            ExtLog.Error($"UDPSession.Send: length {length} is outside the {data.Length} bytes given");
+            Log.Error($"UDPSession.Send: length {length} is outside the {data.Length} bytes given");
             return -1;
         }
         return Send(data.AsSpan(0, length));
@@ -155,7 +157,7 @@ public sealed class UDPSession
     {
         if (data == 0 || length < 0)
         {
-            ExtLog.Error($"UDPSession.Send: no native message at {data} of length {length}");
+            Log.Error($"UDPSession.Send: no native message at {data} of length {length}");
             return -1;
         }
         return Send(new ReadOnlySpan<byte>((void*)data, length));
@@ -167,7 +169,7 @@ public sealed class UDPSession
             return -1;
         if (message.Length == 0 || message.Length > MAX_SEND_SIZE)
         {
-            ExtLog.Error($"UDPSession.Send: a message has 1 to {MAX_SEND_SIZE} bytes, not {message.Length}; not sent");
+            Log.Error($"UDPSession.Send: a message has 1 to {MAX_SEND_SIZE} bytes, not {message.Length}; not sent");
             return -1;
         }
         BinaryPrimitives.WriteInt32LittleEndian(_send_buf, message.Length);
@@ -303,9 +305,12 @@ public sealed class UDPSession
             handler(type, data, reason);
         }
 #pragma warning disable CA1031 // a failing receiver (a script callback) must not break the session's delivery
-        catch (Exception)
+        catch (Exception failed)
 #pragma warning restore CA1031
         {
+            // A Lua error has been reported through the error hook already.
+            if (failed is not LuaException)
+                Log.Error("UDPSession: the receiver of {0} failed: {1}", type, failed);
         }
     }
 
@@ -316,7 +321,7 @@ public sealed class UDPSession
             return;
         if (length > UDP_BUFF_SIZE)
         {
-            ExtLog.Error($"UDPSession: a datagram of {length} bytes is larger than {UDP_BUFF_SIZE}; not sent");
+            Log.Error($"UDPSession: a datagram of {length} bytes is larger than {UDP_BUFF_SIZE}; not sent");
             return;
         }
         var record = pool.popDataSafe() ?? NewSendRecord();

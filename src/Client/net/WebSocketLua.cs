@@ -52,6 +52,9 @@ public sealed class WebSocketLua
     /// <summary>Scratch space for inflating messages; main thread only.</summary>
     internal static byte[] Buffer { get; } = new byte[INFLATE_CAPACITY];
 
+    // Reused, so a message costs only its result array; it keeps the size of the largest message inflated.
+    private static readonly MemoryStream s_inflated = new(INFLATE_CAPACITY);
+
     /// <summary>
     /// Pinned public key of the test server: upper-case hexadecimal of its DER RSA public key
     /// (540 characters), or empty for none. A deployment setting: "PUB_KEY_TEST" in section
@@ -164,7 +167,8 @@ public sealed class WebSocketLua
 
     /// <summary>
     /// Delivers every queued event to the callback, oldest first, holding the queue lock throughout.
-    /// A failing inflate or callback leaves this call with its error; the events behind it stay queued.
+    /// A failing inflate or callback leaves this call with its error, the lock released on the way out; the
+    /// events behind it stay queued for the next call.
     /// </summary>
     public void procEvent()
     {
@@ -185,15 +189,19 @@ public sealed class WebSocketLua
         var callback = _callback;
         if (callback is null)
             return;
+        // The remote log lines are written here, on the main thread, where the analytics hooks they feed run.
         switch (e.type)
         {
             case EVENT_TYPE.OPEN:
+                Helper.PushLogToWeb("Cs|WebSocket_onOpen");
                 callback.Call("open");
                 break;
             case EVENT_TYPE.CLOSE:
+                Helper.PushLogToWeb("Cs|WebSocket_onClose");
                 callback.Call("close", e.evt as string ?? "");
                 break;
             case EVENT_TYPE.ERROR:
+                Helper.PushLogToWeb("Cs|WebSocket_onError");
                 callback.Call("err", e.evt as string ?? "");
                 break;
             case EVENT_TYPE.MSG:
@@ -206,16 +214,25 @@ public sealed class WebSocketLua
         }
     }
 
-    /// <summary>Inflates one zlib stream through <see cref="Buffer"/>; a stream that is not zlib, or is cut short, throws InvalidDataException.</summary>
+    /// <summary>Inflates one zlib stream through <see cref="Buffer"/> (main thread only); a stream that is not zlib, or is cut short, throws InvalidDataException.</summary>
     internal static byte[] Inflate(byte[] data)
     {
         using var input = new MemoryStream(data, writable: false);
         using var inflater = new ZLibStream(input, CompressionMode.Decompress);
-        using var output = new MemoryStream(INFLATE_CAPACITY);
+        var output = s_inflated;
+        output.SetLength(0);
         var buffer = Buffer;
         int read;
-        while ((read = inflater.Read(buffer, 0, buffer.Length)) > 0)
-            output.Write(buffer, 0, read);
+        try
+        {
+            while ((read = inflater.Read(buffer, 0, buffer.Length)) > 0)
+                output.Write(buffer, 0, read);
+        }
+        catch (InvalidDataException bad)
+        {
+            // The inflater's own text does not say which data it was reading.
+            throw new InvalidDataException($"a binary message of {data.Length} bytes is not a zlib stream: {bad.Message}", bad);
+        }
         // The inflater also stops quietly where the input runs out; only a stream that reached its
         // trailer ends in the Adler-32 of what came out.
         if (data.Length < ZLIB_MIN_LENGTH || BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(data.Length - 4)) != Adler32(output.GetBuffer().AsSpan(0, (int)output.Length)))
@@ -249,18 +266,6 @@ public sealed class WebSocketLua
             return;
         lock (_eventQueueLock)
             _eventQueue.Enqueue(new Event(type, evt));
-        switch (type)
-        {
-            case EVENT_TYPE.OPEN:
-                Helper.PushLogToWeb("Cs|WebSocket_onOpen");
-                break;
-            case EVENT_TYPE.ERROR:
-                Helper.PushLogToWeb("Cs|WebSocket_onError");
-                break;
-            case EVENT_TYPE.CLOSE:
-                Helper.PushLogToWeb("Cs|WebSocket_onClose");
-                break;
-        }
     }
 
     internal static string StateName(WebSocketState state) => state switch

@@ -31,7 +31,7 @@ public sealed class VActionRecords : VBehaviour
     private const char ENTRY_SEPARATOR = '|';
     private const char COUNT_SEPARATOR = ':';
 
-    private static VActionRecords? _instance;
+    private static VActionRecords? s_instance;
     private static VPrefs? s_prefs;
 
     private bool _isDirty;
@@ -154,8 +154,8 @@ public sealed class VActionRecords : VBehaviour
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
-            _instance = null;
+        if (s_instance == this)
+            s_instance = null;
         base.OnDestroy();
     }
 
@@ -163,8 +163,8 @@ public sealed class VActionRecords : VBehaviour
     {
         get
         {
-            if (_instance is { IsDestroyed: false })
-                return _instance;
+            if (s_instance is { IsDestroyed: false })
+                return s_instance;
             if (IsApplicationQuited || !Application.IsPlaying)
             {
                 Log.Error(INSTANCE_ERROR);
@@ -172,9 +172,9 @@ public sealed class VActionRecords : VBehaviour
             }
             var host = new SceneObject(OBJECT_NAME);
             DontDestroyOnLoad(host);
-            _instance = host.AddComponent<VActionRecords>();
-            _instance.Load();
-            return _instance;
+            s_instance = host.AddComponent<VActionRecords>();
+            s_instance.Load();
+            return s_instance;
         }
     }
 
@@ -268,7 +268,7 @@ public sealed class VActionRecords : VBehaviour
     /// <summary>Forgets the instance and the key, for a test that starts another run in the same process.</summary>
     internal static void ResetForTests()
     {
-        _instance = null;
+        s_instance = null;
         s_prefs = null;
     }
 }

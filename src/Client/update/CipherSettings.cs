@@ -15,9 +15,9 @@ public static class CipherSettings
     private static readonly byte[] DefaultDesVector = [0x12, 0x34, 0x56, 0x78, 0x90, 0xAB, 0xCD, 0xEF];
 
     private static volatile byte[] _aesKey = Encoding.UTF8.GetBytes(DEFAULT_AES_KEY_TEXT);
-    private static volatile string _aesKeyText = DEFAULT_AES_KEY_TEXT;
+    private static volatile string s_aesKeyText = DEFAULT_AES_KEY_TEXT;
     private static volatile byte[] _desVector = (byte[])DefaultDesVector.Clone();
-    private static volatile Func<string?> _cryptKeyProvider = () => null;
+    private static volatile Func<string?> s_cryptKeyProvider = () => null;
     private static volatile Action<string> _errorLog = message => Console.Error.WriteLine(message);
 
     /// <summary>
@@ -26,7 +26,7 @@ public static class CipherSettings
     /// </summary>
     public static string AesKeyText
     {
-        get => _aesKeyText;
+        get => s_aesKeyText;
         set
         {
             ArgumentNullException.ThrowIfNull(value);
@@ -34,7 +34,7 @@ public static class CipherSettings
             if (key.Length != 16 || value.Any(c => c > 0x7F))
                 throw new ArgumentException($"The content cipher key must be 16 ASCII characters; got {value.Length} characters ({key.Length} bytes).", nameof(value));
             _aesKey = key;
-            _aesKeyText = value;
+            s_aesKeyText = value;
         }
     }
 
@@ -57,8 +57,8 @@ public static class CipherSettings
     /// </summary>
     public static Func<string?> CryptKeyProvider
     {
-        get => _cryptKeyProvider;
-        set => _cryptKeyProvider = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_cryptKeyProvider;
+        set => s_cryptKeyProvider = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>Where the utilities write their error lines; the logging layer points it at its error log.</summary>
@@ -73,7 +73,7 @@ public static class CipherSettings
     {
         AesKeyText = DEFAULT_AES_KEY_TEXT;
         _desVector = (byte[])DefaultDesVector.Clone();
-        _cryptKeyProvider = () => null;
+        s_cryptKeyProvider = () => null;
         _errorLog = message => Console.Error.WriteLine(message);
     }
 

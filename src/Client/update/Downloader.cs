@@ -1,6 +1,7 @@
 using System.Collections;
 using System.IO.Compression;
 using Platform.Routines;
+using Vireo;
 
 namespace Ext;
 
@@ -102,7 +103,7 @@ public sealed partial class Downloader
         crc = 0;
         if (!DataFolderPath.TryResolve(path, out var full, out var problem))
         {
-            ExtLog.Error($"Downloader.getFileCRC32: {problem}");
+            Log.Error($"Downloader.getFileCRC32: {problem}");
             return false;
         }
         if (!File.Exists(full))
@@ -118,7 +119,7 @@ public sealed partial class Downloader
         }
         catch (Exception failed) when (failed is IOException or UnauthorizedAccessException)
         {
-            ExtLog.Error($"Downloader.getFileCRC32: cannot read '{path}': {failed.Message}");
+            Log.Error($"Downloader.getFileCRC32: cannot read '{path}': {failed.Message}");
             crc = 0;
             return false;
         }
@@ -147,7 +148,7 @@ public sealed partial class Downloader
         task.path = (task.path ?? "").Replace("\r", "", StringComparison.Ordinal).Replace("\n", "", StringComparison.Ordinal);
         if (!DataFolderPath.TryResolve(task.path, out var full, out var problem))
         {
-            ExtLog.Error($"Downloader: cannot save task {task.idx}: {problem}");
+            Log.Error($"Downloader: cannot save task {task.idx}: {problem}");
             return false;
         }
         string? temporary = null;
@@ -169,7 +170,7 @@ public sealed partial class Downloader
         }
         catch (Exception failed) when (failed is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            ExtLog.Error($"Downloader: cannot save '{task.path}' to '{full}': {failed.Message}");
+            Log.Error($"Downloader: cannot save '{task.path}' to '{full}': {failed.Message}");
             if (temporary is not null)
             {
                 try

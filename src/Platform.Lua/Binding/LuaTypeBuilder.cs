@@ -117,10 +117,25 @@ public sealed unsafe class LuaTypeBuilder
             SetField(L, name, () => lua_pushcclosure(L, fn, 0));
         foreach (var (name, fn) in _getters)
             SetField(L, name, () => lua_pushlightuserdata(L, (void*)fn));
+        // Without getters or an indexer no member needs the instance, so the methods table itself is
+        // __index: obj:Method() is found without a native call, and only unknown names reach the
+        // native __index (on the table's own metatable) for their error.
+        bool methodsOnly = _getters.Count == 0 && _indexGet == 0;
+        if (methodsOnly)
+            lua_pushvalue(L, -1);
         LuaInterop.PushString(L, _displayName);
         PushOptionalPointer(L, _indexGet);
         lua_pushboolean(L, _indexStringKeys ? 1 : 0);
         lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.InstanceIndex, 4);
+        if (methodsOnly)
+        {
+            lua_createtable(L, 0, 1);
+            PushName(L, "__index");
+            lua_pushvalue(L, -3);
+            lua_rawset(L, -3);
+            lua_remove(L, -2);
+            lua_setmetatable(L, -2);
+        }
         lua_rawset(L, -3);
 
         PushName(L, "__newindex");

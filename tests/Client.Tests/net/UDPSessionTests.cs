@@ -190,12 +190,13 @@ public class UDPSessionTests
     public void A_handler_that_throws_does_not_stop_the_next_notification()
     {
         using var peer = new KcpTestPeer();
+        using var log = new ClientLogRecorder("handler-9f31");
         var session = new UDPSession();
         var seen = new List<int>();
         session.Connect("127.0.0.1", peer.Port, SessionHarness.KcpId, 1, 0, (_, data, _) =>
         {
             seen.Add(data?.Length ?? 0);
-            throw new InvalidOperationException("script error");
+            throw new InvalidOperationException("script error handler-9f31");
         });
         try
         {
@@ -214,6 +215,8 @@ public class UDPSessionTests
             for (int i = 0; i < 500 && seen.Count < 3; i++)
                 Step();
             Assert.Equal([0, 3, 4], seen);
+            Assert.Equal(3, log.Messages.Count);
+            Assert.Contains("the receiver of NET_MSG_T_CONNECTED failed", log.Messages.First(), StringComparison.Ordinal);
         }
         finally
         {

@@ -135,6 +135,30 @@ public sealed class WebSocketLuaTests : IClassFixture<DemoServerFixture>, IDispo
     }
 
     [Fact]
+    public void A_script_that_calls_procEvent_gets_the_inflate_error_and_the_later_event_stays_queued()
+    {
+        ConnectAndOpen(inflate: true);
+        _socket.procEvent();
+        _socket.sendMsg(Net.Messages.Echo([1]));
+        _socket.sendMsg(Net.Messages.Echo([2]));
+        Pump.Until(() => _socket.QueuedEventCount == 2, what: "two plain replies queued");
+        _lua.Env.SetGlobal("socket", _socket);
+
+        var results = _lua.Env.DoString("""
+            local ok, err = pcall(function() socket:procEvent() end)
+            return ok, tostring(err)
+            """);
+
+        Assert.Equal(false, results[0]);
+        Assert.Contains("bytes is not a zlib stream", (string)results[1]!, StringComparison.Ordinal);
+        int queuedSeenByOtherThread = -1;
+        var other = new Thread(() => queuedSeenByOtherThread = _socket.QueuedEventCount);
+        other.Start();
+        Assert.True(other.Join(TimeSpan.FromSeconds(10)), "the queue lock is still held");
+        Assert.Equal(1, queuedSeenByOtherThread);
+    }
+
+    [Fact]
     public void A_failing_callback_leaves_the_events_behind_it_queued()
     {
         var failing = _lua.Recorder(failKind: "msg", failNth: 1);

@@ -61,6 +61,22 @@ public class SlotViewIconChangeTests
     }
 
     [Fact]
+    public void A_position_that_is_not_a_pair_is_named_and_the_running_flicker_goes_on()
+    {
+        var rig = FlickerRig(oneKind: false);
+        var ends = 0;
+        rig.View.InitSlotViewIconChange(() => ends++);
+        rig.View.ChangeIconByPos([[0, 0]], [[101, 102, 103], [104, 105, 100]]);
+        rig.Host.RunFrames(2, 0.02f);
+
+        var e = Assert.Throws<ArgumentException>(() => rig.View.ChangeIconByPos([[1, 1], [1]], []));
+        Assert.Contains("entry 1 is a list of 1", e.Message, StringComparison.Ordinal);
+        rig.RunUntil(() => ends > 0, frame: 0.02f);
+
+        Assert.Equal(101, rig.View.GetIcon(1, 1)!.Data.id);
+    }
+
+    [Fact]
     public void A_flicker_needs_its_object_first()
     {
         var rig = FlickerRig(oneKind: false);

@@ -110,7 +110,8 @@ public sealed class WindowOutletTests : IDisposable
         var found = _run.Run("""
             local c = state.UIWindow
             return c:GetControl("Platform.UI.Button", "Buy"), c:GetControl("Platform.Scene.SceneObject", "Sound"),
-                c:GetControl("Platform.UI.Toggle", "Nope"), c:GetControl("Platform.UI.Toggle", "Nope2", nil, false)
+                c:GetControl("Platform.UI.Toggle", "Nope"), c:GetControl("Platform.UI.Toggle", "Nope2", nil, false),
+                c:GetControl("Platform.UI.Toggle", "Slot{0}")
             """);
 
         Assert.Same(Child("Buy").GetComponent<Button>(), found[0]);
@@ -118,6 +119,9 @@ public sealed class WindowOutletTests : IDisposable
         Assert.Null(found[2]);
         Assert.Contains(_run.Errors, e => e.Contains("Get UI<Platform.UI.Toggle> Control Error: Nope", StringComparison.Ordinal));
         Assert.DoesNotContain(_run.Errors, e => e.Contains("Nope2", StringComparison.Ordinal));
+        // A path is named as it is, not read as part of the message's format.
+        Assert.Null(found[3]);
+        Assert.Contains(_run.Errors, e => e.Contains("Control Error: Slot{0}", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -118,6 +118,23 @@ function tests.inheritance_answers_base_members()
   eq(C.Kind(n), "NamedCounter", "runtime type")
 end
 
+function tests.types_with_only_methods()
+  local g = F.LoudGreeter()
+  eq(g:Hello("a"), "hello a", "inherited method")
+  eq(g:Shout("a"), "HELLO A", "own method")
+  eq(g:Self(), g, "identity")
+  eq(g.Shout, F.LoudGreeter().Shout, "one function per method")
+  eq(getmetatable(g), "CS.Platform.Lua.Tests.Fixtures.LoudGreeter", "metatable stays hidden")
+  local ok, err = pcall(function() return g.Missing end)
+  assert(not ok and err:find("LoudGreeter has no exported member 'Missing'", 1, true), err)
+  ok, err = pcall(function() return g[1] end)
+  assert(not ok and err:find("LoudGreeter has no exported member '1'", 1, true), err)
+  ok, err = pcall(function() g.Shout = 1 end)
+  assert(not ok and err:find("LoudGreeter has no exported settable member 'Shout'", 1, true), err)
+  ok, err = pcall(function() return g.Shout("a") end)
+  assert(not ok and err:find("LoudGreeter.Shout: expected a LoudGreeter as self", 1, true), err)
+end
+
 function tests.nested_types()
   eq(F.Outer.Inner():Hello(), "inner", "nested class")
 end

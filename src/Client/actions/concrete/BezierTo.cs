@@ -11,15 +11,14 @@ public sealed class BezierTo : ActionInterval
     private readonly Vector3 _targetPos;
     private Vector3 _startPos;
     private readonly Vector3 _controlPos;
-    private Transform? _transform;
-    private readonly bool _local;
+    private TargetPosition _position;
 
     public BezierTo(float duration, Vector3 targetPos, Vector3 controlPos, bool local = true)
     {
         Duration = duration;
         _targetPos = targetPos;
         _controlPos = controlPos;
-        _local = local;
+        _position = new TargetPosition(local);
     }
 
     public static BezierTo Create(float duration, Vector3 targetPos, Vector3 controlPos, bool local = true) =>
@@ -30,19 +29,15 @@ public sealed class BezierTo : ActionInterval
         base.StartWithTarget(target);
         if (!IsTargetAlive)
             return;
-        _transform = target!.transform;
-        _startPos = _local ? _transform.localPosition : _transform.position;
+        _startPos = _position.Bind(target!);
     }
 
     public override void Update(float progress)
     {
-        if (_transform is null)
+        if (!_position.IsBound)
             return;
         var rest = 1f - progress;
         var position = rest * rest * _startPos + 2f * rest * progress * _controlPos + progress * progress * _targetPos;
-        if (_local)
-            _transform.localPosition = position;
-        else
-            _transform.position = position;
+        _position.Value = position;
     }
 }

@@ -13,8 +13,7 @@ public sealed class JumpBy : ActionInterval
     private Vector3 _previousPos;
     private readonly float _height;
     private readonly int _jumps;
-    private Transform? _transform;
-    private readonly bool _local;
+    private TargetPosition _position;
 
     public JumpBy(float duration, Vector3 delta, float height, int jumps, bool local = true)
     {
@@ -22,7 +21,7 @@ public sealed class JumpBy : ActionInterval
         _delta = delta;
         _height = height;
         _jumps = jumps;
-        _local = local;
+        _position = new TargetPosition(local);
     }
 
     public static JumpBy Create(float duration, Vector3 delta, float height, int jumps, bool local = true) =>
@@ -33,29 +32,16 @@ public sealed class JumpBy : ActionInterval
         base.StartWithTarget(target);
         if (!IsTargetAlive)
             return;
-        _transform = target!.transform;
-        _startPos = _previousPos = Position;
+        _startPos = _previousPos = _position.Bind(target!);
     }
 
     public override void Update(float progress)
     {
-        if (_transform is null)
+        if (!_position.IsBound)
             return;
-        _startPos += Position - _previousPos;
+        _startPos += _position.Value - _previousPos;
         var y = JumpCurve.Offset(_height, _jumps, _delta.Y, progress);
-        Position = new Vector3(_startPos.X + _delta.X * progress, _startPos.Y + y, _startPos.Z + _delta.Z * progress);
-        _previousPos = Position;
-    }
-
-    private Vector3 Position
-    {
-        get => _local ? _transform!.localPosition : _transform!.position;
-        set
-        {
-            if (_local)
-                _transform!.localPosition = value;
-            else
-                _transform!.position = value;
-        }
+        _position.Value = new Vector3(_startPos.X + _delta.X * progress, _startPos.Y + y, _startPos.Z + _delta.Z * progress);
+        _previousPos = _position.Value;
     }
 }

@@ -13,8 +13,7 @@ public sealed class JumpTo : ActionInterval
     private Vector3 _delta;
     private readonly float _height;
     private readonly int _jumps;
-    private Transform? _transform;
-    private readonly bool _local;
+    private TargetPosition _position;
 
     public JumpTo(float duration, Vector3 pos, float height, int jumps, bool local = true)
     {
@@ -22,7 +21,7 @@ public sealed class JumpTo : ActionInterval
         _targetPos = pos;
         _height = height;
         _jumps = jumps;
-        _local = local;
+        _position = new TargetPosition(local);
     }
 
     public static JumpTo Create(float duration, Vector3 pos, float height, int jumps, bool local = true) =>
@@ -33,20 +32,16 @@ public sealed class JumpTo : ActionInterval
         base.StartWithTarget(target);
         if (!IsTargetAlive)
             return;
-        _transform = target!.transform;
-        _startPos = _local ? _transform.localPosition : _transform.position;
+        _startPos = _position.Bind(target!);
         _delta = _targetPos - _startPos;
     }
 
     public override void Update(float progress)
     {
-        if (_transform is null)
+        if (!_position.IsBound)
             return;
         var y = JumpCurve.Offset(_height, _jumps, _delta.Y, progress);
         var position = _startPos + new Vector3(_delta.X * progress, y, _delta.Z * progress);
-        if (_local)
-            _transform.localPosition = position;
-        else
-            _transform.position = position;
+        _position.Value = position;
     }
 }

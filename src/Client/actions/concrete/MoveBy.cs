@@ -11,14 +11,13 @@ public sealed class MoveBy : ActionInterval
     private readonly Vector3 _posDelta;
     private Vector3 _startPos;
     private Vector3 _previousPos;
-    private Transform? _transform;
-    private readonly bool _local;
+    private TargetPosition _position;
 
     public MoveBy(float duration, Vector3 delta, bool local = true)
     {
         Duration = duration;
         _posDelta = delta;
-        _local = local;
+        _position = new TargetPosition(local);
     }
 
     public static MoveBy Create(float duration, Vector3 delta, bool local = true) => new(duration, delta, local);
@@ -28,28 +27,15 @@ public sealed class MoveBy : ActionInterval
         base.StartWithTarget(target);
         if (!IsTargetAlive)
             return;
-        _transform = target!.transform;
-        _startPos = _previousPos = Position;
+        _startPos = _previousPos = _position.Bind(target!);
     }
 
     public override void Update(float progress)
     {
-        if (_transform is null)
+        if (!_position.IsBound)
             return;
-        _startPos += Position - _previousPos;
-        Position = _startPos + _posDelta * progress;
-        _previousPos = Position;
-    }
-
-    private Vector3 Position
-    {
-        get => _local ? _transform!.localPosition : _transform!.position;
-        set
-        {
-            if (_local)
-                _transform!.localPosition = value;
-            else
-                _transform!.position = value;
-        }
+        _startPos += _position.Value - _previousPos;
+        _position.Value = _startPos + _posDelta * progress;
+        _previousPos = _position.Value;
     }
 }

@@ -9,15 +9,14 @@ namespace Vireo.Actions;
 public sealed class MoveTo : ActionInterval
 {
     private readonly Vector3 _targetPos;
-    private Transform? _transform;
     private Vector3 _startPos;
-    private readonly bool _local;
+    private TargetPosition _position;
 
     public MoveTo(float duration, Vector3 pos, bool local = true)
     {
         Duration = duration;
         _targetPos = pos;
-        _local = local;
+        _position = new TargetPosition(local);
     }
 
     public static MoveTo Create(float duration, Vector3 pos, bool local = true) => new(duration, pos, local);
@@ -27,18 +26,14 @@ public sealed class MoveTo : ActionInterval
         base.StartWithTarget(target);
         if (!IsTargetAlive)
             return;
-        _transform = target!.transform;
-        _startPos = _local ? _transform.localPosition : _transform.position;
+        _startPos = _position.Bind(target!);
     }
 
     public override void Update(float progress)
     {
-        if (_transform is null)
+        if (!_position.IsBound)
             return;
         var position = _startPos + (_targetPos - _startPos) * progress;
-        if (_local)
-            _transform.localPosition = position;
-        else
-            _transform.position = position;
+        _position.Value = position;
     }
 }

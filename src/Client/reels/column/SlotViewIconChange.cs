@@ -59,12 +59,16 @@ public class SlotViewIconChange
     public void StartChange(List<List<int>> pos)
     {
         ArgumentNullException.ThrowIfNull(pos);
+        // Checked before anything changes, so a bad list leaves the running flicker as it was.
+        for (int i = 0; i < pos.Count; i++)
+        {
+            if (pos[i] is not { Count: >= 2 })
+                throw new ArgumentException($"Each flicker position is a [column, row] pair; entry {i} is {(pos[i] is null ? "absent" : $"a list of {pos[i].Count}")}.", nameof(pos));
+        }
         _state = State.Change;
         _changeIconList.Clear();
         foreach (var pair in pos)
         {
-            if (pair is null || pair.Count < 2)
-                throw new ArgumentException("Each flicker position is a [column, row] pair.", nameof(pos));
             var column = pair[0] + 1;
             var row = pair[1] + 1;
             _changeIconList.Add(new ChangeIconStruct

@@ -90,7 +90,7 @@ public class LuaUIController : UIController
         if (found is not null)
             control = IsSceneObjectType(typeName) ? found.sceneObject : FindComponent(found.sceneObject, typeName);
         if (control is null && log)
-            Log.Error("Get UI<{0}> Control Error: " + path, typeName);
+            Log.Error("Get UI<{0}> Control Error: {1}", typeName, path);
         return control;
     }
 
