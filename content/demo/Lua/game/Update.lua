@@ -7,6 +7,7 @@ local Log = CS.Vireo.Log
 local Downloader = CS.Ext.Downloader
 local RESULT = CS.Ext.Downloader.RESULT
 local Resources = CS.Vireo.VResourceModule
+local CRC32 = CS.Ext.CRC32
 
 local Update = {}
 
@@ -31,11 +32,16 @@ local function newTask(idx, url, path, size, crc)
   return task
 end
 
+-- The checksum of the copy this install would load: the writable-data copy first, else the packaged one.
 local function localCrc(relative)
-  local full = Resources.GetResourceFullPath(relative, false, false)
-  if not full then return nil end
-  local ok, crc = Downloader.getFileCRC32(full)
-  if ok then return crc end
+  if Resources.IsPersistentDataExist(relative) then
+    local ok, crc = Downloader.getFileCRC32(relative)
+    if ok then return crc end
+    return nil
+  end
+  if Resources.IsStreamingAssetsExists(relative) then
+    return CRC32.GetCrc32(Resources.LoadSyncFromStreamingAssets(relative))
+  end
   return nil
 end
 
