@@ -39,7 +39,7 @@ using (window)
     camera.GetComponent<Camera>()!.backgroundColor = new Color(0.06f, 0.04f, 0.1f, 1f);
     var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas));
 
-    var template = bundles.Open("reels/machine.prefab.k").LoadAsset<SceneObject>("machine")
+    var template = bundles.Open("reels/machine.template.k").LoadAsset<SceneObject>("machine")
         ?? throw new InvalidOperationException("no machine template");
     var machine = EngineObject.Instantiate(template, canvas.transform, false);
     machine.SetActive(true);

@@ -91,8 +91,8 @@ public sealed class AssetKindBuildTests : IDisposable
             .With("anim/ease.curve", """{ "keys": [[0, 0], [1, 2]] }""")
             .With("anim/fade.gradient", """{ "colorKeys": [{ "color": "#FF0000", "time": 0 }, { "color": "#0000FF", "time": 1 }], "alphaKeys": [{ "alpha": 1, "time": 0 }] }""")
             .With("ui/window/bundle.json", "{}")
-            .With("ui/window/row.prefab", """{ "name": "Row" }""")
-            .With("ui/window/window.prefab", $$"""{ "name": "Window", "rect": { "sizeDelta": [100, 50] }, "components": [ { "type": "{{View}}", "fields": { "icon": { "asset": "ui/icons", "name": "cherry.png" }, "row": { "name": "row.prefab" }, "columns": 5 } } ] }""")
+            .With("ui/window/row.template", """{ "name": "Row" }""")
+            .With("ui/window/window.template", $$"""{ "name": "Window", "rect": { "sizeDelta": [100, 50] }, "components": [ { "type": "{{View}}", "fields": { "icon": { "asset": "ui/icons", "name": "cherry.png" }, "row": { "name": "row.template" }, "columns": 5 } } ] }""")
             .With("scenes/lobby.scene", $$"""{ "roots": [ { "name": "Lobby", "components": [ { "type": "{{View}}", "fields": { "icon": { "asset": "ui/reels.atlas.k", "name": "nothing" } } } ] } ] }""".Replace("{ \"asset\": \"ui/reels.atlas.k\", \"name\": \"nothing\" }", "null", StringComparison.Ordinal));
 
         _folder.Build();
@@ -142,13 +142,13 @@ public sealed class AssetKindBuildTests : IDisposable
 
     public static TheoryData<string, string, string> BrokenContent => new()
     {
-        { "ui/w.prefab", $$"""{ "name": "W", "components": [ { "type": "Platform.UI.Missing" } ] }""", "w.prefab: object 'W' field 'Platform.UI.Missing': the component type 'Platform.UI.Missing' does not exist" },
-        { "ui/w.prefab", $$"""{ "name": "W", "children": [ { "name": "A", "components": [ { "type": "{{View}}", "fields": { "colums": 5 } } ] } ] }""", $"w.prefab: object 'W/A' field '{View}.colums': '{View}' has no field 'colums'" },
-        { "ui/w.prefab", $$"""{ "name": "W", "components": [ { "type": "{{View}}", "fields": { "columns": "five" } } ] }""", $"field '{View}.columns': expected a number (Int32), got the text \"five\"" },
-        { "ui/w.prefab", $$"""{ "name": "W", "components": [ { "type": "{{View}}", "fields": { "icon": { "asset": "ui/icons", "name": "plum" } } } ] }""", "the asset 'plum' of bundle 'ui/icons' does not resolve: bundle 'ui/icons.k' has no asset of that name" },
-        { "ui/w.prefab", $$"""{ "name": "W", "components": [ { "type": "{{View}}", "fields": { "icon": { "asset": "ui/nowhere", "name": "a" } } } ] }""", "the build makes no bundle 'ui/nowhere'" },
-        { "ui/w.prefab", $$"""{ "name": "W", "components": [ { "type": "{{View}}", "fields": { "icon": { "asset": "ui/sounds", "name": "click" } } } ] }""", "is a TextAsset, which does not fit a field of type Sprite" },
-        { "ui/w.prefab", $$"""{ "name": "W", "components": [ { "type": "{{View}}", "fields": { "row": { "ref": "Nope" } } } ] }""", "the reference 'Nope' names no object of this file" },
+        { "ui/w.template", $$"""{ "name": "W", "components": [ { "type": "Platform.UI.Missing" } ] }""", "w.template: object 'W' field 'Platform.UI.Missing': the component type 'Platform.UI.Missing' does not exist" },
+        { "ui/w.template", $$"""{ "name": "W", "children": [ { "name": "A", "components": [ { "type": "{{View}}", "fields": { "colums": 5 } } ] } ] }""", $"w.template: object 'W/A' field '{View}.colums': '{View}' has no field 'colums'" },
+        { "ui/w.template", $$"""{ "name": "W", "components": [ { "type": "{{View}}", "fields": { "columns": "five" } } ] }""", $"field '{View}.columns': expected a number (Int32), got the text \"five\"" },
+        { "ui/w.template", $$"""{ "name": "W", "components": [ { "type": "{{View}}", "fields": { "icon": { "asset": "ui/icons", "name": "plum" } } } ] }""", "the asset 'plum' of bundle 'ui/icons' does not resolve: bundle 'ui/icons.k' has no asset of that name" },
+        { "ui/w.template", $$"""{ "name": "W", "components": [ { "type": "{{View}}", "fields": { "icon": { "asset": "ui/nowhere", "name": "a" } } } ] }""", "the build makes no bundle 'ui/nowhere'" },
+        { "ui/w.template", $$"""{ "name": "W", "components": [ { "type": "{{View}}", "fields": { "icon": { "asset": "ui/sounds", "name": "click" } } } ] }""", "is a TextAsset, which does not fit a field of type Sprite" },
+        { "ui/w.template", $$"""{ "name": "W", "components": [ { "type": "{{View}}", "fields": { "row": { "ref": "Nope" } } } ] }""", "the reference 'Nope' names no object of this file" },
         { "s/a.scene", """{ "objects": [] }""", "a.scene: a scene is an object {\"roots\": [objects]}" },
         { "ui/icons/bad.sprite.json", """{ "pivot": [1] }""", "bad.sprite.json: 'pivot' needs 2 numbers" },
         { "ui/icons/cherry.sprite.json", """{ "pivott": [0, 0] }""", "cherry.sprite.json: not readable settings at '$.pivott': The JSON property 'pivott' could not be mapped" },
@@ -183,12 +183,12 @@ public sealed class AssetKindBuildTests : IDisposable
                   { "type": "Platform.UI.Image", "fields": { "sprite": { "asset": "ui/icons", "name": "cherry" }, "color": "#00FF00FF", "type": "Sliced" } },
                   { "type": "Platform.UI.Button", "fields": { "interactable": false, "targetGraphic": { "ref": "Spin", "component": "Platform.UI.Image" } } } ] } ] }
             """;
-        _folder.With("ui/icons/bundle.json", "{}").With("ui/icons/cherry.png", Png(4, 4, 1)).With("ui/window.prefab", window);
+        _folder.With("ui/icons/bundle.json", "{}").With("ui/icons/cherry.png", Png(4, 4, 1)).With("ui/window.template", window);
 
         _folder.Build();
 
         var cherry = Open("ui/icons.k").LoadAsset<Sprite>("cherry");
-        var copy = EngineObject.Instantiate(Open("ui/window.prefab.k").LoadAsset<SceneObject>("window")!);
+        var copy = EngineObject.Instantiate(Open("ui/window.template.k").LoadAsset<SceneObject>("window")!);
         var image = copy.transform.Find("Spin")!.sceneObject.GetComponent<Platform.UI.Image>()!;
         var button = image.GetComponent<Platform.UI.Button>()!;
         Assert.Same(cherry, image.sprite);
@@ -197,23 +197,23 @@ public sealed class AssetKindBuildTests : IDisposable
         Assert.False(button.interactable);
         Assert.Same(image, button.targetGraphic);
 
-        _folder.With("ui/window.prefab", window.Replace("\"Sliced\"", "\"Stretched\"", StringComparison.Ordinal));
+        _folder.With("ui/window.template", window.Replace("\"Sliced\"", "\"Stretched\"", StringComparison.Ordinal));
         var (code, _, error) = _folder.Run("build", _folder.Content, _folder.Output, "--platform", "Linux");
         Assert.Equal(1, code);
-        Assert.Contains("window.prefab: object 'Window/Spin' field 'Platform.UI.Image.type': \"Stretched\" is not a Type (known: Simple, Sliced", error, StringComparison.Ordinal);
+        Assert.Contains("window.template: object 'Window/Spin' field 'Platform.UI.Image.type': \"Stretched\" is not a Type (known: Simple, Sliced", error, StringComparison.Ordinal);
     }
 
     [Fact]
     public void Templates_in_a_cycle_stop_the_build()
     {
         _folder.With("ui/bundle.json", "{}")
-            .With("ui/a.prefab", $$"""{ "name": "A", "components": [ { "type": "{{View}}", "fields": { "row": { "name": "b.prefab" } } } ] }""")
-            .With("ui/b.prefab", $$"""{ "name": "B", "components": [ { "type": "{{View}}", "fields": { "row": { "name": "a" } } } ] }""");
+            .With("ui/a.template", $$"""{ "name": "A", "components": [ { "type": "{{View}}", "fields": { "row": { "name": "b.template" } } } ] }""")
+            .With("ui/b.template", $$"""{ "name": "B", "components": [ { "type": "{{View}}", "fields": { "row": { "name": "a" } } } ] }""");
 
         var (code, _, error) = _folder.Run("build", _folder.Content, _folder.Output, "--platform", "Linux");
 
         Assert.Equal(1, code);
-        Assert.Contains("templates refer to each other in a cycle: ui/a.prefab -> ui/b.prefab -> ui/a.prefab", error, StringComparison.Ordinal);
+        Assert.Contains("templates refer to each other in a cycle: ui/a.template -> ui/b.template -> ui/a.template", error, StringComparison.Ordinal);
     }
 
     [Fact]

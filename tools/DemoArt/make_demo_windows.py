@@ -2,8 +2,8 @@
 """Writes the demo's window templates (loading, lobby, machine) and the template of the game-wide objects as JSON.
 
 The layouts live here as code so that a change of size or colour is one edit; run
-python3 tools/DemoArt/make_demo_windows.py after changing it. Output: content/demo/ui/*.prefab and
-content/demo/ui/system.prefab (music, sounds, clicks and the event system).
+python3 tools/DemoArt/make_demo_windows.py after changing it. Output: content/demo/ui/*.template and
+content/demo/ui/system.template (music, sounds, clicks and the event system).
 """
 import json
 import os
@@ -162,10 +162,10 @@ def write(path, value):
 
 def main():
     os.makedirs(os.path.join(ROOT, "ui"), exist_ok=True)
-    write("ui/loading.prefab", loading)
-    write("ui/lobby.prefab", lobby)
-    write("ui/machine.prefab", machine)
-    write("ui/system.prefab", system)
+    write("ui/loading.template", loading)
+    write("ui/lobby.template", lobby)
+    write("ui/machine.template", machine)
+    write("ui/system.template", system)
 
 
 if __name__ == "__main__":

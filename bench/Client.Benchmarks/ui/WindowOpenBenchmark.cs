@@ -40,7 +40,7 @@ public class WindowOpenBenchmark
         Log.LogLevel = LogLevel.Warning;
         var source = Path.Combine(_root, "source");
         Directory.CreateDirectory(Path.Combine(source, "ui"));
-        File.WriteAllText(Path.Combine(source, "ui", "big.prefab"), BigTemplate());
+        File.WriteAllText(Path.Combine(source, "ui", "big.template"), BigTemplate());
         new ContentBuilder(ImporterRegistry.CreateDefault(), new ToolOptions { Platform = "Linux" }, TextWriter.Null)
             .Build(source, Path.Combine(ApplicationPaths.StreamingAssetsPath, "Bundles", "Linux"));
         VResourceModule.Setup();

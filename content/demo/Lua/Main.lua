@@ -46,7 +46,7 @@ function App.After(seconds, fn)
 end
 
 -- Music, effects, button clicks and the event system from one template.
-local soundLoader = CS.Vireo.StaticAssetLoader.Load("ui/system.prefab", nil, CS.Vireo.LoaderMode.Sync)
+local soundLoader = CS.Vireo.StaticAssetLoader.Load("ui/system.template", nil, CS.Vireo.LoaderMode.Sync)
 local soundObject = CS.Vireo.TemplateCopies.Instantiate(soundLoader.TheAsset)
 soundObject:SetActive(true)
 CS.Platform.Scene.EngineObject.DontDestroyOnLoad(soundObject)

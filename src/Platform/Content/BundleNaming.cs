@@ -6,7 +6,7 @@ public static class BundleNaming
     /// <summary>The bundle extension unless configuration names another.</summary>
     public const string DEFAULT_EXTENSION = ".k";
 
-    /// <summary>"UI/Lobby.prefab" -> "ui/lobby.prefab.k".</summary>
+    /// <summary>"UI/Lobby.template" -> "ui/lobby.template.k".</summary>
     public static string FileNameOf(string assetPath, string extension = DEFAULT_EXTENSION)
     {
         ArgumentException.ThrowIfNullOrEmpty(assetPath);

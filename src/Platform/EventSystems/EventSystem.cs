@@ -31,12 +31,12 @@ public sealed class EventSystem : Behaviour
     /// <summary>Pixels the pointer must move while pressed before a drag begins.</summary>
     public int pixelDragThreshold { get; set; } = 10;
 
-    public SceneObject? currentSelectedGameObject { get; private set; }
+    public SceneObject? currentSelectedSceneObject { get; private set; }
 
-    public void SetSelectedGameObject(SceneObject? selected) => currentSelectedGameObject = selected;
+    public void SetSelectedSceneObject(SceneObject? selected) => currentSelectedSceneObject = selected;
 
     /// <summary>Whether the pointer is over any UI object with a ray-cast target.</summary>
-    public bool IsPointerOverGameObject() => Buttons[0].pointerEnter is not null;
+    public bool IsPointerOverSceneObject() => Buttons[0].pointerEnter is not null;
 
     /// <summary>The mouse data for one button (its state as of the last input processed).</summary>
     public PointerEventData GetPointerData(PointerEventData.InputButton button) => Buttons[(int)button];
@@ -114,7 +114,7 @@ public sealed class EventSystem : Behaviour
             // Things may have moved under a still pointer.
             var left = Buttons[0];
             Raycast(left, left.position);
-            HandleEnterExit(left, left.pointerCurrentRaycast.gameObject);
+            HandleEnterExit(left, left.pointerCurrentRaycast.sceneObject);
         }
     }
 
@@ -134,7 +134,7 @@ public sealed class EventSystem : Behaviour
                 Raycast(left, e.Position);
                 foreach (var b in buttons)
                     b.pointerCurrentRaycast = left.pointerCurrentRaycast;
-                HandleEnterExit(left, left.pointerCurrentRaycast.gameObject);
+                HandleEnterExit(left, left.pointerCurrentRaycast.sceneObject);
                 foreach (var b in buttons)
                     ProcessDrag(b);
                 break;
@@ -151,7 +151,7 @@ public sealed class EventSystem : Behaviour
                 Raycast(left, e.Position);
                 left.scrollDelta = e.ScrollDelta;
                 left.Reset();
-                ExecuteEvents.ExecuteHierarchy(left.pointerCurrentRaycast.gameObject, left, ExecuteEvents.scrollHandler);
+                ExecuteEvents.ExecuteHierarchy(left.pointerCurrentRaycast.sceneObject, left, ExecuteEvents.scrollHandler);
                 left.scrollDelta = Vector2.Zero;
                 break;
             }
@@ -165,7 +165,7 @@ public sealed class EventSystem : Behaviour
         var first = default(RaycastResult);
         foreach (var h in _hits)
         {
-            if (h.gameObject is not null)
+            if (h.sceneObject is not null)
             {
                 first = h;
                 break;
@@ -179,8 +179,8 @@ public sealed class EventSystem : Behaviour
     {
         data.delta = position - data.position;
         Raycast(data, position);
-        HandleEnterExit(Buttons[0], data.pointerCurrentRaycast.gameObject);
-        var over = data.pointerCurrentRaycast.gameObject;
+        HandleEnterExit(Buttons[0], data.pointerCurrentRaycast.sceneObject);
+        var over = data.pointerCurrentRaycast.sceneObject;
         data.Reset();
         data.eligibleForClick = true;
         data.delta = Vector2.Zero;
@@ -214,7 +214,7 @@ public sealed class EventSystem : Behaviour
     {
         data.delta = position - data.position;
         Raycast(data, position);
-        var over = data.pointerCurrentRaycast.gameObject;
+        var over = data.pointerCurrentRaycast.sceneObject;
         ExecuteEvents.Execute(data.pointerPress, data, ExecuteEvents.pointerUpHandler);
         var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
         if (data.pointerClick is not null && data.pointerClick == clickHandler && data.eligibleForClick)

@@ -6,7 +6,7 @@ namespace Platform.EventSystems;
 /// <summary>One object under the pointer, with what the hit ordering compares.</summary>
 public struct RaycastResult
 {
-    public SceneObject? gameObject;
+    public SceneObject? sceneObject;
 
     /// <summary>The ray-caster that found it.</summary>
     public BaseRaycaster? module;
@@ -30,7 +30,7 @@ public struct RaycastResult
 
     public Vector2 screenPosition;
 
-    public readonly bool isValid => module is not null && gameObject is not null;
+    public readonly bool isValid => module is not null && sceneObject is not null;
 
-    public override readonly string ToString() => $"{gameObject?.Name ?? "-"} depth {depth} order {sortingOrder} index {index}";
+    public override readonly string ToString() => $"{sceneObject?.Name ?? "-"} depth {depth} order {sortingOrder} index {index}";
 }

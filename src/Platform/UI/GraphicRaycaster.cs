@@ -62,7 +62,7 @@ public sealed class GraphicRaycaster : BaseRaycaster
                 distance = Vector3.Dot(world - cam.transform.position, cam.transform.forward);
             _found.Add(new RaycastResult
             {
-                gameObject = g.sceneObject,
+                sceneObject = g.sceneObject,
                 module = this,
                 distance = distance,
                 depth = g.Depth,

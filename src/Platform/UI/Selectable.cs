@@ -161,7 +161,7 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
         if (eventData.button != PointerEventData.InputButton.Left)
             return;
         if (IsInteractable())
-            EventSystem.current?.SetSelectedGameObject(sceneObject);
+            EventSystem.current?.SetSelectedSceneObject(sceneObject);
         _pointerDown = true;
         Evaluate();
     }

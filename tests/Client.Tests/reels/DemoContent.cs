@@ -11,7 +11,7 @@ namespace Client.Tests.Reels;
 /// </summary>
 public sealed class DemoContent : IDisposable
 {
-    public const string MachineBundle = "reels/machine.prefab.k";
+    public const string MachineBundle = "reels/machine.template.k";
 
     private readonly string _output = Directory.CreateTempSubdirectory("vireo-demo-").FullName;
     private readonly List<AssetBundle> _loaded = [];

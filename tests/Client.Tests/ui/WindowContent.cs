@@ -66,7 +66,7 @@ internal static class WindowContent
     public static void AddShop(LuaRun run)
     {
         run.AddScript("ui/Shop", SHOP_SCRIPT);
-        run.Content.With(TEMPLATE + ".prefab", SHOP_TEMPLATE.Replace("RECT_FULL", RECT_FULL, StringComparison.Ordinal));
+        run.Content.With(TEMPLATE + ".template", SHOP_TEMPLATE.Replace("RECT_FULL", RECT_FULL, StringComparison.Ordinal));
         run.BuildContent();
     }
 }

@@ -49,7 +49,7 @@ internal sealed class EveryFieldComponent : Behaviour
     public CounterComponent? counter;
     public Sprite? icon;
     public TextAsset? script;
-    public SceneObject? prefab;
+    public SceneObject? nested;
 
     [SerializeField]
     private int _hidden;

@@ -45,7 +45,7 @@ public sealed class TemplateLoadTests : IDisposable
     private AssetBundle OpenIcons() => Open("ui/icons.k",
         ("cherry.png", "sprite", SpriteKind.EncodeImage(Png(8, 4, 200), new SpriteSettings { Pivot = [0, 1], Border = [1, 1, 1, 1], PixelsPerUnit = 50 })));
 
-    private AssetBundle OpenTemplate(string json, string name = "window.prefab") =>
+    private AssetBundle OpenTemplate(string json, string name = "window.template") =>
         Open("ui/window.k", (name, "template", BundleFixtures.Utf8(json)), ("main.txt", "text", BundleFixtures.Utf8("print(1)")));
 
     private const string Window = $$"""
@@ -148,7 +148,7 @@ public sealed class TemplateLoadTests : IDisposable
 
     public static TheoryData<string, string> BrokenTemplates => new()
     {
-        { $$"""{ "name": "W", "components": [ { "type": "Platform.UI.Nothing" } ] }""", "window.prefab: object 'W' field 'Platform.UI.Nothing': the component type 'Platform.UI.Nothing' does not exist" },
+        { $$"""{ "name": "W", "components": [ { "type": "Platform.UI.Nothing" } ] }""", "window.template: object 'W' field 'Platform.UI.Nothing': the component type 'Platform.UI.Nothing' does not exist" },
         { $$"""{ "name": "W", "children": [ { "name": "A", "components": [ { "type": "{{Fields}}", "fields": { "cont": 1 } } ] } ] }""", $"object 'W/A' field '{Fields}.cont': '{Fields}' has no field 'cont'" },
         { $$"""{ "name": "W", "components": [ { "type": "{{Fields}}", "fields": { "count": "seven" } } ] }""", $"object 'W' field '{Fields}.count': expected a number (Int32), got the text \"seven\"" },
         { $$"""{ "name": "W", "components": [ { "type": "{{Fields}}", "fields": { "count": 1.5 } } ] }""", "expected a whole number (Int32), got 1.5" },
@@ -165,7 +165,7 @@ public sealed class TemplateLoadTests : IDisposable
         { """{ "name": "W", "children": [ { "active": true } ] }""", "field 'name': every object needs a \"name\"" },
         { """{ "name": "W", "rect": { "pivot": [1] } }""", "object 'W' field 'rect.pivot': expected a vector [x, y], got a list of 1" },
         { """{ "name": "W", "colour": 1 }""", "object 'W' field 'colour': unknown key" },
-        { """{ "name": "W", """, "window.prefab: not valid JSON" },
+        { """{ "name": "W", """, "window.template: not valid JSON" },
     };
 
     [Theory]
@@ -188,13 +188,13 @@ public sealed class TemplateLoadTests : IDisposable
     [Fact]
     public void Templates_that_refer_to_each_other_fail_with_the_cycle()
     {
-        var a = $$"""{ "name": "A", "components": [ { "type": "{{Fields}}", "fields": { "prefab": { "name": "b.prefab" } } } ] }""";
-        var b = $$"""{ "name": "B", "components": [ { "type": "{{Fields}}", "fields": { "prefab": { "asset": "ui/window", "name": "a.prefab" } } } ] }""";
-        var bundle = Open("ui/window.k", ("a.prefab", "template", BundleFixtures.Utf8(a)), ("b.prefab", "template", BundleFixtures.Utf8(b)));
+        var a = $$"""{ "name": "A", "components": [ { "type": "{{Fields}}", "fields": { "nested": { "name": "b.template" } } } ] }""";
+        var b = $$"""{ "name": "B", "components": [ { "type": "{{Fields}}", "fields": { "nested": { "asset": "ui/window", "name": "a.template" } } } ] }""";
+        var bundle = Open("ui/window.k", ("a.template", "template", BundleFixtures.Utf8(a)), ("b.template", "template", BundleFixtures.Utf8(b)));
 
         var error = Assert.Throws<AssetBundleException>(() => bundle.LoadAsset<SceneObject>("a"));
 
-        Assert.Contains("cycle: ui/window.k:a.prefab -> ui/window.k:b.prefab -> ui/window.k:a.prefab", error.Message);
+        Assert.Contains("cycle: ui/window.k:a.template -> ui/window.k:b.template -> ui/window.k:a.template", error.Message);
         Assert.Equal(0, SceneManager.TemplateScene.rootCount);
         Assert.Empty(SceneObject.FindObjectsOfType<Transform>(includeInactive: true));
     }
@@ -202,13 +202,13 @@ public sealed class TemplateLoadTests : IDisposable
     [Fact]
     public void A_template_may_hold_another_template_to_clone_later()
     {
-        var a = $$"""{ "name": "A", "components": [ { "type": "{{Fields}}", "fields": { "prefab": { "name": "row.prefab" } } } ] }""";
-        var bundle = Open("ui/window.k", ("a.prefab", "template", BundleFixtures.Utf8(a)), ("row.prefab", "template", BundleFixtures.Utf8("""{ "name": "R", "active": true }""")));
+        var a = $$"""{ "name": "A", "components": [ { "type": "{{Fields}}", "fields": { "nested": { "name": "row.template" } } } ] }""";
+        var bundle = Open("ui/window.k", ("a.template", "template", BundleFixtures.Utf8(a)), ("row.template", "template", BundleFixtures.Utf8("""{ "name": "R", "active": true }""")));
 
         var holder = bundle.LoadAsset<SceneObject>("a")!.GetComponent<EveryFieldComponent>()!;
 
-        Assert.Same(bundle.LoadAsset<SceneObject>("row"), holder.prefab);
-        Assert.True(EngineObject.Instantiate(holder.prefab!).activeInHierarchy);
+        Assert.Same(bundle.LoadAsset<SceneObject>("row"), holder.nested);
+        Assert.True(EngineObject.Instantiate(holder.nested!).activeInHierarchy);
     }
 
     [Fact]

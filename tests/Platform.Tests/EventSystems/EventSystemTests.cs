@@ -76,7 +76,7 @@ public class EventSystemTests
         Click(new Vector2(20, 20));
 
         Assert.Equal(["enter", "down", "up", "click"], Events("parent"));
-        Assert.Same(child.sceneObject, parent.Last!.pointerCurrentRaycast.gameObject);
+        Assert.Same(child.sceneObject, parent.Last!.pointerCurrentRaycast.sceneObject);
     }
 
     [Fact]
@@ -268,13 +268,13 @@ public class EventSystemTests
         var results = new List<RaycastResult>();
         var data = new PointerEventData(EventSystem.current) { position = new Vector2(50, 50) };
         EventSystem.current!.RaycastAll(data, results);
-        Assert.Equal(["second", "first"], results.Select(r => r.gameObject!.Name));
+        Assert.Equal(["second", "first"], results.Select(r => r.sceneObject!.Name));
 
         // Lowest depth first, the reverse of the default.
         Comparison<RaycastResult> reversed = (a, b) => a.depth.CompareTo(b.depth);
         field.SetValue(null, reversed);
         EventSystem.current.RaycastAll(data, results);
-        Assert.Equal(["first", "second"], results.Select(r => r.gameObject!.Name));
+        Assert.Equal(["first", "second"], results.Select(r => r.sceneObject!.Name));
 
         Click(new Vector2(50, 50));
         Assert.Contains("click", Events("first"));
@@ -294,7 +294,7 @@ public class EventSystemTests
         var results = new List<RaycastResult>();
         EventSystem.current!.RaycastAll(new PointerEventData(EventSystem.current) { position = new Vector2(10, 10) }, results);
 
-        Assert.Equal(["onB2", "onB1", "onA"], results.Select(r => r.gameObject!.Name));
+        Assert.Equal(["onB2", "onB1", "onA"], results.Select(r => r.sceneObject!.Name));
         Assert.Equal([2, 2, 1], results.Select(r => r.sortingOrder));
     }
 

@@ -3,7 +3,7 @@ using Platform.Content;
 namespace ContentTool.Importing;
 
 /// <summary>
-/// ".prefab" templates and ".scene" scenes, stored as their JSON. Importing checks the shape and the component
+/// ".template" templates and ".scene" scenes, stored as their JSON. Importing checks the shape and the component
 /// types; fields, values and references are checked against the whole build by <see cref="Building.TemplateChecker"/>.
 /// </summary>
 public sealed class TemplateImporter(bool scenes) : IContentImporter
@@ -12,7 +12,7 @@ public sealed class TemplateImporter(bool scenes) : IContentImporter
 
     public IAssetKind Kind => scenes ? SceneKind.Instance : TemplateKind.Instance;
 
-    public IReadOnlyList<string> Extensions { get; } = [scenes ? ".scene" : ".prefab"];
+    public IReadOnlyList<string> Extensions { get; } = [scenes ? ".scene" : ".template"];
 
     public bool IsScene => scenes;
 

@@ -45,7 +45,7 @@ end
 function Machine.ServerId(reelId) return FROM_REEL[reelId] end
 
 function Machine:OnOpen()
-  local loader = V.StaticAssetLoader.Load("reels/machine.prefab", nil, V.LoaderMode.Sync)
+  local loader = V.StaticAssetLoader.Load("reels/machine.template", nil, V.LoaderMode.Sync)
   self.machineLoader = loader
   self.machine = CS.Vireo.TemplateCopies.InstantiateUnder(loader.TheAsset, self.reelHolder)
   self.machine:SetActive(true)

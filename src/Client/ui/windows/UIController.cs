@@ -60,7 +60,7 @@ public class UIController : VBehaviour
 
     /// <summary>The first descendant object named <paramref name="name"/>, or absent with the error "Find GemeObject Error: ".</summary>
     [LuaHide]
-    public SceneObject? FindGameObject(string name)
+    public SceneObject? FindSceneObject(string name)
     {
         var found = FindDescendant(CachedTransform, name);
         if (found is null)

@@ -13,7 +13,7 @@ namespace Vireo.UI;
 public sealed class UILuaWindowBridge : IUIBridge
 {
     /// <summary>The extension the content pipeline gives window templates in bundle asset paths.</summary>
-    public const string TEMPLATE_EXTENSION = ".prefab";
+    public const string TEMPLATE_EXTENSION = ".template";
 
     public void InitBridge()
     {

@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Platform.Content;
 
 /// <summary>
-/// A parsed template (".prefab": one root object) or scene (".scene": <c>{"roots": [...]}</c>). Parsing checks
+/// A parsed template (".template": one root object) or scene (".scene": <c>{"roots": [...]}</c>). Parsing checks
 /// the shape, the known keys and the component types; field values are checked when the tree is built or
 /// checked (<see cref="TemplateBuilder"/>). Parsing touches no scene state, so it may run on any thread.
 /// <code>

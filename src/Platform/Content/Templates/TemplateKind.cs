@@ -3,7 +3,7 @@ using Platform.Scene;
 namespace Platform.Content;
 
 /// <summary>
-/// Kind "template": a ".prefab" JSON object tree. Loading builds it (on the calling thread: it makes scene objects)
+/// Kind "template": a ".template" JSON object tree. Loading builds it (on the calling thread: it makes scene objects)
 /// into an inactive root <see cref="SceneObject"/> kept out of the loaded scenes, named after the asset, for
 /// <see cref="EngineObject.Instantiate{T}(T)"/>. Templates that refer to each other in a cycle fail, naming the cycle.
 /// </summary>
