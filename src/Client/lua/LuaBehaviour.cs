@@ -25,7 +25,7 @@ public sealed class LuaBehaviour : Behaviour
     private LuaFunction? _luaOnDestroy;
 
     /// <summary>The script whose returned table drives this behaviour; empty when the table was given directly.</summary>
-    [SerializeField]
+    [TemplateField]
     public string LuaPath = "";
 
     /// <summary>The Lua table, absent until a script or <see cref="SetLuaEnv"/> gives one.</summary>

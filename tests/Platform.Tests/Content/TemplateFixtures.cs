@@ -51,7 +51,7 @@ internal sealed class EveryFieldComponent : Behaviour
     public TextAsset? script;
     public SceneObject? nested;
 
-    [SerializeField]
+    [TemplateField]
     private int _hidden;
 
     [NonSerialized]

@@ -19,7 +19,7 @@ public partial class SlotScrollView
         public float accelerateSpeed;
         public float replaceBlurSpeed;
         public int stopLoop;
-        [SerializeField] private float _backDistance;
+        [TemplateField] private float _backDistance;
         public float backTime;
 
         /// <summary>The bounce overshoot in UI units.</summary>

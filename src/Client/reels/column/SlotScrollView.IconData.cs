@@ -22,7 +22,7 @@ public partial class SlotScrollView
         public Sprite? spriteBlur;
         public SceneObject? imageSprite;
         [NonSerialized] private SceneObject? _originImageSprite;
-        [SerializeField] private List<SceneObject> _spareImageSprite = [];
+        [TemplateField] private List<SceneObject> _spareImageSprite = [];
         public List<SceneObject> anis = [];
         public bool isShowImageShade;
         public bool siblingReverse;

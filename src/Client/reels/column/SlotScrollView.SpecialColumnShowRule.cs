@@ -13,7 +13,7 @@ public partial class SlotScrollView
     [LuaExport]
     public sealed class SpecialColumnShowRule
     {
-        [SerializeField] private List<string> _iconDataUID = [];
+        [TemplateField] private List<string> _iconDataUID = [];
 
         public List<string> IconDataUID
         {

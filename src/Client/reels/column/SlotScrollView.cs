@@ -27,15 +27,15 @@ public partial class SlotScrollView : Behaviour
 
     [NonSerialized] private SceneObject? _aniCacheRoot;
     [NonSerialized] private readonly Dictionary<SceneObject, List<SceneObject>> _aniSpriteCacheDic = [];
-    [SerializeField] private List<Open> _opens = [];
+    [TemplateField] private List<Open> _opens = [];
 
     /// <summary>The catalogue of icon kinds.</summary>
     public List<IconData> iconSpriteList = [];
 
-    [SerializeField] private List<SpecialColumnShowRule> _specialColumnShowRules = [];
-    [SerializeField] private CommonData _data = new();
-    [SerializeField] private CommonDropData _dropData = new();
-    [SerializeField] protected List<SlotScrollData> children = [];
+    [TemplateField] private List<SpecialColumnShowRule> _specialColumnShowRules = [];
+    [TemplateField] private CommonData _data = new();
+    [TemplateField] private CommonDropData _dropData = new();
+    [TemplateField] protected List<SlotScrollData> children = [];
     [NonSerialized] private readonly List<string> _tempRandomUIDList = [];
     [NonSerialized] private readonly List<int> _tempStopList = [];
     [NonSerialized] private Action<int, List<int>>? _callbackSingleStopped;
@@ -52,7 +52,7 @@ public partial class SlotScrollView : Behaviour
     [NonSerialized] public int dropStop;
 
     [NonSerialized] private SlotViewIconChange? _slotViewIconChange;
-    [SerializeField] private SlotViewIconChange.Data _changeIconData = new();
+    [TemplateField] private SlotViewIconChange.Data _changeIconData = new();
     [NonSerialized] private Action? _waitImmediatelyStop;
     [NonSerialized] private Action? _immediatelyStopAll;
     [NonSerialized] private IReelRandom _random = EngineReelRandom.Instance;

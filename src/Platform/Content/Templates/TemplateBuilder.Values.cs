@@ -18,7 +18,7 @@ public sealed partial class TemplateBuilder
         {
             var field = label + "." + p.Name;
             var member = TemplateFields.Find(type, p.Name)
-                ?? throw Error(field, $"'{type.FullName}' has no field '{p.Name}' that content can set (public, marked [SerializeField], or a public property; settable: {string.Join(", ", TemplateFields.Names(type).DefaultIfEmpty("none"))})");
+                ?? throw Error(field, $"'{type.FullName}' has no field '{p.Name}' that content can set (public, marked [TemplateField], or a public property; settable: {string.Join(", ", TemplateFields.Names(type).DefaultIfEmpty("none"))})");
             var value = Convert(p.Value, member.Type, field);
             if (target is null)
                 continue;

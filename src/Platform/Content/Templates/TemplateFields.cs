@@ -5,7 +5,7 @@ using Platform.Scene;
 namespace Platform.Content;
 
 /// <summary>
-/// What content may set on a type: public instance fields and those marked [SerializeField] (not [NonSerialized],
+/// What content may set on a type: public instance fields and those marked [TemplateField] (not [NonSerialized],
 /// not read-only), then public properties with a public getter and setter (the UI toolkit's style). A field wins
 /// over a property of the same name. The engine's own base classes contribute nothing.
 /// </summary>
@@ -33,7 +33,7 @@ internal static class TemplateFields
                 if ((f.Attributes & FieldAttributes.NotSerialized) != 0 || f.IsLiteral || f.IsInitOnly)
                     continue;
 #pragma warning restore SYSLIB0050
-                if (!f.IsPublic && !f.IsDefined(typeof(SerializeFieldAttribute), true))
+                if (!f.IsPublic && !f.IsDefined(typeof(TemplateFieldAttribute), true))
                     continue;
                 result.TryAdd(f.Name, new Member(f.Name, f.FieldType, f.SetValue));
             }

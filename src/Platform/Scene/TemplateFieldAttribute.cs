@@ -2,4 +2,4 @@ namespace Platform.Scene;
 
 /// <summary>Lets templates and scenes set a non-public field of a component or record.</summary>
 [AttributeUsage(AttributeTargets.Field, Inherited = true)]
-public sealed class SerializeFieldAttribute : Attribute;
+public sealed class TemplateFieldAttribute : Attribute;
