@@ -69,8 +69,10 @@ public class SlotViewIconChangeTests
         rig.View.ChangeIconByPos([[0, 0]], [[101, 102, 103], [104, 105, 100]]);
         rig.Host.RunFrames(2, 0.02f);
 
-        var e = Assert.Throws<ArgumentException>(() => rig.View.ChangeIconByPos([[1, 1], [1]], []));
+        var e = Assert.Throws<ArgumentException>(() => rig.View.ChangeIconByPos([[1, 1], [1]], [[7, 7, 7]]));
         Assert.Contains("entry 1 is a list of 1", e.Message, StringComparison.Ordinal);
+        // The refused call stored none of its results.
+        Assert.Equal(101, rig.View.GetResultIconId(1, 1));
         rig.RunUntil(() => ends > 0, frame: 0.02f);
 
         Assert.Equal(101, rig.View.GetIcon(1, 1)!.Data.id);

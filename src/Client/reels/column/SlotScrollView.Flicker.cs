@@ -9,6 +9,7 @@ public partial class SlotScrollView
         ArgumentNullException.ThrowIfNull(matrix);
         var flicker = _slotViewIconChange ?? throw new InvalidOperationException(
             $"Reel view '{Name}': call InitSlotViewIconChange before ChangeIconByPos.");
+        SlotViewIconChange.CheckPositions(pos);
         for (var i = 0; i < matrix.Count; i++)
             SetResult(i + 1, matrix[i]);
         flicker.StartChange(pos);

@@ -58,13 +58,7 @@ public class SlotViewIconChange
     /// <summary>Starts flickering the icons at <paramref name="pos"/> ([column, row] pairs, 0-based); the timers go on from where they were.</summary>
     public void StartChange(List<List<int>> pos)
     {
-        ArgumentNullException.ThrowIfNull(pos);
-        // Checked before anything changes, so a bad list leaves the running flicker as it was.
-        for (int i = 0; i < pos.Count; i++)
-        {
-            if (pos[i] is not { Count: >= 2 })
-                throw new ArgumentException($"Each flicker position is a [column, row] pair; entry {i} is {(pos[i] is null ? "absent" : $"a list of {pos[i].Count}")}.", nameof(pos));
-        }
+        CheckPositions(pos);
         _state = State.Change;
         _changeIconList.Clear();
         foreach (var pair in pos)
@@ -76,6 +70,17 @@ public class SlotViewIconChange
                 id = _parent.GetResultIconId(column, row),
                 icon = _parent.GetIcon(column, row),
             });
+        }
+    }
+
+    /// <summary>Checked before anything changes, so a bad list leaves the results and the running flicker as they were.</summary>
+    internal static void CheckPositions(List<List<int>> pos)
+    {
+        ArgumentNullException.ThrowIfNull(pos);
+        for (int i = 0; i < pos.Count; i++)
+        {
+            if (pos[i] is not { Count: >= 2 })
+                throw new ArgumentException($"Each flicker position is a [column, row] pair; entry {i} is {(pos[i] is null ? "absent" : $"a list of {pos[i].Count}")}.", nameof(pos));
         }
     }
 
