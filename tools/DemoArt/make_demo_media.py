@@ -9,7 +9,8 @@ import math
 import os
 import struct
 import wave
-import zlib
+
+from png import write_png
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "content", "demo")
 ART = os.path.join(ROOT, "ui", "art")
@@ -17,21 +18,13 @@ AUDIO = os.path.join(ROOT, "audio")
 RATE = 22050
 
 
-def write_png(path, width, height, pixel):
-    raw = bytearray()
+def write_picture(path, width, height, pixel):
+    """Writes a picture whose colour at (x, y), top row first, is pixel(x, y) as RGBA numbers."""
+    rgba = bytearray()
     for y in range(height):
-        raw.append(0)
         for x in range(width):
-            raw.extend(bytes(max(0, min(255, int(c))) for c in pixel(x, y)))
-
-    def chunk(kind, data):
-        body = kind + data
-        return struct.pack(">I", len(data)) + body + struct.pack(">I", zlib.crc32(body) & 0xFFFFFFFF)
-
-    png = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", width, height, 8, 6, 0, 0, 0))
-    png += chunk(b"IDAT", zlib.compress(bytes(raw), 9)) + chunk(b"IEND", b"")
-    with open(path, "wb") as f:
-        f.write(png)
+            rgba.extend(bytes(max(0, min(255, int(c))) for c in pixel(x, y)))
+    write_png(path, width, height, rgba)
 
 
 def rounded(width, height, radius, top, bottom, edge):
@@ -106,13 +99,13 @@ def music():
 def main():
     os.makedirs(ART, exist_ok=True)
     os.makedirs(AUDIO, exist_ok=True)
-    write_png(os.path.join(ART, "panel.png"), 64, 64, rounded(64, 64, 14, (52, 38, 92), (30, 20, 58), (120, 96, 190)))
-    write_png(os.path.join(ART, "button.png"), 64, 64, rounded(64, 64, 16, (250, 190, 60), (210, 110, 20), (255, 235, 160)))
-    write_png(os.path.join(ART, "button_green.png"), 64, 64, rounded(64, 64, 16, (90, 220, 110), (30, 140, 60), (190, 255, 200)))
-    write_png(os.path.join(ART, "bar_back.png"), 32, 32, rounded(32, 32, 10, (30, 30, 40), (50, 50, 64), (90, 90, 110)))
-    write_png(os.path.join(ART, "bar_fill.png"), 32, 32, rounded(32, 32, 10, (120, 230, 255), (40, 140, 230), (200, 245, 255)))
-    write_png(os.path.join(ART, "coin.png"), 48, 48, coin(48))
-    write_png(os.path.join(ART, "backdrop.png"), 8, 64, lambda x, y: (24 + y, 14 + y // 2, 48 + y, 255))
+    write_picture(os.path.join(ART, "panel.png"), 64, 64, rounded(64, 64, 14, (52, 38, 92), (30, 20, 58), (120, 96, 190)))
+    write_picture(os.path.join(ART, "button.png"), 64, 64, rounded(64, 64, 16, (250, 190, 60), (210, 110, 20), (255, 235, 160)))
+    write_picture(os.path.join(ART, "button_green.png"), 64, 64, rounded(64, 64, 16, (90, 220, 110), (30, 140, 60), (190, 255, 200)))
+    write_picture(os.path.join(ART, "bar_back.png"), 32, 32, rounded(32, 32, 10, (30, 30, 40), (50, 50, 64), (90, 90, 110)))
+    write_picture(os.path.join(ART, "bar_fill.png"), 32, 32, rounded(32, 32, 10, (120, 230, 255), (40, 140, 230), (200, 245, 255)))
+    write_picture(os.path.join(ART, "coin.png"), 48, 48, coin(48))
+    write_picture(os.path.join(ART, "backdrop.png"), 8, 64, lambda x, y: (24 + y, 14 + y // 2, 48 + y, 255))
 
     write_wav("click.wav", tone(880, 0.08, 0.45, 40))
     write_wav("reel_stop.wav", [a + b for a, b in zip(tone(110, 0.18, 0.6, 25), tone(220, 0.18, 0.3, 30, square))])

@@ -7,29 +7,13 @@ Output: content/demo/reels/icons/<name>.png and <name>_blur.png.
 """
 import math
 import os
-import struct
-import zlib
+
+from png import write_png
 
 W = H = 128
 TALL_H = 140  # a tall icon's pieces fill the whole row so they join up
 SS = 3
 OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "content", "demo", "reels", "icons")
-
-
-def write_png(path, width, height, rgba):
-    raw = bytearray()
-    for y in range(height):
-        raw.append(0)
-        raw.extend(rgba[y * width * 4:(y + 1) * width * 4])
-
-    def chunk(kind, data):
-        body = kind + data
-        return struct.pack(">I", len(data)) + body + struct.pack(">I", zlib.crc32(body) & 0xFFFFFFFF)
-
-    png = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", width, height, 8, 6, 0, 0, 0))
-    png += chunk(b"IDAT", zlib.compress(bytes(raw), 9)) + chunk(b"IEND", b"")
-    with open(path, "wb") as f:
-        f.write(png)
 
 
 class Canvas:
