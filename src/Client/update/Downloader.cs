@@ -98,7 +98,7 @@ public sealed partial class Downloader
     }
 
     /// <summary>False when the file (relative to the writable-data folder) does not exist; else true and its <see cref="CRC32"/>.</summary>
-    public static bool getFileCRC32(string path, out uint crc)
+    public static bool getFileCRC32(string path, ref uint crc)
     {
         crc = 0;
         if (!DataFolderPath.TryResolve(path, out var full, out var problem))

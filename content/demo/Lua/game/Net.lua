@@ -23,19 +23,19 @@ local onLogin = {}          -- callbacks waiting for the login to finish
 local connecting = false
 
 local function readUInt()
-  local status, value = pack:unpackUInt64()
+  local status, value = pack:unpackUInt64(0, 0)
   if status ~= 0 then error("the reply has no number where one was expected") end
   return value
 end
 
 local function readString()
-  local status, bytes = pack:unpackRawBuffer()
+  local status, bytes = pack:unpackRawBuffer(nil, 0, 0)
   if status ~= 0 then error("the reply has no text where one was expected") end
   return bytes
 end
 
 local function readBool()
-  local status, value = pack:unpackBool()
+  local status, value = pack:unpackBool(false, 0)
   if status ~= 0 then error("the reply has no flag where one was expected") end
   return value
 end

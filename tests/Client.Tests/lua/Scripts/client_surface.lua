@@ -90,4 +90,34 @@ function tests.vectors_cross_by_value()
   eq(p.X + p.Y + p.Z, 6, "position read back")
 end
 
+function tests.by_reference_arguments_go_in_and_come_back_after_the_result()
+  local m = CS.Ext.MsgPack()
+  m:packUInt64(300)
+  m:packInt64(-5)
+  m:packBool(true)
+  m:packString("hi")
+  m:setBuffer(m:getData())
+  m:clear()
+  local status, value, pos = m:unpackUInt64(0, 0)
+  eq(status, 0, "uint status") eq(value, 300, "uint") eq(pos, 3, "uint position")
+  status, value, pos = m:unpackInt64(0, pos)
+  eq(status, 0, "int status") eq(value, -5, "int") eq(pos, 4, "int position")
+  status, value, pos = m:unpackBool(false, pos)
+  eq(status, 0, "bool status") eq(value, true, "bool") eq(pos, 5, "bool position")
+  local bytes, size
+  status, bytes, size, pos = m:unpackRawBuffer(nil, 0, pos)
+  eq(status, 0, "raw status") eq(bytes, "hi", "bytes") eq(size, 2, "size") eq(pos, 8, "raw position")
+  m:setBuffer("\xC3")
+  m:clear()
+  status, value, pos = m:unpackUInt64(7, 0)
+  eq(status, -1, "a bool is no uint") eq(pos, 1, "the type byte stays read")
+
+  local Downloader = CS.Ext.Downloader
+  eq(CS.Ext.Helper.SaveText("crc.txt", "abc"), true, "file written")
+  local ok, crc = Downloader.getFileCRC32("crc.txt", 0)
+  eq(ok, true, "file found")
+  eq(crc, CS.Ext.CRC32.GetCrc32("abc"), "the checksum of the bytes")
+  eq(Downloader.getFileCRC32("missing.txt", 0), false, "missing file")
+end
+
 return tests
