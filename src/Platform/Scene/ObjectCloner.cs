@@ -58,6 +58,7 @@ internal static class ObjectCloner
             copy.Name = source.Name + "(Clone)";
         copy.tag = source.tag;
         copy.layer = source.layer;
+        copy.isStatic = source.isStatic;
         map[source] = copy;
         map[source.transform] = copy.transform;
         pairs.Add((source.transform, copy.transform));
