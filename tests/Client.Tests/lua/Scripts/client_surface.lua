@@ -120,4 +120,34 @@ function tests.by_reference_arguments_go_in_and_come_back_after_the_result()
   eq(Downloader.getFileCRC32("missing.txt", 0), false, "missing file")
 end
 
+function tests.vtool_has_every_helper()
+  local VTool = CS.Vireo.VTool
+  for _, name in ipairs({
+    "SetParticleSystemRenderQueue", "GetParallelPoints", "ParseMinMaxNumber", "GetRootPathName", "GetUtcMilliseconds", "DFSFindObject",
+    "MakeLong", "MD5_16bit", "MD5_File", "Match", "GetUtcDay", "IsNumber",
+    "GetIpAddress", "Format", "SetChild", "GetWaveRandomNumberInt", "GetDeltaMinutes", "IsContains",
+    "MD5_bytes", "AdjustCollidersCenterZ", "GetNormalizedAngle", "MakeDword", "GetGCD", "ResetLocalTransform",
+    "HasWriteAccessToFolder", "IntLerp", "ScaleParticleSystem", "SetLayer", "GetUtcSeconds", "DestroySceneObjectChildren",
+    "CopyTransformToTarget", "MD5_Stream", "GetDateTimeByUtcMilliseconds", "CheckPow2", "LowInt", "HiWord",
+    "LineIntersectionPoint", "GetNearestPower2", "FindType", "NumberFormatTo3", "GetRelativePositionOfEllipse", "GetDeltaDay",
+    "HumanizeTimeString", "GetAllChild", "GetIpAddressFromIpHostEntry", "SetStaticRecursively", "FormatArgs", "StructToBytes",
+    "ToSentenceCase", "GetSmartNpcPoints", "GetDeltaHours", "GetWaveRandomNumber", "FormatToAssetUrl", "GetSceneObject",
+    "IsBetweenWave", "IsWifi", "ResetTransform", "Probability", "LoWord", "FindShader",
+    "HumanizeNumber", "Angle", "HiInt", "GetDateTimeByUtcSeconds", "ToTitleCase",
+  }) do
+    eq(type(VTool[name]), "function", name)
+  end
+  eq(VTool.MakeLong(1, 2), 0x200000001, "MakeLong")
+  eq(VTool.Format("{0}-{1}", "a", 3), "a-3", "Format")
+  eq(VTool.FormatArgs("{0}{1}{2}{3}", 1, 2, 3, 4), "1234", "FormatArgs")
+  local ok, point = VTool.LineIntersectionPoint(CS.System.Numerics.Vector2(0, 0), CS.System.Numerics.Vector2(2, 2),
+    CS.System.Numerics.Vector2(0, 2), CS.System.Numerics.Vector2(2, 0), CS.System.Numerics.Vector2(0, 0))
+  eq(ok, true, "lines meet") eq(point.X, 1, "at x 1") eq(point.Y, 1, "at y 1")
+  local o = CS.Platform.Scene.SceneObject("found")
+  eq(o:GetComponent(VTool.FindType("Platform.Scene.Transform")), o.transform, "an exported type by path")
+  eq(VTool.FindType("UIModule"), VTool.FindType("Vireo.UI.UIModule"), "a unique plain name")
+  eq(VTool.FindType("System.IO.File"), nil, "nothing that is not exported")
+  eq(VTool.FindType("System.Type"), nil, "not even the type of types")
+end
+
 return tests
