@@ -7,9 +7,9 @@ namespace Ext;
 
 /// <summary>
 /// Fetches the scripts' list of files over HTTP: up to a number of downloads at once, each a routine that
-/// resumes every frame on <see cref="DownloaderRunner"/>; files of known size come in ranged pieces of
-/// speedLimit × <see cref="REQ_SIZE"/> + 1 bytes that are kept across <see cref="stop"/> and
-/// <see cref="start"/>. Each finished task goes to the <see cref="Handler"/>, which checks, unpacks, saves
+/// resumes every frame on the game's component (<see cref="Helper.GameComponent"/>, so Helper.StopAllDelay
+/// stops them too); files of known size come in ranged pieces of speedLimit × <see cref="REQ_SIZE"/> + 1
+/// bytes that are kept across <see cref="stop"/> and <see cref="start"/>. Each finished task goes to the <see cref="Handler"/>, which checks, unpacks, saves
 /// and calls the scripts back; progress is reported over all tasks.
 /// <para>
 /// Main thread only: the routines, the handlers and every callback. The transfers run in the HTTP client,
@@ -67,8 +67,9 @@ public sealed partial class Downloader
         {
             if (task.routine is not { } routine)
                 continue;
-            DownloaderRunner.Instance.StopRoutine(routine);
+            task.Runner?.StopRoutine(routine);
             task.routine = null;
+            task.Runner = null;
             task.Request?.Abandon();
             task.Request = null;
             _curWorkerNum--;
@@ -203,7 +204,9 @@ public sealed partial class Downloader
             if (next is null)
                 return;
             _curWorkerNum++;
-            next.routine = DownloaderRunner.Instance.StartRoutine(Download(next));
+            // on the game's component, so that it ends with the game's other routines (Helper.StopAllDelay)
+            next.Runner = Helper.GameRunner;
+            next.routine = next.Runner.StartRoutine(Download(next));
         }
     }
 
@@ -236,6 +239,7 @@ public sealed partial class Downloader
     {
         task.routine = null;
         task.Request = null;
+        task.Runner = null;
         _curWorkerNum--;
 
         if (request.Error is null && request.Data is { } data)
