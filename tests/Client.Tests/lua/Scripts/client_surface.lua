@@ -150,4 +150,11 @@ function tests.vtool_has_every_helper()
   eq(VTool.FindType("System.Type"), nil, "not even the type of types")
 end
 
+function tests.rapidjson_opens_through_the_module_as_require_does()
+  for _, json in ipairs({ LuaModule.LoadRapidJson(), LuaModule.luaopen_rapidjson(), (require("rapidjson")) }) do
+    eq(json.decode('{"a":[1,2]}').a[2], 2, "decode")
+    eq(json.encode({ 1, 2 }), "[1,2]", "encode")
+  end
+end
+
 return tests
