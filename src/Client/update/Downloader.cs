@@ -1,5 +1,4 @@
 using System.Collections;
-using System.IO.Compression;
 using Platform.Routines;
 using Vireo;
 
@@ -82,20 +81,7 @@ public sealed partial class Downloader
         ArgumentNullException.ThrowIfNull(data);
         if (data.Length <= s_packageMagic.Length || !data.AsSpan().StartsWith(s_packageMagic) || data.Length < PACKAGE_HEADER_SIZE)
             return data;
-        try
-        {
-            using var packed = new MemoryStream(data, PACKAGE_HEADER_SIZE, data.Length - PACKAGE_HEADER_SIZE, writable: false);
-            using var inflater = new ZLibStream(packed, CompressionMode.Decompress);
-            using var unpacked = new MemoryStream();
-            int read;
-            while ((read = inflater.Read(Buffer, 0, Buffer.Length)) > 0)
-                unpacked.Write(Buffer, 0, read);
-            return unpacked.ToArray();
-        }
-        catch (InvalidDataException)
-        {
-            return data;
-        }
+        return ZlibData.TryInflate(data, PACKAGE_HEADER_SIZE, Buffer, out var unpacked) ? unpacked : data;
     }
 
     /// <summary>False when the file (relative to the writable-data folder) does not exist; else true and its <see cref="CRC32"/>.</summary>
