@@ -17,6 +17,7 @@ local Net = {
 }
 
 local socket = CS.Ext.WebSocketLua()
+local compress = true       -- replies compressed; the UDP session does not inflate
 local pack = CS.Ext.MsgPack()
 local waiting = {}          -- callbacks of sent requests, oldest first
 local onLogin = {}          -- callbacks waiting for the login to finish
@@ -103,7 +104,7 @@ local function login()
   end,
   function() pack:packUInt64(LOGIN) end,
   function() pack:packString(Net.playerId) end,
-  function() pack:packBool(true) end)
+  function() pack:packBool(compress) end)
 end
 
 local function onEvent(kind, payload)
@@ -153,6 +154,14 @@ end
 
 function Net.Close()
   socket:close()
+end
+
+--- The "Use UDP" switch: later connections go to url (kcp://host:port) through transport (game.UdpTransport).
+function Net.UseUdp(url, transport)
+  socket:close()
+  socket = transport
+  compress = false
+  Net.url = url
 end
 
 return Net
