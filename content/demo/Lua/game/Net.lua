@@ -162,6 +162,7 @@ function Net.UseUdp(url, transport)
   socket = transport
   compress = false
   Net.url = url
+  Log.Info("Net: the spin connection uses UDP, " .. url)
 end
 
 return Net
