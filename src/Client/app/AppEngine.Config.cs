@@ -56,7 +56,7 @@ public partial class AppEngine
         }
         // one bad line costs only that line, not the whole overlay (and with it, say, the script path)
         return new EngineConfigs(overlay, (line, text, reason) =>
-            Log.Error("The configuration \"{0}\" ({1}) has a line that is left out, line {2} ('{3}'): {4}",
+            Log.Error("Cannot use the configuration \"{0}\" ({1}) at line {2} ('{3}'): {4}; that line is left out.",
                 APP_CONFIGS_NAME, where, line, text, reason));
     }
 
