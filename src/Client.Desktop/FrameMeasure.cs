@@ -44,7 +44,7 @@ internal sealed class FrameMeasure
         }
         var bytes = _bytes.Select(b => (double)b).ToList();
         return string.Create(CultureInfo.InvariantCulture,
-            $"measure: {_microseconds.Count} frames while spinning: median {Median(_microseconds):F1} µs (90th percentile {Percentile(_microseconds, 0.9):F1} µs), "
+            $"measure: {_microseconds.Count} frames while spinning: median {Median(_microseconds):F1} µs (90th percentile {Percentile(_microseconds, 0.9):F1} µs, 99th {Percentile(_microseconds, 0.99):F1} µs), "
             + $"process CPU per frame mean {_cpuMicroseconds.Average():F1} µs, managed bytes per frame median {Median(bytes):F0} (mean {bytes.Average():F0}), "
             + $"{_microseconds.Count / (_microseconds.Sum() / 1e6):F0} frames per second");
     }
