@@ -29,25 +29,24 @@ public sealed partial class GuideUI
     private void PlaceClickArea(GuideConfig.Data step, RectTransform copy, Vector3 s)
     {
         var area = button?.transform as RectTransform;
-        if (step.CanClick)
+        if (!step.CanClick)
         {
-            if (imgClick is not null)
-            {
-                imgClick.SetActive(step.IsShowClick);
-                imgClick.transform.localPosition = copy.localPosition;
-            }
+            imgClick?.SetActive(false);
+            // Stretched rather than sized, so it still covers the overlay when the screen size changes.
             if (area is not null)
-            {
-                area.localPosition = copy.localPosition;
-                SetSize(area, copy.rect.size * new Vector2(s.X, s.Y));
-            }
+                Stretch(area, full: true);
             return;
         }
-        imgClick?.SetActive(false);
+        if (imgClick is not null)
+        {
+            imgClick.SetActive(step.IsShowClick);
+            imgClick.transform.localPosition = copy.localPosition;
+        }
         if (area is not null)
         {
-            area.localPosition = Vector3.Zero;
-            SetSize(area, _canvas is not null ? _canvas.rectTransform.rect.size : area.rect.size);
+            Stretch(area, full: false);
+            area.sizeDelta = copy.rect.size * new Vector2(s.X, s.Y);
+            area.localPosition = copy.localPosition;
         }
     }
 
@@ -114,10 +113,13 @@ public sealed partial class GuideUI
         _characterTemplate = null;
     }
 
-    private static void SetSize(RectTransform rect, Vector2 size)
+    private static void Stretch(RectTransform rect, bool full)
     {
-        rect.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, size.X);
-        rect.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, size.Y);
+        rect.anchorMin = full ? Vector2.Zero : new Vector2(0.5f, 0.5f);
+        rect.anchorMax = full ? Vector2.One : new Vector2(0.5f, 0.5f);
+        rect.pivot = new Vector2(0.5f, 0.5f);
+        rect.sizeDelta = Vector2.Zero;
+        rect.anchoredPosition = Vector2.Zero;
     }
 
     /// <summary>Content writes a line break as a backslash followed by n.</summary>

@@ -89,6 +89,9 @@ public sealed partial class GuideUI : Behaviour
             Show(step);
             return;
         }
+        // Without a copy a click anywhere must reach the click area, or the shade would block the screen.
+        if (button?.transform is RectTransform area)
+            Stretch(area, full: true);
         if (step.HollowOut.Length == 0)
         {
             SetAction(ForceClose);
