@@ -107,7 +107,7 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
             if (!RunUntil(() => Lua("return g_App.ActiveMachine and g_App.ActiveMachine.state or ''") == "idle", "the machine window")
                 || !guide.PlayThrough())
                 return ExitCodes.FAILED;
-            var guideSpun = Lua("return g_App.ActiveMachine.state") == "rolling" || Lua("return #g_App.spins") != "0";
+            var guideSpun = Lua("return g_App.ActiveMachine.spinId and 'yes' or ''") == "yes";
             for (var spin = 1; spin <= spins; spin++)
             {
                 // The tutorial's SPIN step started the first spin.

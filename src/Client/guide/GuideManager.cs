@@ -267,7 +267,7 @@ public sealed class GuideManager : Behaviour
         return null;
     }
 
-    private void Save()
+    internal void Save()
     {
         Preferences.SetString(GUIDE_FINISH_KEY, string.Join(';', _finishID.Select(id => id.ToString(CultureInfo.InvariantCulture))));
         Preferences.Save();

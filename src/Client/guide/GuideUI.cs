@@ -188,7 +188,7 @@ public sealed partial class GuideUI : Behaviour
         GuideManager.Instance?.CurrentEnd();
     }
 
-    private void Hide()
+    internal void Hide()
     {
         StopVoice();
         StopRoutine(_lookup);
