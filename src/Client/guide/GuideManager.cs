@@ -161,12 +161,9 @@ public sealed class GuideManager : Behaviour
     {
         if (string.IsNullOrEmpty(uid))
             return default;
-        foreach (var h in _hollowOutList)
-        {
-            if (EngineObject.IsAlive(h) && h.uid == uid)
-                return h.GetHollowOut();
-        }
-        return default;
+        // Found first: making the copy registers and unregisters the copy's own marker.
+        var control = _hollowOutList.Find(h => EngineObject.IsAlive(h) && h.uid == uid);
+        return control is null ? default : control.GetHollowOut();
     }
 
     public void AddHollowOut(GuideHollowOut h)

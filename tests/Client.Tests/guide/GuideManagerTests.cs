@@ -146,6 +146,23 @@ public sealed class GuideManagerTests : IDisposable
     }
 
     [Fact]
+    public void Controls_register_once_and_leave_the_registry_when_destroyed()
+    {
+        _rig = new GuideRig(Step(1));
+        var manager = _rig.Manager;
+        var play = _rig.Play.sceneObject.GetComponent<GuideHollowOut>()!;
+        play.OnInit();
+        manager.DeleteHollowOut(null!);
+        Assert.Equal([play], manager.hollowOutList);
+
+        var late = _rig.Control("Late", new System.Numerics.Vector2(300, 600), "late").sceneObject;
+        Assert.Equal(2, manager.hollowOutList.Count);
+        Platform.Scene.EngineObject.DestroyImmediate(late);
+        Assert.Equal([play], manager.hollowOutList);
+        Assert.True(manager.GetHollowOut("late").IsEmpty);
+    }
+
+    [Fact]
     public void Check_before_CheckID_logs_and_shows_nothing()
     {
         _rig = new GuideRig(Step(1));

@@ -38,6 +38,21 @@ function tests.highlight_copies_are_made_for_registered_controls_only()
   CS.Platform.Scene.EngineObject.Destroy(copy.rectTransform.sceneObject)
 end
 
+function tests.scripts_reach_the_overlay_and_the_registry()
+  local manager = Ext.GuideManager.Instance
+  manager:CheckID(7)
+  local play = SceneObject.Find("Play"):GetComponent(typeof(Ext.GuideHollowOut))
+  eq(play.uid, "play", "marker")
+  manager:DeleteHollowOut(play)
+  eq(manager:GetHollowOut("play").IsEmpty, true, "unregistered")
+  manager:AddHollowOut(play)
+  manager:Check(Ext.GuideType.InitReward, {})
+  eq(manager.GuideUI.sceneObject.activeSelf, true, "overlay shown")
+  manager.GuideUI:ForceClose()
+  eq(manager.GuideUI.sceneObject.activeSelf, false, "overlay closed")
+  eq(CS.Platform.Services.Preferences.GetString("GuideFinishID", ""), "0;1", "broken off counts as finished")
+end
+
 function tests.a_trigger_component_checks_its_type_and_parameter()
   local manager = Ext.GuideManager.Instance
   manager:CheckID(7)
