@@ -54,7 +54,7 @@ local program = {
   { group = "networking", built = true,
     classes = { "WebSocketLua", "MsgPack", "UdpSessionLua", "Helper", "LoadUrlPic", "LoadUrlSelfHead" } },
   { group = "downloader", built = true, classes = { "Downloader", "CRC32" } },
-  { group = "guide", built = false, classes = { "GuideManager", "GuideTrigger", "GuideType" } },
+  { group = "guide", built = true, classes = { "GuideManager", "GuideTrigger", "GuideType" } },
   { group = "fly effects", built = false, classes = { "FlyFireworks", "FlySpline", "FlyTarck" } },
   { group = "skeletal and keyframe controls", built = false,
     classes = { "SkeletonControl", "SkeletonControlS", "SkeletonControlManual", "SkeletonControlEvent",
