@@ -10,7 +10,9 @@ namespace Ext;
 /// written to and read from one working buffer at a moving position. The type bytes are the usual
 /// MessagePack ones, but every multi-byte value and length is little-endian.
 /// Used by one thread, the scripts' main thread; no locks.
-/// Unpacking never throws: bad or truncated input gives -1 and the position reached.
+/// Unpacking never throws: bad or truncated input gives -1 and the position reached. The value(s) and the
+/// position are by-reference arguments: a script passes them in and gets their new values after the status,
+/// <c>local status, value, pos = m:unpackUInt64(0, 0)</c>.
 /// </summary>
 [LuaExport]
 public sealed partial class MsgPack
