@@ -1,0 +1,48 @@
+using Client.Tests.actions;
+using Platform.Hosting;
+using Vireo;
+
+namespace Client.Tests.tasks;
+
+/// <summary>
+/// A fresh run for the frame-task tests: the action world (temporary folders, headless host, Lua module, log
+/// lines) with the schedulers, pools and chain manager of this subsystem forgotten before and after.
+/// Frames are a quarter second by default, a step that adds up exactly.
+/// </summary>
+internal sealed class TaskWorld : IDisposable
+{
+    public const float STEP = ActionWorld.STEP;
+
+    public TaskWorld()
+    {
+        World = new ActionWorld(withManager: false);
+        Forget();
+    }
+
+    public ActionWorld World { get; }
+
+    public HeadlessHost Host => World.Host;
+
+    public List<string> Logs => World.Run.Logs;
+
+    public List<string> EngineErrors => World.Run.EngineErrorsSeen;
+
+    public int Count(string text) => Logs.Count(l => l.Contains(text, StringComparison.Ordinal));
+
+    public void Frames(int count, float step = STEP) => Host.RunFrames(count, step);
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Forget();
+    }
+
+    private static void Forget()
+    {
+        CFiber.ResetForTests();
+        VAsyncManager.ResetForTests();
+        ObjectPool.ResetForTests();
+        FishGame.ObjectPool.ResetForTests();
+        CObjectPool.ResetForTests();
+    }
+}
