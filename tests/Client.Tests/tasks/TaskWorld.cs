@@ -31,6 +31,21 @@ internal sealed class TaskWorld : IDisposable
 
     public void Frames(int count, float step = STEP) => Host.RunFrames(count, step);
 
+    /// <summary>
+    /// Runs frames until <paramref name="done"/> holds, for work on worker threads: frames are spaced by a yield of
+    /// the thread and the limit is ten seconds of real time (a hang guard, not a timing check).
+    /// </summary>
+    public void RunUntil(Func<bool> done)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && watch.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Frames(1);
+            Thread.Sleep(1);
+        }
+        Assert.True(done(), "The condition did not hold within ten seconds.");
+    }
+
     public void Dispose()
     {
         World.Dispose();
