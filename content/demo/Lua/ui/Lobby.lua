@@ -18,6 +18,12 @@ function Lobby:OnOpen()
   end
   self:ShowBalance()
   App.Sound:PlayBGM("lobby")
+  -- Marquee lights round the machine panel, stepped by scheduler tasks.
+  self.marquee = require("ui.Marquee").Start(self.play.transform.parent)
+end
+
+function Lobby:OnClose()
+  if self.marquee then self.marquee:Stop() end
 end
 
 function Lobby:ShowBalance()
