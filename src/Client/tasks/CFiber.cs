@@ -163,6 +163,8 @@ public sealed partial class CFiber : Behaviour
             {
                 deleted.Removed = true;
                 _removedAny = true;
+                // A killed routine's finally blocks run, and a Lua task's table is released, now.
+                (deleted.TaskFunc as IDisposable)?.Dispose();
             }
         }
         if (_removedAny)

@@ -119,11 +119,27 @@ public sealed class CFiberTests
     {
         using var world = new TaskWorld();
         var fiber = CFiber.Instance;
-        var id = fiber.PlayTask(Counter("t"));
+        var id = fiber.PlayTask(Guarded());
         Assert.True(fiber.KillTask(id));
         world.Frames(2);
-        Assert.Equal(["t@0"], _trace);
+        Assert.Equal(["g@0", "g finally"], _trace);
         Assert.Empty(fiber.Tasks);
+    }
+
+    private IEnumerator Guarded()
+    {
+        try
+        {
+            while (true)
+            {
+                _trace.Add($"g@{CFiber.Instance.UpdateCount}");
+                yield return null;
+            }
+        }
+        finally
+        {
+            _trace.Add("g finally");
+        }
     }
 
     [Fact]
