@@ -28,7 +28,7 @@ local program = {
     classes = { "ReuseScrollRectItemHelper", "UIHorizontal", "SlidePage" } },
   { group = "UI visual effects", built = false, classes = { "GraphicExt", "ToGray" } },
   { group = "delays", built = true, classes = { "DelayManager", "InvokeDelayHelper" } },
-  { group = "step chains", built = false, classes = { "VAsync", "CRoutineState" } },
+  { group = "step chains", built = true, classes = { "VAsync", "CRoutineState" } },
   { group = "action manager and composites", built = true,
     classes = { "ActionManager", "Sequence", "Parallel", "Repeat", "DelayTime", "CallFunc", "LuaAction",
                 "SceneObjectExt" } },
