@@ -108,6 +108,13 @@ internal static class FrameRenderer
             if (sr.sprite is not null && cam.Draws(sr.sceneObject.layer))
                 s_renderables.Add(new Renderable(SortingLayer.GetLayerValueFromID(sr.sortingLayerID), sr.sortingOrder, sr.RegistrationOrder, sr, null));
         }
+        var meshes = Renderer.Enabled;
+        for (var i = 0; i < meshes.Count; i++)
+        {
+            var mr = meshes[i];
+            if (cam.Draws(mr.sceneObject.layer) && !mr.DrawnByCanvas)
+                s_renderables.Add(new Renderable(SortingLayer.GetLayerValueFromID(mr.sortingLayerID), mr.sortingOrder, 1 << 19 | mr.RegistrationOrder, null, null, mr));
+        }
         var sorting = CanvasUpdateRegistry.SortingCanvases;
         for (var i = 0; i < sorting.Count; i++)
         {
@@ -128,6 +135,8 @@ internal static class FrameRenderer
         {
             if (r.Sprite is { } sr)
                 DrawSprite(sr, worldToScreen, target);
+            else if (r.Mesh is { } mr)
+                DrawMesh(mr, worldToScreen, target);
             else
                 DrawCanvas(r.Canvas!, target, image is null ? cam.pixelRect : null);
         }
@@ -161,6 +170,25 @@ internal static class FrameRenderer
         c.sortingLayer = SortingLayer.GetLayerValueFromID(sr.sortingLayerID);
         c.sortingOrder = sr.sortingOrder;
         c.owner = sr;
+    }
+
+    private static void DrawMesh(Renderer r, Matrix4x4 worldToScreen, RenderTexture? target)
+    {
+        var count = r.Mesh(out var vertices);
+        if (count == 0)
+            return;
+        ref var c = ref List.Add();
+        c.kind = DrawCommandKind.Mesh;
+        c.target = target;
+        c.texture = r.texture;
+        c.material = r.sharedMaterial;
+        c.vertices = vertices;
+        c.vertexCount = count;
+        c.transform = r.transform.localToWorldMatrix * worldToScreen;
+        c.color = Color.white;
+        c.sortingLayer = SortingLayer.GetLayerValueFromID(r.sortingLayerID);
+        c.sortingOrder = r.sortingOrder;
+        c.owner = r;
     }
 
     private static void DrawCanvas(Canvas canvas, RenderTexture? target, Rect? viewport = null)
@@ -234,7 +262,7 @@ internal static class FrameRenderer
         s_effects.Clear();
     }
 
-    private readonly record struct Renderable(int Layer, int Order, int Sequence, SpriteRenderer? Sprite, Canvas? Canvas);
+    private readonly record struct Renderable(int Layer, int Order, int Sequence, SpriteRenderer? Sprite, Canvas? Canvas, Renderer? Mesh = null);
 
     private sealed class RenderableOrder : IComparer<Renderable>
     {
