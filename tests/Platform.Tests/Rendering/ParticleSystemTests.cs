@@ -74,6 +74,22 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
+    public void Tenth_of_a_second_frames_emit_the_rate_across_cycle_ends()
+    {
+        // A tenth does not add up exactly in floats; the cycle still runs on and wraps.
+        var ps = Emitter("tenths", p =>
+        {
+            p.main.duration = 1f;
+            p.emission.rateOverTime = 10f;
+        });
+
+        _host.RunFrames(35, 0.1f);
+
+        Assert.InRange(ps.particleCount, 34, 35);
+        Assert.InRange(ps.time, 0.45f, 0.55f);
+    }
+
+    [Fact]
     public void A_looping_cycle_bursts_again_and_one_that_does_not_loop_stops_playing_once_its_particles_die()
     {
         var looping = Emitter("looping", p =>

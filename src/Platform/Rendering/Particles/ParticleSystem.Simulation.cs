@@ -63,8 +63,11 @@ public sealed partial class ParticleSystem
         for (var cycles = 0; dt > 0f && _emitting && cycles < MaxCyclesPerFrame; )
         {
             var from = _time;
-            var to = Math.Min(duration, from + dt);
-            var step = to - from;
+            // Within the cycle the whole step is taken at once: subtracting rounded steps could leave a
+            // remainder too small to move the cycle time, and the loop would never end.
+            var ends = from + dt >= duration;
+            var to = ends ? duration : from + dt;
+            var step = ends ? duration - from : dt;
             if (_emission.enabled)
             {
                 _emitCarry += _emission.rateOverTime.Evaluate(from / duration, _random.Next()) * (double)step;
@@ -73,9 +76,9 @@ public sealed partial class ParticleSystem
                 EmitNew(born);
                 EmitBursts(from, to, duration);
             }
-            dt -= step;
+            dt = ends ? dt - step : 0f;
             _time = to;
-            if (to >= duration)
+            if (ends)
             {
                 cycles++;
                 if (_main.loop)
