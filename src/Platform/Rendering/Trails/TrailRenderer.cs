@@ -152,33 +152,34 @@ public sealed class TrailRenderer : Renderer
         if (_vertices.Length < needed)
             Array.Resize(ref _vertices, Math.Max(needed, _vertices.Length * 2));
         var toLocal = transform.worldToLocalMatrix;
-        Side(0, points, head, out var prevLeft, out var prevRight, out var prevColor, toLocal);
+        Side(0, points, head, out var prevLeft, out var prevRight, out var prevColor, out var prevAge, toLocal);
         var v = 0;
         for (var i = 1; i < points; i++)
         {
-            Side(i, points, head, out var left, out var right, out var color, toLocal);
-            Put(ref _vertices[v++], prevLeft, 0f, prevColor);
-            Put(ref _vertices[v++], left, 1f, color);
-            Put(ref _vertices[v++], right, 1f, color, 0f);
-            Put(ref _vertices[v++], right, 1f, color, 0f);
-            Put(ref _vertices[v++], prevRight, 0f, prevColor, 0f);
-            Put(ref _vertices[v++], prevLeft, 0f, prevColor);
+            Side(i, points, head, out var left, out var right, out var color, out var age, toLocal);
+            Put(ref _vertices[v++], prevLeft, prevAge, 1f, prevColor);
+            Put(ref _vertices[v++], left, age, 1f, color);
+            Put(ref _vertices[v++], right, age, 0f, color);
+            Put(ref _vertices[v++], right, age, 0f, color);
+            Put(ref _vertices[v++], prevRight, prevAge, 0f, prevColor);
+            Put(ref _vertices[v++], prevLeft, prevAge, 1f, prevColor);
             prevLeft = left;
             prevRight = right;
             prevColor = color;
+            prevAge = age;
         }
         _vertexCount = v;
     }
 
-    // The two edges of the ribbon at point i (the head is the last), in the object's space.
-    private void Side(int i, int points, bool head, out Vector3 left, out Vector3 right, out Color32 color, Matrix4x4 toLocal)
+    // The two edges of the ribbon at point i (the head is the last), in the object's space, and the point's age (0..1).
+    private void Side(int i, int points, bool head, out Vector3 left, out Vector3 right, out Color32 color, out float age, Matrix4x4 toLocal)
     {
         var at = Point(i, head, out var born);
         var before = Point(Math.Max(0, i - 1), head, out _);
         var after = Point(Math.Min(points - 1, i + 1), head, out _);
         var along = new Vector2(after.X - before.X, after.Y - before.Y);
         var normal = along.LengthSquared() > 0f ? Vector2.Normalize(new Vector2(-along.Y, along.X)) : Vector2.UnitY;
-        var age = _time > 0f ? Math.Clamp((_clock - born) / _time, 0f, 1f) : 1f;
+        age = _time > 0f ? Math.Clamp((_clock - born) / _time, 0f, 1f) : 1f;
         var half = widthCurve.Evaluate(age) * widthMultiplier * 0.5f;
         var offset = new Vector3(normal * half, 0f);
         left = Vector3.Transform(at + offset, toLocal);
@@ -198,7 +199,8 @@ public sealed class TrailRenderer : Renderer
         return p.position;
     }
 
-    private static void Put(ref UIVertex vertex, Vector3 position, float u, Color32 color, float v = 1f)
+    // The texture is stretched along the ribbon: u runs from the head (0) to the tail (1), v across it.
+    private static void Put(ref UIVertex vertex, Vector3 position, float u, float v, Color32 color)
     {
         vertex = UIVertex.simpleVert;
         vertex.position = position;
