@@ -44,7 +44,7 @@ internal static class FrameRenderer
 
             s_cameras.Clear();
             s_cameras.AddRange(Camera.Enabled);
-            s_cameras.Sort(CameraOrder.Instance);
+            s_cameras.Sort(CameraOrder.Comparison);
             foreach (var cam in s_cameras)
                 DrawCamera(cam);
 
@@ -56,7 +56,7 @@ internal static class FrameRenderer
                 if (c.isActiveAndEnabled && c.rootCanvas.renderMode != RenderMode.WorldSpace && c.DrawingCamera is null)
                     s_renderables.Add(new Renderable(c.EffectiveLayerValue, c.EffectiveOrder, i, null, c));
             }
-            s_renderables.Sort(RenderableOrder.Instance);
+            s_renderables.Sort(RenderableOrder.Comparison);
             foreach (var r in s_renderables)
             {
                 r.Canvas!.RenderOrder = s_overlayOrder++;
@@ -128,7 +128,7 @@ internal static class FrameRenderer
             if (mine)
                 s_renderables.Add(new Renderable(c.EffectiveLayerValue, c.EffectiveOrder, 1 << 20 | i, null, c));
         }
-        s_renderables.Sort(RenderableOrder.Instance);
+        s_renderables.Sort(RenderableOrder.Comparison);
 
         var worldToScreen = cam.worldToScreenMatrix;
         foreach (var r in s_renderables)
@@ -268,6 +268,9 @@ internal static class FrameRenderer
     {
         public static readonly RenderableOrder Instance = new();
 
+        // Sorting through a comparer makes a new delegate every call; this one is made once.
+        public static readonly Comparison<Renderable> Comparison = Instance.Compare;
+
         public int Compare(Renderable a, Renderable b)
         {
             if (a.Layer != b.Layer)
@@ -281,6 +284,8 @@ internal static class FrameRenderer
     private sealed class CameraOrder : IComparer<Camera>
     {
         public static readonly CameraOrder Instance = new();
+
+        public static readonly Comparison<Camera> Comparison = Instance.Compare;
 
         public int Compare(Camera? a, Camera? b)
         {
