@@ -19,7 +19,7 @@ public sealed partial class FlyFireworks : Behaviour
     private const float RAD2DEG = 57.29578f;
     private const float NO_CANVAS_SCALE = 0.01f;
 
-    [TemplateField] private float flyTime = 0.5f;
+    [NonSerialized] private float flyTime = 0.5f;
     [NonSerialized] private float runTime;
     [NonSerialized] private bool moveEnd = true;
     [NonSerialized] private Vector3 startPoint;

@@ -110,6 +110,22 @@ function tests.particle_systems_play_stop_and_clear_from_lua()
   eq(ps.particleCount, 0, "cleared")
 end
 
+function tests.bursts_and_colours_are_set_from_lua()
+  local go = SceneObject("lua-burst")
+  local ps = go:AddComponent(typeof(R.ParticleSystem))
+  ps:Stop()
+  ps.main.startLifetime.constant = 10
+  ps.main.startColor = R.MinMaxGradient(CS.Platform.Mathematics.Color.red)
+  ps.emission.rateOverTime.constant = 0
+  ps.emission.bursts = { R.ParticleBurst(0, 6, 1, 0.01), R.ParticleBurst(0.25, 4, 1, 0.01) }
+  ps.colorOverLifetime.enabled = true
+  ps:Play()
+  wait(1)
+  eq(ps.particleCount, 6, "the first burst")
+  wait(1)
+  eq(ps.particleCount, 10, "and the second")
+end
+
 function tests.a_refused_spline_flies_nothing()
   local root = SceneObject("lua-short")
   local spline = root:AddComponent(typeof(V.FlySpline))
