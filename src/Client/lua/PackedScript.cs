@@ -1,4 +1,4 @@
-using System.IO.Compression;
+using Ext;
 
 namespace Verso;
 
@@ -14,24 +14,16 @@ public static class PackedScript
     public static bool IsPacked(ReadOnlySpan<byte> bytes) =>
         bytes.Length > 4 && bytes[0] == (byte)'p' && bytes[1] == (byte)'k' && bytes[2] == (byte)'g' && bytes[3] == 0;
 
-    /// <summary>The inflated content of packed bytes; other bytes, and packed bytes that do not inflate, as they are.</summary>
+    /// <summary>
+    /// The inflated content of packed bytes; other bytes, and packed bytes whose stream is damaged, cut short or
+    /// missing its checksum, as they are.
+    /// </summary>
     public static byte[] Unpack(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         if (!IsPacked(bytes) || bytes.Length < HEADER_LENGTH)
             return bytes;
-        try
-        {
-            using var input = new MemoryStream(bytes, HEADER_LENGTH, bytes.Length - HEADER_LENGTH, writable: false);
-            using var zlib = new ZLibStream(input, CompressionMode.Decompress);
-            using var output = new MemoryStream(bytes.Length * 3);
-            zlib.CopyTo(output);
-            return output.ToArray();
-        }
-        catch (InvalidDataException)
-        {
-            return bytes;
-        }
+        return ZlibData.TryInflate(bytes, HEADER_LENGTH, new byte[81920], out var plain) ? plain : bytes;
     }
 
     /// <summary>Packs <paramref name="plain"/>: the tag, four zero bytes, the zlib stream.</summary>
@@ -39,8 +31,7 @@ public static class PackedScript
     {
         using var output = new MemoryStream(plain.Length / 2 + 32);
         output.Write([(byte)'p', (byte)'k', (byte)'g', 0, 0, 0, 0, 0]);
-        using (var zlib = new ZLibStream(output, CompressionLevel.Optimal, leaveOpen: true))
-            zlib.Write(plain);
+        ZlibData.Deflate(plain, output);
         return output.ToArray();
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.IO.Compression;
 using Platform.Routines;
 using Vireo;
 
@@ -7,9 +6,9 @@ namespace Ext;
 
 /// <summary>
 /// Fetches the scripts' list of files over HTTP: up to a number of downloads at once, each a routine that
-/// resumes every frame on <see cref="DownloaderRunner"/>; files of known size come in ranged pieces of
-/// speedLimit × <see cref="REQ_SIZE"/> + 1 bytes that are kept across <see cref="stop"/> and
-/// <see cref="start"/>. Each finished task goes to the <see cref="Handler"/>, which checks, unpacks, saves
+/// resumes every frame on the game's component (<see cref="Helper.GameComponent"/>, so Helper.StopAllDelay
+/// stops them too); files of known size come in ranged pieces of speedLimit × <see cref="REQ_SIZE"/> + 1
+/// bytes that are kept across <see cref="stop"/> and <see cref="start"/>. Each finished task goes to the <see cref="Handler"/>, which checks, unpacks, saves
 /// and calls the scripts back; progress is reported over all tasks.
 /// <para>
 /// Main thread only: the routines, the handlers and every callback. The transfers run in the HTTP client,
@@ -67,8 +66,9 @@ public sealed partial class Downloader
         {
             if (task.routine is not { } routine)
                 continue;
-            DownloaderRunner.Instance.StopRoutine(routine);
+            task.Runner?.StopRoutine(routine);
             task.routine = null;
+            task.Runner = null;
             task.Request?.Abandon();
             task.Request = null;
             _curWorkerNum--;
@@ -81,24 +81,11 @@ public sealed partial class Downloader
         ArgumentNullException.ThrowIfNull(data);
         if (data.Length <= s_packageMagic.Length || !data.AsSpan().StartsWith(s_packageMagic) || data.Length < PACKAGE_HEADER_SIZE)
             return data;
-        try
-        {
-            using var packed = new MemoryStream(data, PACKAGE_HEADER_SIZE, data.Length - PACKAGE_HEADER_SIZE, writable: false);
-            using var inflater = new ZLibStream(packed, CompressionMode.Decompress);
-            using var unpacked = new MemoryStream();
-            int read;
-            while ((read = inflater.Read(Buffer, 0, Buffer.Length)) > 0)
-                unpacked.Write(Buffer, 0, read);
-            return unpacked.ToArray();
-        }
-        catch (InvalidDataException)
-        {
-            return data;
-        }
+        return ZlibData.TryInflate(data, PACKAGE_HEADER_SIZE, Buffer, out var unpacked) ? unpacked : data;
     }
 
     /// <summary>False when the file (relative to the writable-data folder) does not exist; else true and its <see cref="CRC32"/>.</summary>
-    public static bool getFileCRC32(string path, out uint crc)
+    public static bool getFileCRC32(string path, ref uint crc)
     {
         crc = 0;
         if (!DataFolderPath.TryResolve(path, out var full, out var problem))
@@ -203,7 +190,9 @@ public sealed partial class Downloader
             if (next is null)
                 return;
             _curWorkerNum++;
-            next.routine = DownloaderRunner.Instance.StartRoutine(Download(next));
+            // on the game's component, so that it ends with the game's other routines (Helper.StopAllDelay)
+            next.Runner = Helper.GameRunner;
+            next.routine = next.Runner.StartRoutine(Download(next));
         }
     }
 
@@ -236,6 +225,7 @@ public sealed partial class Downloader
     {
         task.routine = null;
         task.Request = null;
+        task.Runner = null;
         _curWorkerNum--;
 
         if (request.Error is null && request.Data is { } data)

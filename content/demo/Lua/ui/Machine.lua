@@ -9,6 +9,8 @@ local V = CS.Vireo
 local A = CS.Vireo.Actions
 local Vector3 = CS.System.Numerics.Vector3
 local App = g_App
+local MachineStates = require("ui.MachineStates")
+local STATE = MachineStates.STATE
 local WinFlight = require("ui.WinFlight")
 
 local COLUMNS, ROWS, LINES = 5, 3, 5
@@ -61,6 +63,7 @@ function Machine:OnOpen()
   self:ShowBalance(self.shownBalance)
   self:ShowBet()
   App.ActiveMachine = self
+  MachineStates.Attach(self)
   -- The window becomes active after OnOpen; the reel view builds its icons when it does.
   App.After(0, function() self:ShowReels() end)
 end
@@ -71,6 +74,7 @@ function Machine:ShowReels()
   self.lastColumns = {}
   for c = 1, COLUMNS do self.lastColumns[c] = self:ShownColumn(c) end
   self.state = "idle"
+  if App.Guide then App.Guide.Reached("machine") end
 end
 
 function Machine:ShownColumn(c)
@@ -120,6 +124,7 @@ function Machine:StartSpin()
     return
   end
   self.state = "rolling"
+  self.states:SetState(STATE.SPINNING)
   self.spinLabel.text = "STOP"
   self.message.text = ""
   self.win.text = ""
@@ -173,6 +178,7 @@ function Machine:OnCanStop(canStop)
 end
 
 function Machine:ApplyResult()
+  if self.states.CurState ~= STATE.STOPPING then self.states:SetState(STATE.STOPPING) end
   for c = 1, COLUMNS do self.view:SetResult(c, self.columns[c]) end
 end
 
@@ -201,6 +207,7 @@ function Machine:OnAllStopped()
   if not reply then
     self:ShowBalance(App.PlayerData.balance or 0)
     self.state = "idle"
+    self.states:SetState(STATE.IDLE)
     self:Resettle(self.lost)
     return
   end
@@ -215,6 +222,7 @@ function Machine:OnAllStopped()
     replayed = reply.replayed, icons = reply.icons, shown = shown,
   }
   self:ShowWin(before, reply)
+  self.states:SetState(reply.win > 0 and STATE.SHOWING_WIN or STATE.IDLE)
   CS.Ext.Helper.PushLuaLogToWeb(string.format("spin id=%d bet=%d win=%d balance=%d", reply.spinId, reply.bet, reply.win, reply.balance))
   CS.Ext.Helper.SendHTTPLog()
   self.state = "idle"
@@ -268,6 +276,7 @@ end
 
 function Machine:OnClose()
   self.closed = true
+  MachineStates.Detach()
   if App.ActiveMachine == self then App.ActiveMachine = nil end
   if self.machineLoader then self.machineLoader:Release() end
 end
