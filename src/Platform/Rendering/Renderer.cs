@@ -8,7 +8,7 @@ namespace Platform.Rendering;
 /// Base of the renderers that rebuild a mesh every frame (particles, trails). Cameras whose culling mask holds the
 /// object's layer draw it in the world, sorted with sprites and camera canvases by sorting layer, then order; a
 /// <see cref="UIRenderer"/> on the same object draws it inside its canvas instead. The mesh is in the object's own
-/// space and is rebuilt in the late update phase.
+/// space, made from what the late update phase left.
 /// </summary>
 public abstract class Renderer : Behaviour
 {
@@ -16,7 +16,6 @@ public abstract class Renderer : Behaviour
     private static int s_registrations;
 
     private Texture2D? _texture;
-    private int _sortingLayerID;
 
     [NonSerialized] internal int RegistrationOrder;
     [NonSerialized] private bool _textureMissingLogged;
@@ -37,16 +36,12 @@ public abstract class Renderer : Behaviour
         }
     }
 
-    public int sortingLayerID
-    {
-        get => _sortingLayerID;
-        set => _sortingLayerID = value;
-    }
+    public int sortingLayerID { get; set; }
 
     public string sortingLayerName
     {
-        get => SortingLayer.IDToName(_sortingLayerID);
-        set => _sortingLayerID = SortingLayer.RequireID(value, GetType().Name, Name, nameof(value));
+        get => SortingLayer.IDToName(sortingLayerID);
+        set => sortingLayerID = SortingLayer.RequireID(value, GetType().Name, Name, nameof(value));
     }
 
     public int sortingOrder { get; set; }

@@ -16,8 +16,6 @@ namespace Platform.Rendering;
 /// </summary>
 public sealed class TrailRenderer : Renderer
 {
-    private float _time = 5f;
-
     [NonSerialized] private TrailPoint[] _points = new TrailPoint[16];
     [NonSerialized] private int _first;
     [NonSerialized] private int _count;
@@ -30,11 +28,7 @@ public sealed class TrailRenderer : Renderer
     [NonSerialized] private string? _loggedProblem;
 
     /// <summary>Seconds a point stays on the ribbon.</summary>
-    public float time
-    {
-        get => _time;
-        set => _time = value;
-    }
+    public float time { get; set; } = 5f;
 
     /// <summary>How far the object moves before a new point is added.</summary>
     public float minVertexDistance { get; set; } = 0.1f;
@@ -73,8 +67,8 @@ public sealed class TrailRenderer : Renderer
     /// <summary>What is wrong with the settings, naming the value; null when they fit.</summary>
     public string? Problem()
     {
-        if (!(_time >= 0f) || !float.IsFinite(_time))
-            return $"time is {_time}; it cannot be negative";
+        if (!(time >= 0f) || !float.IsFinite(time))
+            return $"time is {time}; it cannot be negative";
         if (minVertexDistance < 0f || !float.IsFinite(minVertexDistance))
             return $"minVertexDistance is {minVertexDistance}; it cannot be negative";
         if (widthCurve is null || widthCurve.length == 0)
@@ -94,7 +88,7 @@ public sealed class TrailRenderer : Renderer
     {
         _clock += Time.deltaTime;
         _dirty = true;
-        while (_count > 0 && _clock - _points[_first].born >= _time)
+        while (_count > 0 && _clock - _points[_first].born >= time)
         {
             _first++;
             _count--;
@@ -179,7 +173,7 @@ public sealed class TrailRenderer : Renderer
         var after = Point(Math.Min(points - 1, i + 1), head, out _);
         var along = new Vector2(after.X - before.X, after.Y - before.Y);
         var normal = along.LengthSquared() > 0f ? Vector2.Normalize(new Vector2(-along.Y, along.X)) : Vector2.UnitY;
-        age = _time > 0f ? Math.Clamp((_clock - born) / _time, 0f, 1f) : 1f;
+        age = time > 0f ? Math.Clamp((_clock - born) / time, 0f, 1f) : 1f;
         var half = widthCurve.Evaluate(age) * widthMultiplier * 0.5f;
         var offset = new Vector3(normal * half, 0f);
         left = Vector3.Transform(at + offset, toLocal);
