@@ -43,14 +43,9 @@ public sealed partial class FlyFireworks : Behaviour
     /// <summary>The first control point.</summary>
     public Transform? c1;
 
-    [LuaHide]
-    public bool IsFlying => !moveEnd;
+    internal Vector2 EndPoint => endPoint;
 
-    [LuaHide]
-    public Vector2 EndPoint => endPoint;
-
-    [LuaHide]
-    public Vector2 ControlPoint => controlPoint;
+    internal Vector2 ControlPoint => controlPoint;
 
     public void SetEndCall(Action<int>? fn) => endFunc = fn;
 

@@ -34,11 +34,9 @@ public sealed class FlySpline : Behaviour
     [NonSerialized] private float progress;
     [NonSerialized] private bool moveEnd = true;
 
-    [LuaHide]
-    public IReadOnlyList<Vector2> FlyPathPoints => flyPathPoints;
+    internal IReadOnlyList<Vector2> FlyPathPoints => flyPathPoints;
 
-    [LuaHide]
-    public bool IsFlying => !moveEnd;
+    internal bool IsFlying => !moveEnd;
 
     public void Fly(List<Vector2> points)
     {
@@ -83,8 +81,7 @@ public sealed class FlySpline : Behaviour
     /// The samples of the spline through <paramref name="points"/>: <paramref name="perSegment"/> from each inner
     /// point up to (not including) the next, by the Barry–Goldman construction.
     /// </summary>
-    [LuaHide]
-    public static void Sample(IReadOnlyList<Vector2> points, int perSegment, float alpha, List<Vector2> into)
+    internal static void Sample(IReadOnlyList<Vector2> points, int perSegment, float alpha, List<Vector2> into)
     {
         into.Clear();
         for (var w = 0; w + 3 < points.Count; w++)

@@ -34,11 +34,7 @@ public sealed partial class FlyTarck : Behaviour
     [NonSerialized] private EaseBase easeBase = new Ease();
     [NonSerialized] private Routine? _hiding;
 
-    [LuaHide]
-    public bool IsFlying => !moveEnd;
-
-    [LuaHide]
-    public Vector2 ControlPoint => controlPoint;
+    internal bool IsFlying => !moveEnd;
 
     /// <summary>Starts (or restarts) a flight of <paramref name="target"/>; only x and y of the points are used.</summary>
     public static void Fly(SceneObject target, Vector3 startPoint, Vector3 endPoint, float flyTime, float offset1, float offset2,
@@ -58,8 +54,7 @@ public sealed partial class FlyTarck : Behaviour
     }
 
     /// <summary>The control point of a flight from <paramref name="start"/> to <paramref name="end"/>; dir 0 draws its side with <paramref name="random"/> (0..1).</summary>
-    [LuaHide]
-    public static Vector2 ControlFor(Vector2 start, Vector2 end, float offset1, float offset2, int dir, Func<float> random)
+    internal static Vector2 ControlFor(Vector2 start, Vector2 end, float offset1, float offset2, int dir, Func<float> random)
     {
         var d = end - start;
         Vector2 n;
