@@ -11,6 +11,7 @@ local Vector3 = CS.System.Numerics.Vector3
 local App = g_App
 local MachineStates = require("ui.MachineStates")
 local STATE = MachineStates.STATE
+local WinFlight = require("ui.WinFlight")
 
 local COLUMNS, ROWS, LINES = 5, 3, 5
 local BETS = { 1, 2, 5, 10, 20, 50, 100 }
@@ -248,7 +249,6 @@ function Machine:Resettle(lost)
 end
 
 function Machine:ShowWin(before, reply)
-  local balanceObject = self.balance.sceneObject
   if reply.win == 0 then
     self:ShowBalance(reply.balance)
     return
@@ -263,26 +263,8 @@ function Machine:ShowWin(before, reply)
   A.SceneObjectExt.RunAction(winObject, A.Sequence.Create(
     A.Parallel.Create(A.EaseBackOut.Create(A.ScaleTo.Create(0.4, Vector3(1.15, 1.15, 1))), A.FadeTo.Create(0.25, 1)),
     A.ScaleTo.Create(0.15, Vector3(1, 1, 1))))
-  A.SceneObjectExt.RunAction(balanceObject, A.Sequence.Create(
-    A.DelayTime.Create(0.5),
-    A.Numberic.Create(1.0, before, reply.balance, function(value) self:ShowBalance(math.floor(value + 0.5)) end),
-    A.CallFunc.Create(function() self:ShowBalance(reply.balance) end)))
-  self:FlyCoin()
-end
-
-function Machine:FlyCoin()
-  local coin = self.coin
-  A.SceneObjectExt.StopAllActions(coin)
-  coin.transform.position = self.reelHolder.position
-  coin:SetActive(true)
-  local from, to = self.reelHolder.position, self.coinTarget.position
-  local control = Vector3((from.X + to.X) / 2 - 200, math.max(from.Y, to.Y) + 250, 0)
-  A.SceneObjectExt.RunAction(coin, A.Sequence.Create(
-    A.BezierTo.Create(0.8, to, control, false),
-    A.CallFunc.Create(function()
-      coin:SetActive(false)
-      App.PlaySound("coin")
-    end)))
+  -- Coins fly to the balance and count it up as they land (ui/WinFlight.lua).
+  WinFlight.Show(self, before, reply)
 end
 
 function Machine:OnBack()

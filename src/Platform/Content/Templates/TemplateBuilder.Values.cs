@@ -99,6 +99,8 @@ public sealed partial class TemplateBuilder
                 ? Activator.CreateInstance(t)!
                 : RuntimeHelpers.GetUninitializedObject(t);
             SetFields(v, t, record, field);
+            if (record is ITemplateChecked checkedRecord && checkedRecord.TemplateProblem() is { } problem)
+                throw Error(field, problem);
             return record;
         }
         throw Error(field, $"fields of type '{t.FullName}' cannot be set from content");
