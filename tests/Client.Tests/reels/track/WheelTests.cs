@@ -1,0 +1,134 @@
+using Client.Tests.net;
+using Vireo;
+
+namespace Client.Tests.Reels.Track;
+
+public sealed class WheelTests
+{
+    public static TheoryData<int, bool, float, int> Stops()
+    {
+        var data = new TheoryData<int, bool, float, int>();
+        for (var curve = 0; curve < WheelRig.Curves.Length; curve++)
+        {
+            data.Add(curve, false, 720f, 3 + curve);
+            data.Add(curve, true, 720f, 11 + curve);
+            data.Add(curve, false, -600f, 23 + curve);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Stops))]
+    public void The_wheel_lands_exactly_on_the_asked_item_for_every_curve_and_random_frame_times(int curve, bool fullBrakeTime, float maxSpeed, int seed)
+    {
+        const int count = 8;
+        var random = new Random(seed);
+        for (var round = 0; round < 3; round++)
+        {
+            var rig = WheelRig.Create(count, maxSpeed: maxSpeed, fullBrakeTime: fullBrakeTime);
+            rig.Wheel.test = true;
+            rig.Wheel.curveId = curve;
+            var target = random.Next(count);
+            // n + count, and a negative index, name the same item.
+            var asked = round switch { 0 => target, 1 => target + count, _ => target - 2 * count };
+            var stopped = 0;
+            rig.Wheel.Event.AddListener(() => stopped++);
+
+            rig.Wheel.GoStart();
+            rig.RunSeconds(random, 0.6f + (float)random.NextDouble());
+            Assert.Equal(State.Loop, rig.Wheel.CurrentState);
+            rig.Wheel.GoStop(asked);
+            rig.RunUntilIdle(random);
+
+            Assert.True(Math.Abs(rig.OffsetOf(target)) < 0.01f, $"round {round}: item {target} stopped {rig.OffsetOf(target)}° from the pointer");
+            rig.Host.RunFrame(0.01f);
+            Assert.Equal(1, stopped);
+        }
+    }
+
+    [Fact]
+    public void Each_peg_passing_the_pointer_clicks_and_flicks_it_and_it_swings_back_without_passing_zero()
+    {
+        var rig = WheelRig.Create(12);
+        var random = new Random(5);
+        var clicks = 0;
+        var lowest = 0f;
+        var highest = 0f;
+        rig.Wheel.GoStart();
+        rig.RunSeconds(random, 1f);
+        rig.Wheel.GoStop(4);
+        rig.RunUntilIdle(random, () =>
+        {
+            if (rig.Wheel.ClickSource!.isPlaying && rig.Wheel.ClickSource.time == 0f)
+                clicks++;
+            var z = rig.Pointer.localEulerAngles.Z;
+            z = z > 180f ? z - 360f : z;
+            lowest = MathF.Min(lowest, z);
+            highest = MathF.Max(highest, z);
+        });
+
+        Assert.True(clicks > 12, $"{clicks} clicks");
+        Assert.Equal(-30f, lowest, 3);
+        Assert.Equal(0f, highest);
+        rig.Host.RunFrames(10, 0.02f);
+        Assert.Equal(0f, rig.Pointer.localEulerAngles.Z);
+    }
+
+    [Fact]
+    public void A_wheel_without_a_click_clip_still_flicks_the_pointer_and_logs_nothing()
+    {
+        var rig = WheelRig.Create(6, withClick: false);
+        using var log = new ClientLogRecorder("BigTurntable");
+        var flicked = false;
+        rig.Wheel.GoStart();
+        rig.RunSeconds(new Random(1), 1f);
+        rig.Wheel.GoStop(2);
+        rig.RunUntilIdle(new Random(2), () => flicked |= rig.Pointer.localEulerAngles.Z != 0f);
+
+        Assert.Null(rig.Wheel.ClickSource);
+        Assert.True(flicked);
+        Assert.True(Math.Abs(rig.OffsetOf(2)) < 0.01f);
+        Assert.Empty(log.Messages);
+    }
+
+    [Theory]
+    [InlineData(false, null, "the wheel has no items")]
+    [InlineData(true, "nowhere", "no CustomCurve named 'nowhere'")]
+    public void A_wheel_without_items_or_with_a_missing_curve_name_logs_the_field_and_does_not_spin(bool items, string? curveName, string expected)
+    {
+        using var log = new ClientLogRecorder("BigTurntable 'Wheel'");
+        var rig = WheelRig.Create(4, curveNames: curveName is null ? null : [curveName], addItems: items);
+
+        rig.Wheel.GoStart();
+        rig.Host.RunFrames(30, 0.02f);
+
+        Assert.Equal(State.Idle, rig.Wheel.CurrentState);
+        Assert.Equal(0f, rig.Wheel.transform.localEulerAngles.Z);
+        Assert.Contains(log.Messages, m => m.Contains(expected, StringComparison.Ordinal));
+        if (curveName is not null)
+            Assert.Contains(log.Messages, m => m.Contains("curveNames", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_curve_named_in_curveNames_is_found_under_the_wheel_s_root_and_stops_the_wheel_on_its_item()
+    {
+        var rig = WheelRig.Create(5, curveNames: ["soft"], prepare: root =>
+        {
+            var holder = new Platform.Scene.SceneObject("Curves");
+            holder.transform.SetParent(root.transform, false);
+            var custom = holder.AddComponent<CustomCurve>();
+            custom.CurveName = "soft";
+            custom.Source = Platform.Rendering.AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
+        });
+        rig.Wheel.test = true;
+        rig.Wheel.curveId = WheelRig.Curves.Length;
+        var random = new Random(8);
+
+        rig.Wheel.GoStart();
+        rig.RunSeconds(random, 1f);
+        rig.Wheel.GoStop(3);
+        rig.RunUntilIdle(random);
+
+        Assert.True(Math.Abs(rig.OffsetOf(3)) < 0.01f);
+    }
+}
