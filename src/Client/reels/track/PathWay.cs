@@ -46,13 +46,13 @@ public sealed partial class PathWay : Behaviour
     internal AudioClip? AudioClip { get => audioClip; set => audioClip = value; }
     internal AudioSource? ClickSource => audioSource;
 
-    /// <summary>The placed items from the most downstream one (head) upstream, as (template index, x of the centre).</summary>
-    internal IEnumerable<(int Template, float Pos)> Items
+    /// <summary>The placed items from the most downstream one (head) upstream, as (template index, x of the centre, object).</summary>
+    internal IEnumerable<(int Template, float Pos, SceneObject Node)> Items
     {
         get
         {
             for (var l = _head; l is not null; l = l.Next)
-                yield return (_useIds[l.Idx], l.Pos);
+                yield return (_useIds[l.Idx], l.Pos, l.Node!);
         }
     }
 
