@@ -1,43 +1,15 @@
-using System.Numerics;
 using Client.Tests.net;
-using Platform.Audio;
 using Platform.Hosting;
-using Platform.Scene;
 using Vireo;
 
 namespace Client.Tests.Reels.Track;
 
 public sealed class TrackTests
 {
-    private static readonly float[] Widths = [50f, 80f, 60f];
-    private const float Spacing = 10f;
+    private static readonly float[] Widths = TrackRig.Widths;
+    private const float Spacing = TrackRig.Spacing;
 
     private readonly HeadlessHost _host = new();
-
-    private PathWay Create(float maxSpeed, string useIds, float window = 400f)
-    {
-        var holder = new SceneObject("Templates", typeof(RectTransform));
-        holder.SetActive(false);
-        var templates = Widths.Select((w, i) =>
-        {
-            var t = new SceneObject("T" + i, typeof(RectTransform));
-            t.transform.SetParent(holder.transform, false);
-            var rect = (RectTransform)t.transform;
-            rect.sizeDelta = new Vector2(w, 40f);
-            return rect;
-        }).ToArray();
-        var o = new SceneObject("Track", typeof(RectTransform));
-        ((RectTransform)o.transform).sizeDelta = new Vector2(window, 60f);
-        o.SetActive(false);
-        var track = o.AddComponent<PathWay>();
-        track.templates = templates;
-        track.spacing = Spacing;
-        track.UseIdsText = useIds;
-        track.AudioClip = AudioClip.Create("tick", 100, 1, 44100);
-        track.moveTool = new RollerMoveTool { maxSpeed = maxSpeed, startTime = 0.5f, brakeTime = 2f };
-        o.SetActive(true);
-        return track;
-    }
 
     public static TheoryData<float, int, int> Stops()
     {
@@ -58,7 +30,7 @@ public sealed class TrackTests
     public void The_track_stops_with_the_first_item_of_the_result_upstream_of_the_head_centred(float maxSpeed, int result, int seed)
     {
         // Template 1 comes twice in a cycle, so only the first one upstream is right.
-        var track = Create(maxSpeed, "0,1,2,1");
+        var track = TrackRig.Create(maxSpeed, "0,1,2,1");
         var random = new Random(seed);
         var s = MathF.Sign(maxSpeed);
         var cycle = Widths[0] + 2 * Widths[1] + Widths[2] + 4 * Spacing;
@@ -89,7 +61,7 @@ public sealed class TrackTests
     [Fact]
     public void Items_leaving_the_window_are_reused_and_each_crossing_of_the_centre_clicks()
     {
-        var track = Create(-800f, "");
+        var track = TrackRig.Create(-800f, "");
         var random = new Random(3);
         var clicks = 0;
         track.Go();
@@ -109,7 +81,7 @@ public sealed class TrackTests
     public void An_order_that_is_not_template_numbers_is_logged_at_set_up_and_nothing_moves(string useIds, string expected)
     {
         using var log = new ClientLogRecorder("PathWay 'Track'");
-        var track = Create(500f, useIds);
+        var track = TrackRig.Create(500f, useIds);
 
         track.Go();
         _host.RunFrames(30, 0.02f);
