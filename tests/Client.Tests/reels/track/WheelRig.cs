@@ -10,7 +10,7 @@ namespace Client.Tests.Reels.Track;
 
 /// <summary>
 /// A wheel of <c>count</c> items a step apart with a peg between each two, a pointer at the top with a
-/// small trigger box, and a headless host.
+/// 20-unit trigger box (a peg of radius 3 touches it within about 7.5° of the top), and a headless host.
 /// </summary>
 internal sealed class WheelRig
 {
@@ -34,7 +34,7 @@ internal sealed class WheelRig
         var pointer = new SceneObject("Pointer");
         pointer.transform.localPosition = new Vector3(0f, Radius, 0f);
         var box = pointer.AddComponent<BoxCollider2D>();
-        box.size = new Vector2(4f, 20f);
+        box.size = new Vector2(20f, 20f);
         box.isTrigger = true;
 
         var root = new SceneObject("Wheel");
@@ -96,12 +96,13 @@ internal sealed class WheelRig
         Assert.Equal(State.Idle, Wheel.CurrentState);
     }
 
-    public void RunSeconds(Random random, float seconds)
+    public void RunSeconds(Random random, float seconds, Action? eachFrame = null)
     {
         for (var t = 0f; t < seconds;)
         {
             var dt = (float)(1.0 / 120 + random.NextDouble() * (1.0 / 30 - 1.0 / 120));
             Host.RunFrame(dt);
+            eachFrame?.Invoke();
             t += dt;
         }
     }

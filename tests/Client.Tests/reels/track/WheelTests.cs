@@ -50,29 +50,53 @@ public sealed class WheelTests
     public void Each_peg_passing_the_pointer_clicks_and_flicks_it_and_it_swings_back_without_passing_zero()
     {
         var rig = WheelRig.Create(12);
-        var random = new Random(5);
-        var clicks = 0;
+        rig.Wheel.test = true;
+        var flicks = 0;
+        var sounded = false;
         var lowest = 0f;
         var highest = 0f;
-        rig.Wheel.GoStart();
-        rig.RunSeconds(random, 1f);
-        rig.Wheel.GoStop(4);
-        rig.RunUntilIdle(random, () =>
+        var turned = 0.0;
+        var last = 0f;
+        void EachFrame()
         {
-            if (rig.Wheel.ClickSource!.isPlaying && rig.Wheel.ClickSource.time == 0f)
-                clicks++;
-            var z = rig.Pointer.localEulerAngles.Z;
-            z = z > 180f ? z - 360f : z;
+            var z = Signed(rig.Pointer.localEulerAngles.Z);
+            if (z == -30f)
+                flicks++;
+            sounded |= rig.Wheel.ClickSource!.isPlaying;
             lowest = MathF.Min(lowest, z);
             highest = MathF.Max(highest, z);
-        });
+            var wheel = rig.Wheel.transform.localEulerAngles.Z;
+            turned += (wheel - last + 360f) % 360f;
+            last = wheel;
+        }
 
-        Assert.True(clicks > 12, $"{clicks} clicks");
+        // At 60 fps full speed turns 12° a frame, less than a contact lasts, so no peg slips past between passes.
+        rig.Wheel.GoStart();
+        rig.Host.RunFrames(60, 1f / 60f);
+        var start = last = rig.Wheel.transform.localEulerAngles.Z;
+        for (var i = 0; i < 60; i++)
+        {
+            rig.Host.RunFrame(1f / 60f);
+            EachFrame();
+        }
+        rig.Wheel.GoStop(4);
+        for (var i = 0; i < 600 && rig.Wheel.CurrentState != State.Idle; i++)
+        {
+            rig.Host.RunFrame(1f / 60f);
+            EachFrame();
+        }
+
+        // Pegs sit 15° past each item and touch the pointer from about 7.5° before the top.
+        var expected = (int)(Math.Floor((start + turned - 7.5) / 30.0) - Math.Floor((start - 7.5) / 30.0));
+        Assert.InRange(flicks, expected - 1, expected);
+        Assert.True(sounded);
         Assert.Equal(-30f, lowest, 3);
         Assert.Equal(0f, highest);
         rig.Host.RunFrames(10, 0.02f);
         Assert.Equal(0f, rig.Pointer.localEulerAngles.Z);
     }
+
+    private static float Signed(float z) => z > 180f ? z - 360f : z;
 
     [Fact]
     public void A_wheel_without_a_click_clip_still_flicks_the_pointer_and_logs_nothing()
