@@ -18,7 +18,7 @@ namespace Client.Desktop;
 /// Main thread (Lua runs there only); network replies arrive on library threads, so the headless loop pauses
 /// briefly between frames.
 /// </summary>
-internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter output, string? screenshot = null, bool measure = false)
+internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWriter output, string? screenshot = null, bool measure = false)
 {
     private readonly FrameMeasure _measure = new();
     public const float FRAME_SECONDS = 1f / 60f;
@@ -114,8 +114,8 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
                         _frame!();
                     Click(Button("MachineWindow", "Bottom/Spin")!);
                 }
-                if (!RunUntil(() => int.Parse(Lua("return #g_App.spins"), CultureInfo.InvariantCulture) > before
-                        && Lua("return g_App.ActiveMachine.state") == "idle", $"spin {spin} to end"))
+                if (!RunUntil(() => PressWheel() | (int.Parse(Lua("return #g_App.spins"), CultureInfo.InvariantCulture) > before
+                        && Lua("return g_App.ActiveMachine.state") == "idle"), $"spin {spin} to end"))
                     return ExitCodes.FAILED;
                 // The balance counts up with an action; it agrees with the server once that has ended.
                 var expected = Lua("return g_App.FormatCoins(g_App.spins[#g_App.spins].balance)");
@@ -173,12 +173,13 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
             ledgerAgrees = ledger == balance;
         }
         // A spin whose reply was lost: the reels kept the last result and the server's replay settles it once.
+        var (wheel, wheelAgrees) = WheelReport();
         var ok = resettled
             ? labelAgrees && ledgerAgrees && replayed == "true"
-            : reelsAgree && labelAgrees && ledgerAgrees && replayed == "false";
+            : reelsAgree && labelAgrees && ledgerAgrees && replayed == "false" && wheelAgrees;
         var reels = resettled ? "reels kept the last result; replayed after a lost connection" : "reels " + Columns(shown);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"spin {spin}: id {spinId} bet {bet}{(quickStop ? " quick-stop" : "")} | server {Columns(icons)} win {win} balance {balance} | {reels} | label \"{label}\"{(ledger.Length > 0 ? " ledger " + ledger : "")} -> {(ok ? "ok" : "MISMATCH")}"));
+            $"spin {spin}: id {spinId} bet {bet}{(quickStop ? " quick-stop" : "")} | server {Columns(icons)} win {win}{wheel} balance {balance} | {reels} | label \"{label}\"{(ledger.Length > 0 ? " ledger " + ledger : "")} -> {(ok ? "ok" : "MISMATCH")}"));
         return ok;
     }
 

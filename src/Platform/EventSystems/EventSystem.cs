@@ -260,6 +260,14 @@ public sealed class EventSystem : Behaviour
     /// <summary>Sends exit to the objects the pointer left and enter to those it entered, up to their common ancestor.</summary>
     private static void HandleEnterExit(PointerEventData data, SceneObject? newEnter)
     {
+        // A window closed by a click destroys what the pointer was over: such objects get no exit.
+        if (data.pointerEnter is { IsDestroyed: true })
+            data.pointerEnter = null;
+        for (var i = data.hovered.Count - 1; i >= 0; i--)
+        {
+            if (data.hovered[i].IsDestroyed)
+                data.hovered.RemoveAt(i);
+        }
         if (newEnter is null || data.pointerEnter is null)
         {
             foreach (var h in data.hovered.ToArray())

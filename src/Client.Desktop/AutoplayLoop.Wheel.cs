@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace Client.Desktop;
+
+/// <summary>The prize wheel during autoplay: its buttons are pressed as they appear, and its landing is checked.</summary>
+internal sealed partial class AutoplayLoop
+{
+    private const string WHEEL_WINDOW = "PrizeWheelWindow";
+
+    /// <summary>Presses the wheel's SPIN, then its COLLECT once it rests; always false, so it can sit in a wait's test.</summary>
+    private static bool PressWheel()
+    {
+        if (Button(WHEEL_WINDOW, "Panel/Spin") is { } spin)
+            Click(spin);
+        else if (Button(WHEEL_WINDOW, "Panel/Collect") is { } collect)
+            Click(collect);
+        return false;
+    }
+
+    /// <summary>The last spin's wheel as a report part (empty without one), and whether it landed on the server's segment.</summary>
+    private static (string Text, bool Agrees) WheelReport()
+    {
+        var bonus = Lua("""
+            local b = g_App.spins[#g_App.spins].bonus
+            return b and table.concat({ b.segment, b.prize, b.landed }, "|") or ""
+            """);
+        if (bonus.Length == 0)
+            return ("", true);
+        var parts = bonus.Split('|');
+        var agrees = parts[0] == parts[2];
+        return (string.Create(CultureInfo.InvariantCulture, $" + wheel segment {parts[0]} prize {parts[1]} (wheel shows {parts[2]})"), agrees);
+    }
+}
