@@ -7,13 +7,33 @@ internal sealed partial class AutoplayLoop
 {
     private const string WHEEL_WINDOW = "PrizeWheelWindow";
 
+    // With a screenshot file: saves the first wheel at full speed ("-wheel-spin") and at rest ("-wheel").
+    private Action<string>? _wheelShot;
+    private bool _wheelSpinShot, _wheelRestShot;
+
     /// <summary>Presses the wheel's SPIN, then its COLLECT once it rests; always false, so it can sit in a wait's test.</summary>
-    private static bool PressWheel()
+    private bool PressWheel()
     {
         if (Button(WHEEL_WINDOW, "Panel/Spin") is { } spin)
+        {
             Click(spin);
+        }
         else if (Button(WHEEL_WINDOW, "Panel/Collect") is { } collect)
+        {
+            if (_wheelShot is not null && !_wheelRestShot)
+            {
+                _wheelRestShot = true;
+                _wheelShot("-wheel");
+            }
             Click(collect);
+        }
+        else if (_wheelShot is not null && !_wheelSpinShot
+            && Lua("return g_App.ActiveWheel and g_App.ActiveWheel.stopping and g_App.ActiveWheel.wheel.Speed or 0") is var speed
+            && double.TryParse(speed, CultureInfo.InvariantCulture, out var v) && v > 0 && v < 200)
+        {
+            _wheelSpinShot = true;
+            _wheelShot("-wheel-spin");
+        }
         return false;
     }
 

@@ -47,6 +47,14 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
             _frame = () => window!.RunFrame(host);
             if (screenshot is not null)
             {
+                _wheelShot = suffix =>
+                {
+                    var file = Path.ChangeExtension(screenshot, null) + suffix + Path.GetExtension(screenshot);
+                    window!.RequestScreenshot(file);
+                    for (var i = 0; i < 3; i++)
+                        _frame();
+                    output.WriteLine("autoplay: screenshot " + file);
+                };
                 _atRest = () =>
                 {
                     window!.RequestScreenshot(screenshot);

@@ -61,7 +61,8 @@ public sealed partial class BigTurntable : RollerBase
     internal string[] CurveNames { get => curveNames; set => curveNames = value ?? []; }
     internal AudioSource? ClickSource => audioSource;
     internal int ItemCount => _pool.Count;
-    internal float Speed => CurrentSpeed;
+    /// <summary>The wheel's speed now, in degrees per second.</summary>
+    public float Speed => CurrentSpeed;
 
     protected override void OnAwake()
     {
