@@ -60,7 +60,6 @@ public sealed partial class BigTurntable : RollerBase
 
     internal string[] CurveNames { get => curveNames; set => curveNames = value ?? []; }
     internal AudioSource? ClickSource => audioSource;
-    internal int ItemCount => _pool.Count;
     /// <summary>The wheel's speed now, in degrees per second.</summary>
     public float Speed => CurrentSpeed;
 

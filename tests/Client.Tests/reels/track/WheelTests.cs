@@ -47,6 +47,24 @@ public sealed class WheelTests
     }
 
     [Fact]
+    public void A_stop_curve_at_full_speed_throughout_is_logged_by_name_and_the_wheel_still_lands_by_keeping_then_braking()
+    {
+        using var log = new ClientLogRecorder("runs at full speed throughout");
+        var rig = WheelRig.Create(8);
+        rig.Wheel.curves = [Platform.Rendering.AnimationCurve.Constant(0f, 1f, 1f)];
+        rig.Wheel.test = true;
+        var random = new Random(4);
+
+        rig.Wheel.GoStart();
+        rig.RunSeconds(random, 1f);
+        rig.Wheel.GoStop(5);
+        rig.RunUntilIdle(random);
+
+        Assert.Contains(log.Messages, m => m.Contains("curves[0]", StringComparison.Ordinal));
+        Assert.True(Math.Abs(rig.OffsetOf(5)) < 0.01f, $"item 5 is {rig.OffsetOf(5)}° off");
+    }
+
+    [Fact]
     public void Each_peg_passing_the_pointer_clicks_and_flicks_it_and_it_swings_back_without_passing_zero()
     {
         var rig = WheelRig.Create(12);
