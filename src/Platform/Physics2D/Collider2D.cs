@@ -27,15 +27,6 @@ public abstract class Collider2D : Behaviour
     /// <summary>The nearest body on this object or a parent; its object receives the trigger calls.</summary>
     public Rigidbody2D? attachedRigidbody => FindBody();
 
-    /// <summary>Whether the two outlines overlap now (edges touching count), whatever their trigger flags.</summary>
-    public bool IsTouching(Collider2D other)
-    {
-        ArgumentNullException.ThrowIfNull(other);
-        UpdateWorldShape();
-        other.UpdateWorldShape();
-        return Physics2DWorld.Overlaps(this, other);
-    }
-
     protected override void OnEnable() => Physics2DWorld.Add(this);
 
     protected override void OnDisable() => Physics2DWorld.Remove(this);

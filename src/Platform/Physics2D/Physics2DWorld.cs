@@ -96,7 +96,7 @@ internal static class Physics2DWorld
         }
     }
 
-    internal static bool Overlaps(Collider2D a, Collider2D b) => (a, b) switch
+    private static bool Overlaps(Collider2D a, Collider2D b) => (a, b) switch
     {
         (CircleCollider2D ca, CircleCollider2D cb) => Overlap2D.Circles(ca.WorldCenter, ca.WorldRadius, cb.WorldCenter, cb.WorldRadius),
         (CircleCollider2D ca, PolygonShapeCollider2D pb) => Overlap2D.CirclePolygon(ca.WorldCenter, ca.WorldRadius, pb.WorldPoints),

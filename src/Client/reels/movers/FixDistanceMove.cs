@@ -21,7 +21,7 @@ public class FixDistanceMove : KeepSpeedMove
         // Stretching works by trading curve time for full-speed time; a curve at full speed all along has nothing to trade.
         if (MathF.Abs(1f - curve.GetDeltaArea(0f, 1f)) < FullSpeedArea)
             throw new ArgumentException(
-                $"FixDistanceMove: the curve {CurveNames.Of(curve)} runs at full speed throughout (area 1 over [0, 1]) and cannot be a stop curve.",
+                $"FixDistanceMove: the curve {CurveDescription.Of(curve)} runs at full speed throughout (area 1 over [0, 1]) and cannot be a stop curve.",
                 nameof(curve));
         _allTime = time;
     }

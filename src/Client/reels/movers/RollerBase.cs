@@ -152,7 +152,7 @@ public abstract class RollerBase : Behaviour
         {
             // Stretching trades curve time for full-speed time; a curve at full speed throughout has none to trade.
             Log.Error("{0} '{1}': the stop curve {2} runs at full speed throughout (area 1 over [0, 1]); it stops as with fullBrakeTime.",
-                GetType().Name, Name, CurveNames.Of(curve));
+                GetType().Name, Name, CurveDescription.Of(curve));
             fullBrake = true;
         }
         var min = area * brakeTime;

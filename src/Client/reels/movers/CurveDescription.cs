@@ -1,7 +1,7 @@
 namespace Vireo;
 
 /// <summary>How messages name a curve: a table's own name when it has one, else its type.</summary>
-internal static class CurveNames
+internal static class CurveDescription
 {
     public static string Of(ICurve curve) => curve switch
     {
