@@ -11,6 +11,8 @@ namespace Ratios;
 internal static class MoverRatios
 {
     private const int CALLS = 1_000_000;
+    // Enough passes that the warm-up run leaves the pass fully compiled.
+    private const int PASSES = 200_000;
 
     public static IEnumerable<RatioRow> Run()
     {
@@ -26,7 +28,7 @@ internal static class MoverRatios
         overlaps.Setup();
         var ours = Measure.Run(() => overlaps.PolygonPairs(), 10_000);
         var peer = Measure.Run(() => overlaps.NetTopologySuitePairs(), 10_000);
-        var pass = Measure.Run(() => { for (var i = 0; i < 10_000; i++) overlaps.WheelOverlapPass(); }, 10_000);
+        var pass = Measure.Run(() => { for (var i = 0; i < PASSES; i++) overlaps.WheelOverlapPass(); }, PASSES);
         yield return new RatioRow("Movers", "polygon pair overlap", ours.NanosecondsPerOp, peer.NanosecondsPerOp, "NetTopologySuite", "ns", ours.BytesPerOp);
         yield return new RatioRow("Movers", "wheel overlap pass, 24 pegs", pass.NanosecondsPerOp, null, "", "ns", pass.BytesPerOp);
     }
