@@ -112,7 +112,8 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
                 return ExitCodes.FAILED;
             if (Button("LobbyWindow", "Machine/Play") is { } play)
                 Click(play);
-            if (!RunUntil(() => Lua("return g_App.ActiveMachine and g_App.ActiveMachine.state or ''") == "idle", "the machine window")
+            // The tutorial's spin may open the prize wheel before the machine is idle.
+            if (!RunUntil(() => PressWheel() | Lua("return g_App.ActiveMachine and g_App.ActiveMachine.state or ''") == "idle", "the machine window")
                 || !guide.PlayThrough())
                 return ExitCodes.FAILED;
             var guideSpun = Lua("return g_App.ActiveMachine.spinId and 'yes' or ''") == "yes";

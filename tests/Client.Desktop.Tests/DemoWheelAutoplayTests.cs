@@ -12,9 +12,10 @@ public sealed class DemoWheelAutoplayTests : IDisposable
 
         Assert.True(code == 0, output);
         var first = output.Split('\n').Single(l => l.StartsWith("spin 1:", StringComparison.Ordinal));
-        // Segment 7 pays 8 × the total bet of 50; the balance and the ledger include it.
-        Assert.Contains("+ wheel segment 7 prize 400 (wheel shows 7) balance 100350", first, StringComparison.Ordinal);
-        Assert.Contains("ledger 100350 -> ok", first, StringComparison.Ordinal);
+        // The tutorial's spin, at the bet its + raised to 20: segment 7 pays 8 × the total bet of 100, and the
+        // balance and the ledger include it.
+        Assert.Contains("+ wheel segment 7 prize 800 (wheel shows 7) balance 100700", first, StringComparison.Ordinal);
+        Assert.Contains("ledger 100700 -> ok", first, StringComparison.Ordinal);
         Assert.Contains("autoplay: all 2 spins agreed with the server", output, StringComparison.Ordinal);
     }
 
