@@ -7,7 +7,7 @@ internal sealed partial class AutoplayLoop
 {
     private const string WHEEL_WINDOW = "PrizeWheelWindow";
 
-    // With a screenshot file: saves the first wheel at full speed ("-wheel-spin") and at rest ("-wheel").
+    // With a screenshot file: saves the first wheel spinning with its pointer flicked by a peg ("-wheel-spin") and at rest ("-wheel").
     private Action<string>? _wheelShot;
     private bool _wheelSpinShot, _wheelRestShot;
 
@@ -28,8 +28,8 @@ internal sealed partial class AutoplayLoop
             Click(collect);
         }
         else if (_wheelShot is not null && !_wheelSpinShot
-            && Lua("return g_App.ActiveWheel and g_App.ActiveWheel.stopping and g_App.ActiveWheel.wheel.Speed or 0") is var speed
-            && double.TryParse(speed, CultureInfo.InvariantCulture, out var v) && v > 0 && v < 200)
+            && Lua("return g_App.ActiveWheel and g_App.ActiveWheel.wheel.collisionData.pointer.localEulerAngles.Z or 0") is var pointer
+            && double.TryParse(pointer, CultureInfo.InvariantCulture, out var z) && z is > 1 and < 359)
         {
             _wheelSpinShot = true;
             _wheelShot("-wheel-spin");

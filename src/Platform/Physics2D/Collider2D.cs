@@ -20,6 +20,7 @@ public abstract class Collider2D : Behaviour
     public Vector2 offset;
 
     [NonSerialized] internal int Id;
+    [NonSerialized] internal bool Registered;
     [NonSerialized] internal Vector2 BoundsMin;
     [NonSerialized] internal Vector2 BoundsMax;
     [NonSerialized] internal Rigidbody2D? Body;

@@ -27,21 +27,29 @@ internal static class Physics2DWorld
     {
         if (c.Id == 0)
             c.Id = ++s_nextId;
-        if (s_byId.TryAdd(c.Id, c))
-            s_colliders.Add(c);
+        if (c.Registered)
+            return;
+        c.Registered = true;
+        s_colliders.Add(c);
+        s_byId[c.Id] = c;
+        // Disabled and enabled again before a pass: its pairs carry on as stays.
         s_gone.Remove(c.Id);
     }
 
     public static void Remove(Collider2D c)
     {
-        if (!s_colliders.Remove(c))
+        if (!c.Registered)
             return;
+        c.Registered = false;
+        s_colliders.Remove(c);
         // Kept by id until the next pass has sent the exits of its pairs.
         s_gone.Add(c.Id);
     }
 
     public static void Reset()
     {
+        foreach (var c in s_colliders)
+            c.Registered = false;
         s_colliders.Clear();
         s_byId.Clear();
         s_gone.Clear();
@@ -80,7 +88,10 @@ internal static class Physics2DWorld
         }
         (s_touching, s_next) = (s_next, s_touching);
         foreach (var id in s_gone)
-            s_byId.Remove(id);
+        {
+            if (s_byId.TryGetValue(id, out var gone) && !gone.Registered)
+                s_byId.Remove(id);
+        }
         s_gone.Clear();
         try
         {

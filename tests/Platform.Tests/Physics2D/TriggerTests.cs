@@ -89,6 +89,28 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void A_collider_disabled_and_enabled_again_between_passes_stays_in_the_pass_and_its_contact_goes_on()
+    {
+        var a = new SceneObject("A");
+        var circle = a.AddComponent<CircleCollider2D>();
+        circle.isTrigger = true;
+        var b = new SceneObject("B");
+        b.AddComponent<CircleCollider2D>();
+        var recorder = b.AddComponent<TriggerRecorder>();
+
+        _host.RunFrame(0.02f);
+        a.SetActive(false);
+        a.SetActive(true);
+        _host.RunFrames(2, 0.02f);
+        circle.enabled = false;
+        _host.RunFrame(0.02f);
+        circle.enabled = true;
+        _host.RunFrame(0.02f);
+
+        Assert.Equal(["enter:A", "stay:A", "stay:A", "exit:A", "enter:A"], recorder.Heard);
+    }
+
+    [Fact]
     public void A_destroyed_collider_sends_its_exit_to_the_other_side_only()
     {
         var a = new SceneObject("A");

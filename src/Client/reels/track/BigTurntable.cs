@@ -60,8 +60,6 @@ public sealed partial class BigTurntable : RollerBase
 
     internal string[] CurveNames { get => curveNames; set => curveNames = value ?? []; }
     internal AudioSource? ClickSource => audioSource;
-    /// <summary>The wheel's speed now, in degrees per second.</summary>
-    public float Speed => CurrentSpeed;
 
     protected override void OnAwake()
     {
