@@ -18,7 +18,7 @@ namespace Client.Desktop;
 /// Main thread (Lua runs there only); network replies arrive on library threads, so the headless loop pauses
 /// briefly between frames.
 /// </summary>
-internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter output, string? screenshot = null, bool measure = false)
+internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWriter output, string? screenshot = null, bool measure = false)
 {
     private readonly FrameMeasure _measure = new();
     public const float FRAME_SECONDS = 1f / 60f;
@@ -48,6 +48,14 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
             _frame = () => window!.RunFrame(host);
             if (screenshot is not null)
             {
+                _wheelShot = suffix =>
+                {
+                    var file = Path.ChangeExtension(screenshot, null) + suffix + Path.GetExtension(screenshot);
+                    window!.RequestScreenshot(file);
+                    for (var i = 0; i < 3; i++)
+                        _frame();
+                    output.WriteLine("autoplay: screenshot " + file);
+                };
                 _atRest = () =>
                 {
                     window!.RequestScreenshot(screenshot);
@@ -104,7 +112,8 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
                 return ExitCodes.FAILED;
             if (Button("LobbyWindow", "Machine/Play") is { } play)
                 Click(play);
-            if (!RunUntil(() => Lua("return g_App.ActiveMachine and g_App.ActiveMachine.state or ''") == "idle", "the machine window")
+            // The tutorial's spin may open the prize wheel before the machine is idle.
+            if (!RunUntil(() => PressWheel() | Lua("return g_App.ActiveMachine and g_App.ActiveMachine.state or ''") == "idle", "the machine window")
                 || !guide.PlayThrough())
                 return ExitCodes.FAILED;
             var guideSpun = Lua("return g_App.ActiveMachine.spinId and 'yes' or ''") == "yes";
@@ -135,8 +144,8 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
                         _frame!();
                     Click(Button("MachineWindow", "Bottom/Spin")!);
                 }
-                if (!RunUntil(() => int.Parse(Lua("return #g_App.spins"), CultureInfo.InvariantCulture) > before
-                        && Lua("return g_App.ActiveMachine.state") == "idle", $"spin {spin} to end"))
+                if (!RunUntil(() => PressWheel() | (int.Parse(Lua("return #g_App.spins"), CultureInfo.InvariantCulture) > before
+                        && Lua("return g_App.ActiveMachine.state") == "idle"), $"spin {spin} to end"))
                     return ExitCodes.FAILED;
                 // The balance counts up with an action; it agrees with the server once that has ended.
                 var expected = Lua("return g_App.FormatCoins(g_App.spins[#g_App.spins].balance)");
@@ -194,12 +203,13 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
             ledgerAgrees = ledger == balance;
         }
         // A spin whose reply was lost: the reels kept the last result and the server's replay settles it once.
+        var (wheel, wheelAgrees) = WheelReport();
         var ok = resettled
             ? labelAgrees && ledgerAgrees && replayed == "true"
-            : reelsAgree && labelAgrees && ledgerAgrees && replayed == "false";
+            : reelsAgree && labelAgrees && ledgerAgrees && replayed == "false" && wheelAgrees;
         var reels = resettled ? "reels kept the last result; replayed after a lost connection" : "reels " + Columns(shown);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"spin {spin}: id {spinId} bet {bet}{(quickStop ? " quick-stop" : "")} | server {Columns(icons)} win {win} balance {balance} | {reels} | label \"{label}\"{(ledger.Length > 0 ? " ledger " + ledger : "")} -> {(ok ? "ok" : "MISMATCH")}"));
+            $"spin {spin}: id {spinId} bet {bet}{(quickStop ? " quick-stop" : "")} | server {Columns(icons)} win {win}{wheel} balance {balance} | {reels} | label \"{label}\"{(ledger.Length > 0 ? " ledger " + ledger : "")} -> {(ok ? "ok" : "MISMATCH")}"));
         return ok;
     }
 

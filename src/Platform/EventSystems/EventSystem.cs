@@ -260,13 +260,12 @@ public sealed class EventSystem : Behaviour
     /// <summary>Sends exit to the objects the pointer left and enter to those it entered, up to their common ancestor.</summary>
     private static void HandleEnterExit(PointerEventData data, SceneObject? newEnter)
     {
-        // the object entered last may have been destroyed since: the deepest one still alive (hovered lists the
-        // entered objects deepest first) takes its place, so the walks below never touch a destroyed object
+        // A window closed by a click destroys what the pointer was over: such objects get no exit, and the object
+        // entered last is replaced by the deepest one still alive (hovered lists the entered objects deepest first),
+        // so the walks below never touch a destroyed object.
+        data.hovered.RemoveAll(h => h.IsDestroyed);
         if (data.pointerEnter is { IsDestroyed: true })
-        {
-            data.hovered.RemoveAll(h => h.IsDestroyed);
             data.pointerEnter = data.hovered.Count > 0 ? data.hovered[0] : null;
-        }
         if (newEnter is null || data.pointerEnter is null)
         {
             foreach (var h in data.hovered.ToArray())

@@ -1,3 +1,4 @@
+using Platform.Physics2D;
 using Platform.Scene;
 using Platform.Services;
 using Platform.Timing;
@@ -8,7 +9,7 @@ namespace Platform.Hosting;
 /// Drives frames of the one engine world. A frame, on the main thread:
 /// 1 input phase (pointer events to the UI); 2 fixed steps, as many as the accumulated scaled time
 /// allows; 3 work queued for the main thread, start calls for new components, then update calls; 4 routines waiting for the next
-/// frame or for seconds; 5 late updates; 6 layout phase (UI layout and mesh rebuilds); 7 render
+/// frame or for seconds; 5 late updates, then the 2D overlap pass with its trigger calls; 6 layout phase (UI layout and mesh rebuilds); 7 render
 /// phase; 8 routines waiting for the end of the frame; 9 destroyed objects are removed.
 /// Creating a host resets the world, so one host exists at a time.
 /// </summary>
@@ -76,6 +77,7 @@ public abstract class Host
         EngineWorld.Routines.RunFramePhase();
 
         behaviours.RunLateUpdates();
+        Physics2DWorld.RunPass();
 
         LayoutPhase?.Invoke();
         RenderPhase?.Invoke();

@@ -34,7 +34,8 @@ public sealed class DemoMachineTests : IClassFixture<DemoContent>
     {
         var (_, view) = Open();
 
-        Assert.Equal(12, view.iconSpriteList.Count);
+        Assert.Equal(13, view.iconSpriteList.Count);
+        Assert.Equal("scatter", view.GetIconData(13).sprite!.Name);
         Assert.Equal(5, view.Children.Count);
         Assert.All(view.Children, c => Assert.Equal(3, c.data.iconShowCount));
         Assert.Equal(0.22f * 140f, view.Data.BackDistance, 3);

@@ -18,8 +18,8 @@ local BETS = { 1, 2, 5, 10, 20, 50, 100 }
 
 -- Server icon ids (protocol.md) to the reel template's icon ids and back. The tower's three picture pieces
 -- (10 top, 11 middle, 12 bottom) show the two rows the server gives it, its top piece above the window.
-local TO_REEL = { [1] = 1, [2] = 2, [3] = 6, [4] = 7, [5] = 3, [6] = 4, [7] = 5, [8] = 8 }
-local FROM_REEL = { [1] = 1, [2] = 2, [6] = 3, [7] = 4, [3] = 5, [4] = 6, [5] = 7, [8] = 8, [10] = 9, [11] = 9, [12] = 9 }
+local TO_REEL = { [1] = 1, [2] = 2, [3] = 6, [4] = 7, [5] = 3, [6] = 4, [7] = 5, [8] = 8, [10] = 13 }
+local FROM_REEL = { [1] = 1, [2] = 2, [6] = 3, [7] = 4, [3] = 5, [4] = 6, [5] = 7, [8] = 8, [10] = 9, [11] = 9, [12] = 9, [13] = 10 }
 local TOWER = 9
 
 local Machine = {}
@@ -225,7 +225,8 @@ function Machine:OnAllStopped()
   self.states:SetState(reply.win > 0 and STATE.SHOWING_WIN or STATE.IDLE)
   CS.Ext.Helper.PushLuaLogToWeb(string.format("spin id=%d bet=%d win=%d balance=%d", reply.spinId, reply.bet, reply.win, reply.balance))
   CS.Ext.Helper.SendHTTPLog()
-  self.state = "idle"
+  -- Three scatters open the prize wheel, which gives the machine back when the prize is collected.
+  self.state = require("game.Bonus").Offer(self, App.spins[#App.spins]) and "bonus" or "idle"
 end
 
 -- After a lost spin: send the same spin id again until the server answers; it replays a settled spin.

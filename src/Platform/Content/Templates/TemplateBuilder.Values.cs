@@ -20,6 +20,8 @@ public sealed partial class TemplateBuilder
             var member = TemplateFields.Find(type, p.Name)
                 ?? throw Error(field, $"'{type.FullName}' has no field '{p.Name}' that content can set (public, marked [TemplateField], or a public property; settable: {string.Join(", ", TemplateFields.Names(type).DefaultIfEmpty("none"))})");
             var value = Convert(p.Value, member.Type, field);
+            if (member.Check?.Invoke(value) is { } problem)
+                throw Error(field, $"the value was refused: {problem}");
             if (target is null)
                 continue;
             try
