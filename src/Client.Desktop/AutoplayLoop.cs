@@ -44,7 +44,7 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
         using (window)
         {
             var host = new RealTimeHost();
-            _frame = () => window!.RunFrame(host);
+            _frame = () => !StopSignals.Requested && window!.RunFrame(host);
             if (screenshot is not null)
             {
                 _atRest = () =>
@@ -68,7 +68,7 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
         _frame = () =>
         {
             host.RunFrame(FRAME_SECONDS);
-            return !host.QuitRequested;
+            return !host.QuitRequested && !StopSignals.Requested;
         };
         try
         {

@@ -2,7 +2,7 @@ using Platform.Hosting;
 
 namespace Client.Desktop;
 
-/// <summary>No window: a fixed number of frames of 1/60 s on the headless host, stopping at the first failure.</summary>
+/// <summary>No window: a fixed number of frames of 1/60 s on the headless host, stopping at the first failure or a stop signal.</summary>
 internal sealed class HeadlessLoop(int frames) : IFrameLoop
 {
     public const float FRAME_SECONDS = 1f / 60f;
@@ -11,7 +11,7 @@ internal sealed class HeadlessLoop(int frames) : IFrameLoop
     {
         var host = new HeadlessHost();
         game.Boot();
-        for (var i = 0; i < frames && !host.QuitRequested; i++)
+        for (var i = 0; i < frames && !host.QuitRequested && !StopSignals.Requested; i++)
         {
             try
             {

@@ -10,6 +10,7 @@ if (options is null)
     return ExitCodes.USAGE;
 }
 
+using var signals = StopSignals.Install(Console.Error);
 var loop = options.Autoplay is null ? ChooseLoop(options) : null;
 var game = new DesktopGame(options);
 if (game.Prepare(Console.Out) is { } failure)

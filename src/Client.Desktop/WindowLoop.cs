@@ -4,7 +4,7 @@ using Platform.Raylib;
 namespace Client.Desktop;
 
 /// <summary>
-/// The desktop window: real-time frames until the window is closed, the game quits, or <c>--frames N</c> have run
+/// The desktop window: real-time frames until the window is closed, the game quits, a stop signal arrives, or <c>--frames N</c> have run
 /// (a screenshot, when asked for, is the last of them). A failed start-up or script leaves the window up showing
 /// the last good frame. Without a display the program says so and runs without a window.
 /// </summary>
@@ -23,7 +23,7 @@ internal sealed class WindowLoop(WindowOptions options, int? frames) : IFrameLoo
         var reported = false;
         try
         {
-            while (window.RunFrame(host))
+            while (!StopSignals.Requested && window.RunFrame(host))
             {
                 if (!reported && game.Failure is { } failure)
                 {
