@@ -43,6 +43,7 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
         }
         using (window)
         {
+            Vireo.AppEngine.GraphicsDeviceVersion = DesktopWindow.GraphicsDeviceVersion;
             var host = new RealTimeHost();
             _frame = () => !StopSignals.Requested && window!.RunFrame(host);
             if (screenshot is not null)

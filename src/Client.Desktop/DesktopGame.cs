@@ -62,8 +62,17 @@ internal sealed class DesktopGame
         // The editor reads scripts from "{install}/../{LuaPath}", so the install folder sits inside the content folder.
         if (_options.Editor)
             ApplicationPaths.DataPath = Path.Combine(ContentFolder, ".editor");
-        BuiltInResources.Folder = Path.Combine(ContentFolder, "Resources");
         var package = Path.Combine(AppContext.BaseDirectory, _options.Android ? "content-android" : "content");
+        try
+        {
+            BuiltInResources.Folder = _options.Editor
+                ? EditorProject.WriteResources(ContentFolder, package, Path.Combine(AppContext.BaseDirectory, "editor-resources"))
+                : Path.Combine(ContentFolder, "Resources");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            return $"the editor configuration of '{ContentFolder}' could not be written: {e.Message}";
+        }
         ApplicationPaths.StreamingAssetsPath = package;
         var platformName = VResourceModule.GetBuildPlatformName();
         var bundleFolder = Path.Combine(package, "Bundles", platformName);

@@ -43,8 +43,8 @@ public sealed class StopSignalTests : IDisposable
         var sent = 0;
         var (code, output) = await _program.RunAsync(mode, line =>
         {
-            // The lobby is open: frames are running and scripts have run.
-            if (line.Contains("Reload Lua: ui/Lobby", StringComparison.Ordinal) || line.Contains("lobby open", StringComparison.Ordinal))
+            // The loading window has finished: frames are running and scripts have run.
+            if (line.Contains("Content ready", StringComparison.Ordinal))
             {
                 if (Interlocked.Exchange(ref sent, 1) == 0)
                     Kill(_program.ProcessId, signal);

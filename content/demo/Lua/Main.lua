@@ -6,6 +6,9 @@ local Preferences = CS.Platform.Services.Preferences
 
 Log.Info("Main: Vireo demo starting, IsFishApp = " .. tostring(IsFishApp))
 
+-- Scripts run once and are kept; in the editor they run again at each require, so edits show when a window reopens.
+CS.Verso.LuaModule.CacheMode = not CS.Platform.Services.Application.IsEditor
+
 -- The desktop program sets DemoServer (ws, content, log) before this runs; a local server otherwise.
 local server = DemoServer or {}
 g_App = {

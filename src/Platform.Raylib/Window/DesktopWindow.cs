@@ -53,6 +53,23 @@ public sealed class DesktopWindow : IDisposable
 
     public int Height => Rl.Raylib.GetRenderHeight();
 
+    /// <summary>The graphics interface the window draws with, for the start-up report ("OpenGL 3.3").</summary>
+    public static string GraphicsDeviceVersion => Rl.Rlgl.GetVersion() switch
+    {
+        Rl.GlVersion.OpenGl11 => "OpenGL 1.1",
+        Rl.GlVersion.OpenGl21 => "OpenGL 2.1",
+        Rl.GlVersion.OpenGl33 => "OpenGL 3.3",
+        Rl.GlVersion.OpenGl43 => "OpenGL 4.3",
+        Rl.GlVersion.OpenGlEs20 => "OpenGL ES 2.0",
+        var other => other.ToString(),
+    };
+
+    /// <summary>
+    /// A failure to show over every frame while set (a start-up script error, say), so the window never sits black
+    /// with the reason only in the terminal.
+    /// </summary>
+    public string? FailureText { get; set; }
+
     /// <summary>Frames shown since the window opened.</summary>
     public int FrameCount { get; private set; }
 
@@ -138,6 +155,8 @@ public sealed class DesktopWindow : IDisposable
         host.Tick();
         Audio.Update();
         FrameCount++;
+        if (FailureText is { Length: > 0 } failure)
+            FailureOverlay.Draw(failure, Rl.Raylib.GetRenderWidth(), Rl.Raylib.GetRenderHeight());
         var quit = TakeDueScreenshots();
         Rl.Raylib.EndDrawing();
 
