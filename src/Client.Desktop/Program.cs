@@ -10,9 +10,14 @@ if (options is null)
     return ExitCodes.USAGE;
 }
 
+if (options.Help)
+{
+    Console.WriteLine(DesktopOptions.USAGE);
+    return ExitCodes.OK;
+}
 using var signals = StopSignals.Install(Console.Error);
 var loop = options.Autoplay is null ? ChooseLoop(options) : null;
-var game = new DesktopGame(options);
+using var game = new DesktopGame(options);
 if (game.Prepare(Console.Out) is { } failure)
 {
     Console.Error.WriteLine("vireo: " + failure);
@@ -25,6 +30,8 @@ if (server is null)
     return ExitCodes.FAILED;
 game.Server = server;
 Console.WriteLine($"vireo: game server {server.WebSocket} (content {server.Content})");
+if (options.Server is { } given && await server.ProbeAsync(TimeSpan.FromSeconds(3)) is { } unreachable)
+    Console.Error.WriteLine($"vireo: the game server {given} cannot be reached ({unreachable}); the game keeps retrying");
 if (options.Autoplay is { } spins)
 {
     var autoplay = new AutoplayLoop(spins, server, Console.Out, options.Screenshot, options.Measure);

@@ -51,8 +51,7 @@ public sealed class HeadlessRunTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "Lua", "bundle.json"), """{ "pack": "files", "path": "" }""");
         if (main is not null)
             File.WriteAllText(Path.Combine(folder, "Lua", "Main.lua"), main);
-        else
-            File.WriteAllText(Path.Combine(folder, "Lua", "Other.lua"), "");
+        File.WriteAllText(Path.Combine(folder, "Lua", "Other.lua"), "");
         if (appConfigs is not null)
             File.WriteAllText(Path.Combine(folder, "Resources", "AppConfigs.ini"), appConfigs);
         return folder;
@@ -91,6 +90,24 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(ExitCodes.FAILED, Run(Content("Booted = true", "[Verso.Lua\nLuaPath")));
         Assert.Contains("Cannot use the configuration \"AppConfigs\"", _errors.ToString(), StringComparison.Ordinal);
         Assert.Equal(true, LuaModule.Instance.ENV.Globals.RawGet("Booted"));
+    }
+
+    [Fact]
+    public void The_editor_reads_scripts_from_the_content_folder_as_saved_and_the_rest_from_its_build()
+    {
+        var content = Content("Booted = 'as built'; Extra = require('Gone')");
+        File.WriteAllText(Path.Combine(content, "Lua", "Gone.lua"), "return 'from the build'");
+        var game = new DesktopGame(new DesktopOptions { ContentFolder = content, Editor = true, Headless = true, Frames = 6 });
+        Assert.Null(game.Prepare(TextWriter.Null));
+        // After the build: the saved entry script is the one that runs; the deleted module is still in the bundles.
+        var main = Path.Combine(content, "Lua", "Main.lua");
+        File.WriteAllText(main, File.ReadAllText(main).Replace("as built", "as saved", StringComparison.Ordinal));
+        File.Delete(Path.Combine(content, "Lua", "Gone.lua"));
+
+        Assert.Equal(ExitCodes.OK, new HeadlessLoop(6).Run(game));
+        Assert.True(Application.IsEditor);
+        Assert.Equal("as saved", LuaModule.Instance.ENV.Globals.RawGet("Booted"));
+        Assert.Equal("from the build", LuaModule.Instance.ENV.Globals.RawGet("Extra"));
     }
 
     [Fact]

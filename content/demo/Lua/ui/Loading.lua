@@ -49,7 +49,7 @@ function Loading:RunUpdate()
       end
       App.UpdateReport = report
       self.progressFill.fillAmount = 1
-      local text = string.format("Content ready: %d file(s) updated", #report.updated)
+      local text = string.format("Content ready: %d %s updated", #report.updated, #report.updated == 1 and "file" or "files")
       if #report.rejected > 0 then
         text = text .. string.format(", %d rejected (bad checksum; packaged copy kept)", #report.rejected)
       end
