@@ -50,6 +50,10 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
             {
                 _atRest = () =>
                 {
+                    // With the F read-out on, long enough for it to show a measurement.
+                    Lua("g_App.ToggleFps()");
+                    for (var i = 0; i < 40; i++)
+                        _frame();
                     window!.RequestScreenshot(screenshot);
                     for (var i = 0; i < 3; i++)
                         _frame();

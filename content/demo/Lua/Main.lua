@@ -75,7 +75,6 @@ function App.Close(state)
   UIModule:CloseWindow(state)
 end
 
-local fpsCanvas
 local Input, KeyCode = CS.Platform.Devices.Input, CS.Platform.Devices.KeyCode
 function OnApplicationUpdate(dt)
   App.Net.Update()
@@ -93,14 +92,13 @@ function OnApplicationUpdate(dt)
   end
   -- F toggles the frame-rate and memory read-out.
   if Input.GetKeyDown(KeyCode.F) then App.ToggleFps() end
+  App.Readout.Update()
 end
 
--- The engine draws the read-out on its own overlay canvas once ShowFps is on; hiding it hides that canvas.
+-- The demo's own small read-out in a corner (the engine's overlay would cover the top bar).
+App.Readout = require("game.Readout")
 function App.ToggleFps()
-  local engine = CS.Vireo.AppEngine.EngineInstance
-  engine.ShowFps = not engine.ShowFps
-  fpsCanvas = fpsCanvas or CS.Platform.Scene.SceneObject.Find(CS.Vireo.FpsWatcher.CANVAS_NAME)
-  if fpsCanvas then fpsCanvas:SetActive(engine.ShowFps) end
+  App.Readout.Toggle()
 end
 
 function OnLuaException(text)
