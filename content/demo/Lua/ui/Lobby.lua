@@ -18,6 +18,7 @@ function Lobby:OnOpen()
   end
   self:ShowBalance()
   App.Sound:PlayBGM("lobby")
+  require("game.MachinePicture").Show(self.ctrl.transform, "Machine")
 end
 
 function Lobby:ShowBalance()

@@ -127,6 +127,7 @@ function Machine:StartSpin()
   self.spinId = App.NextSpinId()
   self.spinBet = self:Bet()
   self:ShowBalance((App.PlayerData.balance or 0) - totalBet)
+  require("game.WinCells").Clear()
   self.view:StartRoll()
   self:SendSpin(self.spinId, self.spinBet)
 end
@@ -213,6 +214,7 @@ function Machine:OnAllStopped()
     replayed = reply.replayed, icons = reply.icons, shown = shown,
   }
   self:ShowWin(before, reply)
+  require("game.WinCells").Light(self.view, reply.lines)
   CS.Ext.Helper.PushLuaLogToWeb(string.format("spin id=%d bet=%d win=%d balance=%d", reply.spinId, reply.bet, reply.win, reply.balance))
   CS.Ext.Helper.SendHTTPLog()
   self.state = "idle"
