@@ -10,8 +10,6 @@ namespace Client.Desktop;
 /// </summary>
 internal sealed class GameServer : IAsyncDisposable
 {
-    public const string UPDATE_SUFFIX = "-update";
-
     private readonly DemoServerHost? _host;
     private readonly Uri _http;
 
@@ -72,27 +70,9 @@ internal sealed class GameServer : IAsyncDisposable
         var work = Path.Combine(AppContext.BaseDirectory, "server-content");
         var merged = Path.Combine(work, "source");
         var output = Path.Combine(work, "Bundles", platform);
-        var update = Path.TrimEndingDirectorySeparator(contentFolder) + UPDATE_SUFFIX;
-        if (Directory.Exists(merged))
-            Directory.Delete(merged, true);
-        CopyTree(contentFolder, merged);
-        if (Directory.Exists(update))
-            CopyTree(update, merged);
+        SourceContent.Merge(contentFolder, merged);
         ContentBuild.EnsureBuilt(merged, output, platform, progress);
         return output;
-    }
-
-    private static void CopyTree(string from, string to)
-    {
-        foreach (var dir in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            File.Copy(file, target, true);
-            File.SetLastWriteTimeUtc(target, File.GetLastWriteTimeUtc(file));
-        }
     }
 
     public async ValueTask DisposeAsync()

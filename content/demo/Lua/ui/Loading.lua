@@ -44,6 +44,7 @@ function Loading:RunUpdate()
     done = function(report)
       if report.failed then
         self.status.text = "The content update failed (" .. report.failed .. "). Retrying in " .. RETRY_SECONDS .. " s…"
+        Log.Warning("Loading: the content update from " .. App.server.content .. " failed (" .. tostring(report.failed) .. "); retrying in " .. RETRY_SECONDS .. " s")
         App.After(RETRY_SECONDS, function() if not self.closed then self:RunUpdate() end end)
         return
       end
