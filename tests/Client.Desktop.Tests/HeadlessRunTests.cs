@@ -26,6 +26,7 @@ public sealed class HeadlessRunTests : IDisposable
     private static void ResetRun()
     {
         LuaModule.ResetForTests();
+        Vireo.UI.UIModule.ResetForTests();
         AppEngine.ResetForTests();
         AppEngine.ForgetConfigs();
         AbstractResourceLoader.ResetAll();
@@ -108,6 +109,40 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(Application.IsEditor);
         Assert.Equal("as saved", LuaModule.Instance.ENV.Globals.RawGet("Booted"));
         Assert.Equal("from the build", LuaModule.Instance.ENV.Globals.RawGet("Extra"));
+    }
+
+    [Fact]
+    public void The_README_example_opens_its_window_and_counts_clicks()
+    {
+        var example = Path.Combine(DemoProgram.RepositoryRoot, "content", "examples", "counter");
+        var game = new DesktopGame(new DesktopOptions { ContentFolder = example, Headless = true });
+        Assert.Null(game.Prepare(TextWriter.Null));
+        var host = new Platform.Hosting.HeadlessHost();
+        game.Boot();
+        Platform.Scene.SceneObject? window = null;
+        // Bundles open on the library's threads: frames with a moment between them.
+        for (var i = 0; i < 2_000 && window is null; i++)
+        {
+            host.RunFrame(HeadlessLoop.FRAME_SECONDS);
+            Thread.Sleep(1);
+            window = Platform.Scene.SceneObject.Find("CounterWindow");
+        }
+        Assert.True(window is not null, $"no window: {game.Failure} {game.FirstLoggedError} {_errors}");
+        var add = (Platform.Scene.RectTransform)window.transform.Find("Add")!;
+        var label = add.Find("Label")!.sceneObject.GetComponent<Platform.UI.Text>()!;
+        var corners = new System.Numerics.Vector3[4];
+        add.GetWorldCorners(corners);
+        var centre = (corners[0] + corners[2]) / 2f;
+
+        host.RunFrame(HeadlessLoop.FRAME_SECONDS);
+        Assert.Equal("Clicked 0 times", label.text);
+        Platform.EventSystems.PointerInput.Click(new System.Numerics.Vector2(centre.X, centre.Y));
+        host.RunFrame(HeadlessLoop.FRAME_SECONDS);
+
+        Assert.Equal("Clicked 1 time", label.text);
+        Assert.Null(game.Failure);
+        Assert.Null(game.FirstLoggedError);
+        host.Quit();
     }
 
     [Fact]

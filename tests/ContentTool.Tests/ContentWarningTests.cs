@@ -49,14 +49,28 @@ public sealed class ContentWarningTests : IDisposable
         Assert.Contains("warning: ", progress.ToString(), StringComparison.Ordinal);
     }
 
-    private static string FontFile()
+    [Theory]
+    [InlineData("demo")]
+    [InlineData("examples/counter")]
+    public void The_repository_content_builds_without_warnings(string folder)
+    {
+        var output = Path.Combine(_folder.Output, folder.Replace('/', '-'));
+        var result = new ContentTool.Building.ContentBuilder(ContentTool.Importing.ImporterRegistry.CreateDefault(), new ToolOptions { Platform = "Linux" }, TextWriter.Null)
+            .Build(Path.Combine(RepositoryContent(), folder), output);
+
+        Assert.Empty(result.Warnings);
+    }
+
+    private static string FontFile() => Path.Combine(RepositoryContent(), "demo", "fonts", "DejaVuSans.ttf");
+
+    private static string RepositoryContent()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            var candidate = Path.Combine(dir.FullName, "content", "demo", "fonts", "DejaVuSans.ttf");
-            if (File.Exists(candidate))
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (Directory.Exists(Path.Combine(candidate, "demo")))
                 return candidate;
         }
-        throw new FileNotFoundException("DejaVuSans.ttf of content/demo");
+        throw new DirectoryNotFoundException("the repository's content folder");
     }
 }
