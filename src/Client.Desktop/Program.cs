@@ -18,14 +18,15 @@ if (options.Help)
 using var signals = StopSignals.Install(Console.Error);
 var loop = options.Autoplay is null ? ChooseLoop(options) : null;
 using var game = new DesktopGame(options);
-if (game.Prepare(Console.Out) is { } failure)
+using var buildProgress = new BuildProgress(Console.Out);
+if (game.Prepare(buildProgress) is { } failure)
 {
     Console.Error.WriteLine("vireo: " + failure);
     return ExitCodes.FAILED;
 }
 await using var server = options.Server is { } remote
     ? GameServer.Remote(remote)
-    : await StartServerAsync(game, options.Seed);
+    : await StartServerAsync(game, options.Seed, buildProgress);
 if (server is null)
     return ExitCodes.FAILED;
 game.Server = server;
@@ -39,11 +40,11 @@ if (options.Autoplay is { } spins)
 }
 return loop!.Run(game);
 
-static async Task<GameServer?> StartServerAsync(DesktopGame game, int? seed)
+static async Task<GameServer?> StartServerAsync(DesktopGame game, int? seed, TextWriter progress)
 {
     try
     {
-        return await GameServer.StartEmbeddedAsync(game.ContentFolder, Vireo.VResourceModule.GetBuildPlatformName(), Console.Out, seed);
+        return await GameServer.StartEmbeddedAsync(game.ContentFolder, Vireo.VResourceModule.GetBuildPlatformName(), progress, seed);
     }
     catch (Exception e) when (e is IOException or ContentTool.ContentToolException or System.Net.Sockets.SocketException or InvalidOperationException)
     {
