@@ -57,6 +57,8 @@ public sealed partial class QuickClickTests(WindowFixture fixture)
         {
             window.InputPolledWhileWaiting = null;
             window.TargetFrameRate = fixture.Window.Options.TargetFrameRate;
+            // One unpaced frame, so the next test starts with the window reading input at the frame's start again.
+            window.RunFrame(scene.Host);
             XCloseDisplay(display);
         }
 
