@@ -55,7 +55,8 @@ public sealed class StopSignalTests : IDisposable
         Assert.True(!window || !output.Contains("no window", StringComparison.Ordinal), output);
         Assert.True(code == 0, output);
         Assert.Contains(": stopping", output, StringComparison.Ordinal);
-        Assert.Contains("OnApplicationQuit!", output, StringComparison.Ordinal);
+        // The game component's quit call ran: it writes this remote log line before the bridge closes.
+        Assert.Contains("Cs|OnApplicationQuit", output, StringComparison.Ordinal);
     }
 
     [SkippableFact]
