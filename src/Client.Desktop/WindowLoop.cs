@@ -4,9 +4,10 @@ using Platform.Raylib;
 namespace Client.Desktop;
 
 /// <summary>
-/// The desktop window: real-time frames until the window is closed, the game quits, a stop signal arrives, or <c>--frames N</c> have run
-/// (a screenshot, when asked for, is the last of them). A failed start-up or script leaves the window up showing
-/// the last good frame with the failure written over it. Without a display the program says so and runs without a window.
+/// The desktop window: real-time frames until the window is closed, the game quits, a stop signal arrives, or
+/// <c>--frames N</c> have run (a screenshot, when asked for, is the last of them). A failed start-up or script
+/// leaves the window up showing the last good frame with the failure written over it. Without a display the
+/// program says so and runs without a window.
 /// </summary>
 internal sealed class WindowLoop(WindowOptions options, int? frames) : IFrameLoop
 {

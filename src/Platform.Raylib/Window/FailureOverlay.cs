@@ -24,7 +24,7 @@ internal static class FailureOverlay
         var lineHeight = FONT_SIZE + 4;
         var panel = Math.Min(height, 2 * MARGIN + lineHeight * (lines.Count + 1));
         Rl.Raylib.DrawRectangle(0, 0, width, panel, new Rl.Color(20, 0, 0, 235));
-        Rl.Raylib.DrawText("The game stopped:", MARGIN, MARGIN, FONT_SIZE, new Rl.Color(255, 110, 90, 255));
+        Rl.Raylib.DrawText("Error:", MARGIN, MARGIN, FONT_SIZE, new Rl.Color(255, 110, 90, 255));
         for (var i = 0; i < lines.Count; i++)
             Rl.Raylib.DrawText(lines[i], MARGIN, MARGIN + lineHeight * (i + 1), FONT_SIZE, Rl.Color.RayWhite);
         // Drawn now, so a screenshot of this frame holds it.
