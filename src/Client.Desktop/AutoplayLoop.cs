@@ -44,8 +44,9 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
         }
         using (window)
         {
+            Vireo.AppEngine.GraphicsDeviceVersion = DesktopWindow.GraphicsDeviceVersion;
             var host = new RealTimeHost();
-            _frame = () => window!.RunFrame(host);
+            _frame = () => !StopSignals.Requested && window!.RunFrame(host);
             if (screenshot is not null)
             {
                 _wheelShot = suffix =>
@@ -58,6 +59,10 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
                 };
                 _atRest = () =>
                 {
+                    // With the F read-out on, long enough for it to show a measurement.
+                    Lua("g_App.ToggleFps()");
+                    for (var i = 0; i < 40; i++)
+                        _frame();
                     window!.RequestScreenshot(screenshot);
                     for (var i = 0; i < 3; i++)
                         _frame();
@@ -85,7 +90,7 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
         _frame = () =>
         {
             host.RunFrame(FRAME_SECONDS);
-            return !host.QuitRequested;
+            return !host.QuitRequested && !StopSignals.Requested;
         };
         try
         {

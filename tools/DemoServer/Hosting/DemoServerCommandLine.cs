@@ -3,11 +3,16 @@ using DemoServer.Faults;
 
 namespace DemoServer.Hosting;
 
-/// <summary>The stand-alone program's options: --port P --content DIR [--seed N] [--balance N] [--ws-fault MODE] [--log-fail].</summary>
+/// <summary>The stand-alone program's options: --port P --content DIR [--platform NAME] [--seed N] [--balance N] [--ws-fault MODE] [--log-fail].</summary>
 public sealed record DemoServerCommandLine(DemoServerOptions Options, WebSocketFault WebSocketFault, bool RemoteLogFails)
 {
     public const string USAGE =
-        "usage: DemoServer --port P --content DIR [--seed N] [--balance N] [--ws-fault none|drop-mid-spin|close-with-reason|never-answer] [--log-fail]";
+        "usage: DemoServer --port P --content DIR [--platform NAME] [--seed N] [--balance N] [--ws-fault none|drop-mid-spin|close-with-reason|never-answer] [--log-fail]\n" +
+        "  --content DIR   built bundles (a folder with contentindex.tsv), or content sources, which are built first\n" +
+        "  --platform NAME the platform the sources are built for (default: this machine's)";
+
+    /// <summary>The platform a folder of content sources is built for.</summary>
+    public string Platform { get; init; } = ContentTool.ToolOptions.DefaultPlatform;
 
     /// <summary>Parses the arguments; a missing, unknown or bad option throws an ArgumentException that names it.</summary>
     public static DemoServerCommandLine Parse(IReadOnlyList<string> args)
@@ -19,6 +24,7 @@ public sealed record DemoServerCommandLine(DemoServerOptions Options, WebSocketF
         ulong balance = new DemoServerOptions().StartBalance;
         var fault = WebSocketFault.None;
         var logFails = false;
+        var platform = ContentTool.ToolOptions.DefaultPlatform;
         for (var i = 0; i < args.Count; i++)
         {
             string name = args[i];
@@ -41,6 +47,9 @@ public sealed record DemoServerCommandLine(DemoServerOptions Options, WebSocketF
                 case "--ws-fault":
                     fault = ParseFault(Value(args, ref i));
                     break;
+                case "--platform":
+                    platform = Value(args, ref i);
+                    break;
                 case "--log-fail":
                     logFails = true;
                     break;
@@ -53,7 +62,7 @@ public sealed record DemoServerCommandLine(DemoServerOptions Options, WebSocketF
         if (content is null)
             throw new ArgumentException("--content is required");
         var options = new DemoServerOptions { Port = port.Value, ContentFolder = content, Seed = seed, StartBalance = balance };
-        return new DemoServerCommandLine(options, fault, logFails);
+        return new DemoServerCommandLine(options, fault, logFails) { Platform = platform };
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

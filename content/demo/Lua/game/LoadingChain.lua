@@ -62,11 +62,12 @@ function LoadingChain.Start(window)
       local report = run.report
       if not report or report.failed then
         local why = report and report.failed or ("no answer within " .. UPDATE_TIMEOUT .. " s")
+        Log.Warning("Loading: the content update from " .. App.server.content .. " failed (" .. tostring(why) .. "); retrying in " .. RETRY_SECONDS .. " s")
         fail("The content update failed (" .. why .. "). Retrying in " .. RETRY_SECONDS .. " s…")
         return
       end
       for _, task in ipairs(report.saved) do check:Add(task.path, task.crc) end
-      show(4, string.format("Checking %d downloaded file(s)…", check.Count))
+      show(4, string.format("Checking %d downloaded %s…", check.Count, check.Count == 1 and "file" or "files"))
     end)
   check:AppendTo(chain)
   chain:Then(function()
@@ -74,7 +75,7 @@ function LoadingChain.Start(window)
       local report = run.report
       App.UpdateReport = report
       window.progressFill.fillAmount = 1
-      local text = string.format("Content ready: %d file(s) updated", #report.updated)
+      local text = string.format("Content ready: %d %s updated", #report.updated, #report.updated == 1 and "file" or "files")
       if #report.rejected > 0 then
         text = text .. string.format(", %d rejected (bad checksum; packaged copy kept)", #report.rejected)
       end

@@ -18,6 +18,7 @@ function Lobby:OnOpen()
   end
   self:ShowBalance()
   App.Sound:PlayBGM("lobby")
+  require("game.MachinePicture").Show(self.ctrl.transform, "Machine")
   -- Marquee lights round the machine panel, stepped by scheduler tasks.
   self.marquee = require("ui.Marquee").Start(self.play.transform.parent)
   if App.Guide then App.Guide.Reached("lobby") end

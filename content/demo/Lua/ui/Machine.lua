@@ -16,10 +16,10 @@ local WinFlight = require("ui.WinFlight")
 local COLUMNS, ROWS, LINES = 5, 3, 5
 local BETS = { 1, 2, 5, 10, 20, 50, 100 }
 
--- Server icon ids (protocol.md) to the reel template's icon ids and back. The tower's three picture pieces
--- (10 top, 11 middle, 12 bottom) show the two rows the server gives it, its top piece above the window.
+-- Server icon ids (protocol.md) to the reel template's icon ids and back. The tower's two picture pieces
+-- (10 top, 11 bottom) fill the two rows the server gives it; the scatter is 13 on the reels.
 local TO_REEL = { [1] = 1, [2] = 2, [3] = 6, [4] = 7, [5] = 3, [6] = 4, [7] = 5, [8] = 8, [10] = 13 }
-local FROM_REEL = { [1] = 1, [2] = 2, [6] = 3, [7] = 4, [3] = 5, [4] = 6, [5] = 7, [8] = 8, [10] = 9, [11] = 9, [12] = 9, [13] = 10 }
+local FROM_REEL = { [1] = 1, [2] = 2, [6] = 3, [7] = 4, [3] = 5, [4] = 6, [5] = 7, [8] = 8, [10] = 9, [11] = 9, [13] = 10 }
 local TOWER = 9
 
 local Machine = {}
@@ -35,9 +35,8 @@ function Machine.ReelColumn(top, middle, bottom)
   local column = {}
   for row = 1, ROWS do
     if server[row] == TOWER then
-      local below = server[row + 1] == TOWER
-      local above = server[row - 1] == TOWER
-      column[row] = (below and 11) or (above and 12) or 12
+      -- The upper of its two rows takes the top piece; a tower the server cut at the window's edge shows its bottom.
+      column[row] = (server[row + 1] == TOWER and server[row - 1] ~= TOWER) and 10 or 11
     else
       column[row] = TO_REEL[server[row]] or 1
     end
@@ -134,6 +133,7 @@ function Machine:StartSpin()
   self.spinId = App.NextSpinId()
   self.spinBet = self:Bet()
   self:ShowBalance((App.PlayerData.balance or 0) - totalBet)
+  require("game.WinCells").Clear()
   self.view:StartRoll()
   self:SendSpin(self.spinId, self.spinBet)
 end
@@ -222,6 +222,7 @@ function Machine:OnAllStopped()
     replayed = reply.replayed, icons = reply.icons, shown = shown,
   }
   self:ShowWin(before, reply)
+  require("game.WinCells").Light(self.view, reply.lines)
   self.states:SetState(reply.win > 0 and STATE.SHOWING_WIN or STATE.IDLE)
   CS.Ext.Helper.PushLuaLogToWeb(string.format("spin id=%d bet=%d win=%d balance=%d", reply.spinId, reply.bet, reply.win, reply.balance))
   CS.Ext.Helper.SendHTTPLog()
