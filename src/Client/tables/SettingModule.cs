@@ -73,7 +73,11 @@ public sealed class SettingModule : SettingModuleBase
         }
         finally
         {
-            loader.Release();
+            // A released loader would be handed out again with these bytes; a reload must read the file anew.
+            if (loader.RefCount == 1)
+                loader.ForceDispose();
+            else
+                loader.Release();
         }
     }
 
