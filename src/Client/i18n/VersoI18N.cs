@@ -1,6 +1,9 @@
 namespace Verso;
 
-/// <summary>A localised text: the translation and the source text it came from. Its text form is the translation.</summary>
+/// <summary>
+/// A localised text: the translation and the source text it came from. Its text form is the translation, or the
+/// source text when there is none, so an untranslated text still shows.
+/// </summary>
 public class I18N
 {
     public I18N(string? translated, string? origin)
@@ -13,10 +16,10 @@ public class I18N
 
     public string? Origin { get; protected set; }
 
-    /// <summary>The translation of <paramref name="text"/> from the language table, or null when it has none.</summary>
-    public static string? Str(string? text) => I18NModule.Str(text)?.Translated;
+    /// <summary>The translation of <paramref name="text"/> from the language table, or the text itself when it has none.</summary>
+    public static string? Str(string? text) => I18NModule.Str(text)?.Translated ?? text;
 
-    public override string? ToString() => Translated;
+    public override string? ToString() => Translated ?? Origin;
 
-    public static implicit operator string?(I18N? value) => value?.Translated;
+    public static implicit operator string?(I18N? value) => value?.ToString();
 }

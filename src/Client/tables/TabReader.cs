@@ -19,6 +19,9 @@ public sealed class TabReader
     /// <summary>Number of data rows.</summary>
     public int Count => _rows.Count;
 
+    /// <summary>Whether a header names the field.</summary>
+    public bool HasField(string fieldName) => _fields.ContainsKey(fieldName);
+
     /// <summary>Reads the table from its bytes (a UTF-8 byte order mark is skipped).</summary>
     /// <exception cref="FormatException">A field name appears twice; the text names it and its line.</exception>
     public static TabReader Load(byte[] bytes)

@@ -73,6 +73,7 @@ public abstract class Host
         behaviours.RunStarts();
         behaviours.RunUpdates();
 
+        SceneManager.StepOperations();
         EngineWorld.Routines.RunFramePhase();
 
         behaviours.RunLateUpdates();

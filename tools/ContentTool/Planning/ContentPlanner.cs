@@ -108,7 +108,9 @@ public sealed class ContentPlanner(ImporterRegistry importers, ToolOptions optio
         }
     }
 
-    private static bool IsAtlasFolder(string path) => Path.GetExtension(path).Equals(".atlas", StringComparison.OrdinalIgnoreCase);
+    private static bool IsAtlasFolder(string path) =>
+        Path.GetExtension(path).Equals(".atlas", StringComparison.OrdinalIgnoreCase)
+        || Path.GetExtension(path).Equals(".spriteatlas", StringComparison.OrdinalIgnoreCase);
 
     private void CheckNames(List<BundlePlan> plans)
     {
