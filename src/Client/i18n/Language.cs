@@ -100,8 +100,9 @@ public sealed class Language : Behaviour
             Instance = null;
     }
 
+    // An empty cell has no word in that language: the text stays.
     private string Word(int index, string text) =>
-        wordDic.TryGetValue(currentArea, out var words) && index < words.Count ? words[index] : text;
+        wordDic.TryGetValue(currentArea, out var words) && index < words.Count && words[index].Length > 0 ? words[index] : text;
 
     private void ReadWords(TextAsset table)
     {
