@@ -115,12 +115,9 @@ public sealed class SettingsCodeGenerator(string ignorePattern = SettingsCodeGen
     {
         var text = new StringBuilder(Header(c));
         text.Append(CultureInfo.InvariantCulture, $$"""
-            using Platform.Lua;
-
             namespace Vireo.Table;
 
             /// <summary>One row of {{c.Name}}Settings.</summary>
-            [LuaExport]
             public sealed class {{c.Name}}Setting
             {
                 public {{c.Name}}Setting(TableRow row)
@@ -146,7 +143,6 @@ public sealed class SettingsCodeGenerator(string ignorePattern = SettingsCodeGen
         var text = new StringBuilder(Header(c));
         text.Append(CultureInfo.InvariantCulture, $$"""
             using System.Collections;
-            using Platform.Lua;
 
             namespace Vireo.Table;
 
@@ -154,7 +150,6 @@ public sealed class SettingsCodeGenerator(string ignorePattern = SettingsCodeGen
             /// The rows of {{string.Join(" and ", c.Paths)}} by key, loaded on first use and then only by a reload. A reload adds and
             /// refreshes rows and keeps the ones that vanished from the files; one that raises changes nothing.
             /// </summary>
-            [LuaExport]
             public sealed class {{c.Name}}Settings : IReloadableSettings, IEnumerable<{{c.Name}}Setting>
             {
                 private static {{c.Name}}Settings? _instance;
