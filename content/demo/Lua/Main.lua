@@ -39,6 +39,10 @@ App.Net = require("game.Net")
 App.Net.url = App.server.ws
 App.Net.playerId = playerId
 
+-- Settings tables and the EN / 中文 switch (game/Settings.lua, game/Lang.lua).
+App.Settings = require("game.Settings")
+App.Lang = require("game.Lang")
+
 -- Timers on game time: App.After(seconds, fn).
 local timers = {}
 function App.After(seconds, fn)
@@ -76,6 +80,7 @@ local fpsCanvas
 local Input, KeyCode = CS.Platform.Devices.Input, CS.Platform.Devices.KeyCode
 function OnApplicationUpdate(dt)
   App.Net.Update()
+  App.Lang.Update()
   if #timers > 0 then
     local due = {}
     for i = #timers, 1, -1 do

@@ -177,7 +177,8 @@ public sealed class SettingsCodeGenerator(string ignorePattern = SettingsCodeGen
                 /// <summary>The row of that key, or null.</summary>
                 public static {{c.Name}}Setting? Get(string primaryKey) => GetInstance()._dict.GetValueOrDefault(primaryKey);
 
-                public static IReadOnlyCollection<{{c.Name}}Setting> GetAll() => GetInstance()._dict.Values;
+                /// <summary>A copy of the rows, in the order they were first loaded.</summary>
+                public static List<{{c.Name}}Setting> GetAll() => [.. GetInstance()._dict.Values];
 
                 public void ReloadAll() => _ReloadAll(false);
 

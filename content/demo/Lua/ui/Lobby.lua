@@ -18,6 +18,11 @@ function Lobby:OnOpen()
   end
   self:ShowBalance()
   App.Sound:PlayBGM("lobby")
+  -- Settings and localisation hook: tables the update changed reload, the labels follow the language switch,
+  -- and the notice board window carries the switch.
+  App.Settings.AfterUpdate(App.UpdateReport)
+  App.Lang.Attach(self.ctrl)
+  App.BillboardState = App.BillboardState or App.Open("Billboard")
 end
 
 function Lobby:ShowBalance()
@@ -26,6 +31,7 @@ end
 
 function Lobby:OnPlay()
   if App.MachineState then return end
+  if App.BillboardState then App.Close(App.BillboardState) App.BillboardState = nil end
   App.MachineState = App.Open("Machine")
   App.Close(App.LobbyState)
   App.LobbyState = nil

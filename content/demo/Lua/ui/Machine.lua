@@ -11,7 +11,7 @@ local Vector3 = CS.System.Numerics.Vector3
 local App = g_App
 
 local COLUMNS, ROWS, LINES = 5, 3, 5
-local BETS = { 1, 2, 5, 10, 20, 50, 100 }
+local BETS = require("game.Settings").BetSteps()
 
 -- Server icon ids (protocol.md) to the reel template's icon ids and back. The tower's three picture pieces
 -- (10 top, 11 middle, 12 bottom) show the two rows the server gives it, its top piece above the window.
@@ -60,6 +60,7 @@ function Machine:OnOpen()
   self:ShowBalance(self.shownBalance)
   self:ShowBet()
   App.ActiveMachine = self
+  App.Lang.Attach(self.ctrl)
   -- The window becomes active after OnOpen; the reel view builds its icons when it does.
   App.After(0, function() self:ShowReels() end)
 end

@@ -34,7 +34,8 @@ public sealed class BillboardSettings : IReloadableSettings, IEnumerable<Billboa
     /// <summary>The row of that key, or null.</summary>
     public static BillboardSetting? Get(string primaryKey) => GetInstance()._dict.GetValueOrDefault(primaryKey);
 
-    public static IReadOnlyCollection<BillboardSetting> GetAll() => GetInstance()._dict.Values;
+    /// <summary>A copy of the rows, in the order they were first loaded.</summary>
+    public static List<BillboardSetting> GetAll() => [.. GetInstance()._dict.Values];
 
     public void ReloadAll() => _ReloadAll(false);
 

@@ -34,7 +34,8 @@ public sealed class GameConfigSettings : IReloadableSettings, IEnumerable<GameCo
     /// <summary>The row of that key, or null.</summary>
     public static GameConfigSetting? Get(string primaryKey) => GetInstance()._dict.GetValueOrDefault(primaryKey);
 
-    public static IReadOnlyCollection<GameConfigSetting> GetAll() => GetInstance()._dict.Values;
+    /// <summary>A copy of the rows, in the order they were first loaded.</summary>
+    public static List<GameConfigSetting> GetAll() => [.. GetInstance()._dict.Values];
 
     public void ReloadAll() => _ReloadAll(false);
 
