@@ -11,8 +11,8 @@ namespace Client.Benchmarks.Tables;
 /// <summary>
 /// Reads one table of 100,000 rows and 12 columns (about 10 MB of text, no quoting) with the typed table and the
 /// simple field table, and with Sep, Sylvan.Data.Csv and CsvHelper reading the same text and making the same strings
-/// (one per cell). One operation is one whole table; MB/s is <see cref="TextMegabytes"/> over the mean time, bytes per
-/// cell the allocation over <see cref="CELLS"/>.
+/// (one per cell) and keeping them, one array per row, as a table in memory does. One operation is one whole table;
+/// MB/s is <see cref="TextMegabytes"/> over the mean time, bytes per cell the allocation over <see cref="CELLS"/>.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
@@ -60,14 +60,16 @@ public class TableReadBenchmarks
     [Benchmark(Baseline = true)]
     public int Sep_strings()
     {
-        var cells = 0;
+        var rows = new List<string[]>(ROWS + 1);
         using var reader = Sep.New('\t').Reader(o => o with { HasHeader = true, DisableQuotesParsing = true }).FromText(_typed);
         foreach (var row in reader)
         {
-            for (var c = 0; c < row.ColCount; c++)
-                cells += row[c].ToString().Length > 0 ? 1 : 0;
+            var cells = new string[row.ColCount];
+            for (var c = 0; c < cells.Length; c++)
+                cells[c] = row[c].ToString();
+            rows.Add(cells);
         }
-        return cells;
+        return rows.Count;
     }
 
     [Benchmark]
@@ -79,27 +81,31 @@ public class TableReadBenchmarks
     [Benchmark]
     public int Sylvan_strings()
     {
-        var cells = 0;
+        var rows = new List<string[]>(ROWS + 1);
         using var reader = Sylvan.Data.Csv.CsvDataReader.Create(new StringReader(_typed), new CsvDataReaderOptions { Delimiter = '\t', HasHeaders = true, CsvStyle = CsvStyle.Escaped, Quote = '\0' });
         while (reader.Read())
         {
-            for (var c = 0; c < reader.FieldCount; c++)
-                cells += reader.GetString(c).Length > 0 ? 1 : 0;
+            var cells = new string[reader.FieldCount];
+            for (var c = 0; c < cells.Length; c++)
+                cells[c] = reader.GetString(c);
+            rows.Add(cells);
         }
-        return cells;
+        return rows.Count;
     }
 
     [Benchmark]
     public int CsvHelper_strings()
     {
-        var cells = 0;
+        var rows = new List<string[]>(ROWS + 1);
         var options = CsvReaderOptions.Default with { Separator = '\t', HasHeader = true, Mode = CsvMode.NoEscape };
         using var reader = CsvHelper.CsvReader.FromText(_typed, options);
         while (reader.Read())
         {
-            for (var c = 0; c < reader.FieldCount; c++)
-                cells += reader.GetString(c).Length > 0 ? 1 : 0;
+            var cells = new string[reader.FieldCount];
+            for (var c = 0; c < cells.Length; c++)
+                cells[c] = reader.GetString(c);
+            rows.Add(cells);
         }
-        return cells;
+        return rows.Count;
     }
 }

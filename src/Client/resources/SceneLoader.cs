@@ -88,6 +88,9 @@ public sealed class SceneLoader : AbstractResourceLoader
     protected override void OnReadyDisposed()
     {
         base.OnReadyDisposed();
+        // Released by its holder: the next scene load must not release it a second time.
+        if (preSceneLoader == this)
+            preSceneLoader = null;
         _assetFileBridge?.ForceDispose();
         _assetFileBridge = null;
     }

@@ -10,10 +10,11 @@ namespace Vireo.Table;
 public sealed class TabReader
 {
     private readonly Dictionary<string, int> _fields = new(StringComparer.Ordinal);
-    private readonly List<string[]> _rows = [];
+    private readonly List<string[]> _rows;
 
-    private TabReader()
+    private TabReader(int expectedRows)
     {
+        _rows = new List<string[]>(expectedRows);
     }
 
     /// <summary>Number of data rows.</summary>
@@ -27,8 +28,8 @@ public sealed class TabReader
     public static TabReader Load(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
-        var reader = new TabReader();
         ReadOnlySpan<byte> text = bytes;
+        var reader = new TabReader(text.Count((byte)'\n') + 1);
         if (text.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
             text = text[3..];
         var position = 0;

@@ -14,7 +14,7 @@ namespace Vireo.Table;
 public sealed class TableFile<T> : IDisposable, IEnumerable<T>
     where T : TableRow, new()
 {
-    private readonly Dictionary<object, T> _primaryKey2Row = [];
+    private Dictionary<object, T> _primaryKey2Row = [];
 
     public TableFile(TableFileConfig config)
     {
@@ -40,10 +40,10 @@ public sealed class TableFile<T> : IDisposable, IEnumerable<T>
 
     public Dictionary<string, HeaderInfo> Headers { get; } = new(StringComparer.Ordinal);
 
-    public Dictionary<int, string[]> TabInfo { get; } = [];
+    public Dictionary<int, string[]> TabInfo { get; private set; } = [];
 
     /// <summary>Rows by number, in file order.</summary>
-    public Dictionary<int, T> Rows { get; } = [];
+    public Dictionary<int, T> Rows { get; private set; } = [];
 
     public Dictionary<object, T> PrimaryKey2Row => _primaryKey2Row;
 
@@ -126,6 +126,11 @@ public sealed class TableFile<T> : IDisposable, IEnumerable<T>
             return;
         }
         ReadHeaders(headLine, metaLine);
+        // Sized once from the line ends, so a large table is not rehashed as it grows.
+        var expectedRows = text[position..].Count('\n') + 1;
+        TabInfo = new Dictionary<int, string[]>(expectedRows);
+        Rows = new Dictionary<int, T>(expectedRows);
+        _primaryKey2Row = new Dictionary<object, T>(expectedRows);
 
         var autoFields = AutoParse.For(this);
         var rowNumber = 1;
