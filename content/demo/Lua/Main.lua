@@ -42,6 +42,8 @@ App.Net.playerId = playerId
 -- Settings tables and the EN / 中文 switch (game/Settings.lua, game/Lang.lua).
 App.Settings = require("game.Settings")
 App.Lang = require("game.Lang")
+-- The machine's own scene (game/MachineScene.lua).
+App.MachineScene = require("game.MachineScene")
 
 -- Timers on game time: App.After(seconds, fn).
 local timers = {}

@@ -30,9 +30,10 @@ function Lobby:ShowBalance()
 end
 
 function Lobby:OnPlay()
-  if App.MachineState then return end
+  if App.MachineState or App.MachineScene.IsLoading() then return end
   if App.BillboardState then App.Close(App.BillboardState) App.BillboardState = nil end
-  App.MachineState = App.Open("Machine")
+  -- Scene hook: the machine window opens in its own scene (sets App.MachineState once it is open).
+  App.MachineScene.Open()
   App.Close(App.LobbyState)
   App.LobbyState = nil
 end

@@ -280,6 +280,8 @@ end
 
 function Machine:OnBack()
   if self.state ~= "idle" then return end
+  -- Scene hook: back in the lobby's scene, the machine's scene unloads.
+  App.MachineScene.Leave()
   App.LobbyState = App.Open("Lobby")
   App.Close(App.MachineState)
   App.MachineState = nil
