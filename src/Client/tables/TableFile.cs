@@ -132,7 +132,7 @@ public sealed class TableFile<T> : IDisposable, IEnumerable<T>
         Rows = new Dictionary<int, T>(expectedRows);
         _primaryKey2Row = new Dictionary<object, T>(expectedRows);
 
-        var autoFields = AutoParse.For(this);
+        var autoFields = AutoParse.Fields;
         var rowNumber = 1;
         while (NextLine(text, ref position, out var line))
         {
@@ -198,7 +198,7 @@ public sealed class TableFile<T> : IDisposable, IEnumerable<T>
                 })];
         }
 
-        public static AutoParse For(TableFile<T> _) => s_fields ??= new AutoParse();
+        public static AutoParse Fields => s_fields ??= new AutoParse();
 
         public void Fill(TableFile<T> table, T row)
         {

@@ -123,6 +123,16 @@ public sealed class LocalisationTests : IDisposable
     }
 
     [Fact]
+    public void A_language_without_a_table_fails_naming_the_file()
+    {
+        _run.WriteAppConfigs("[Vireo]\r\nSettingExt = .bytes\r\n[Verso.I18N]\r\nI18N = fr\r\n");
+
+        var error = Assert.Throws<AssertFailedException>(() => I18NModule.Str("PLAY"));
+
+        Assert.Contains("Setting/I18N/fr.bytes", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_word_table_control_follows_the_language_and_notifies_twice_harmlessly()
     {
         var language = NewLanguage("$en\tzh\nPLAY\t开始\nSPIN\t旋转\n", Language.Area.zh);

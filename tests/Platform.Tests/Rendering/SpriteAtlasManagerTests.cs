@@ -31,6 +31,29 @@ public class SpriteAtlasManagerTests
     }
 
     [Fact]
+    public void A_sprite_missing_from_its_atlas_is_logged_by_both_names_and_left_unset()
+    {
+        var logged = new List<string>();
+        Platform.Services.PlatformLog.MessageLogged += OnLog;
+        try
+        {
+            SpriteAtlasManager.atlasRequested += (_, reply) => reply(new SpriteAtlas("icons", []));
+            Sprite? bound = null;
+
+            SpriteAtlasManager.BindSprite("icons", "gem", s => bound = s);
+
+            Assert.Null(bound);
+            Assert.Contains("The atlas 'icons' has no sprite 'gem'.", logged);
+        }
+        finally
+        {
+            Platform.Services.PlatformLog.MessageLogged -= OnLog;
+        }
+
+        void OnLog(string message, string stack, Platform.Services.LogType type) => logged.Add(message);
+    }
+
+    [Fact]
     public void Without_a_listener_the_request_is_refused()
     {
         Assert.False(SpriteAtlasManager.RequestAtlas("none", _ => { }));
