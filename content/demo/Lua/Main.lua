@@ -42,7 +42,8 @@ App.Net.playerId = playerId
 -- Settings tables and the EN / 中文 switch (game/Settings.lua, game/Lang.lua).
 App.Settings = require("game.Settings")
 App.Lang = require("game.Lang")
--- The machine's own scene (game/MachineScene.lua).
+-- Sprite atlases by name (game/Atlases.lua) and the machine's own scene (game/MachineScene.lua).
+require("game.Atlases")
 App.MachineScene = require("game.MachineScene")
 
 -- Timers on game time: App.After(seconds, fn).
