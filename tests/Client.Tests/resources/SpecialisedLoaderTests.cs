@@ -98,6 +98,18 @@ public sealed class SpecialisedLoaderTests : IDisposable
         Assert.Equal(1, AbstractResourceLoader.GetCount<AssetBundleLoader>());
     }
 
+    [Fact]
+    public void A_scene_loader_its_holder_released_is_not_released_again_by_the_next_scene()
+    {
+        var alpha = SceneLoader.Load("scenes/alpha.scene", null, null, LoaderMode.Sync);
+        alpha.Release();
+
+        SceneLoader.Load("scenes/beta.scene", null, null, LoaderMode.Sync);
+
+        Assert.Equal(0, alpha.RefCount);
+        Assert.Equal("beta", SceneLoader.preSceneLoader?.SceneName);
+    }
+
     [Theory]
     [InlineData("scenes/missing.scene", "[SceneLoader]Load SceneLoader Failed(Error) when Finished: scenes/missing.scene")]
     [InlineData("scenes/delta.scene", "[SceneLoader]Cannot open the scene delta of scenes/delta.scene")]
