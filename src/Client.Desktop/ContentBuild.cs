@@ -12,9 +12,19 @@ internal static class ContentBuild
 {
     private const string STAMP_FILE = ".built-from";
 
+    private static readonly Lock s_building = new();
+
     /// <summary>True when a build ran; false when the output was up to date.</summary>
     /// <exception cref="ContentToolException">The content has a mistake; the message names the file.</exception>
     public static bool EnsureBuilt(string contentFolder, string bundleFolder, string platform, TextWriter progress)
+    {
+        // Building decodes templates into the one engine world: the game's build and the embedded server's run
+        // one at a time.
+        lock (s_building)
+            return BuildIfStale(contentFolder, bundleFolder, platform, progress);
+    }
+
+    private static bool BuildIfStale(string contentFolder, string bundleFolder, string platform, TextWriter progress)
     {
         var stamp = Path.Combine(bundleFolder, STAMP_FILE);
         if (IsUpToDate(contentFolder, stamp))

@@ -42,8 +42,12 @@ internal sealed class DesktopGame : IDisposable
     /// <summary>The first error logged through the framework log (a bad configuration, a missing key...), or null.</summary>
     public string? FirstLoggedError => _firstLoggedError;
 
-    /// <summary>Points the platform at the content and builds it when needed; returns an error text or null.</summary>
-    public string? Prepare(TextWriter progress)
+    /// <summary>
+    /// Points the platform at the content and builds it when needed; returns an error text or null.
+    /// <paramref name="contentKnown"/> (content folder, platform name) is called once both are known, before the
+    /// build, so work that needs only them (the embedded server) can start alongside.
+    /// </summary>
+    public string? Prepare(TextWriter progress, Action<string, string>? contentKnown = null)
     {
         var logged = Log.LogErrorEvent;
         Log.LogErrorEvent = message =>
@@ -82,6 +86,7 @@ internal sealed class DesktopGame : IDisposable
         }
         ApplicationPaths.StreamingAssetsPath = package;
         var platformName = VResourceModule.GetBuildPlatformName();
+        contentKnown?.Invoke(ContentFolder, platformName);
         var bundleFolder = Path.Combine(package, "Bundles", platformName);
         try
         {
@@ -110,6 +115,9 @@ internal sealed class DesktopGame : IDisposable
         }
         return null;
     }
+
+    /// <summary>Makes the Lua environment with its bindings ahead of the boot, on the thread that will run the game.</summary>
+    public static void WarmUp() => _ = LuaModule.Instance;
 
     /// <summary>Puts <see cref="Game"/> on an object of the first scene; call right after the host is made.</summary>
     public void Boot()

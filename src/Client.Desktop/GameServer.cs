@@ -73,9 +73,32 @@ internal sealed class GameServer : IAsyncDisposable
         var work = Path.Combine(AppContext.BaseDirectory, "server-content");
         var merged = Path.Combine(work, "source");
         var output = Path.Combine(work, "Bundles", platform);
+        // Copying the sources costs more than the rest of the start: skip it when neither a source nor the built
+        // output changed since the last build.
+        var stamp = Path.Combine(work, ".served-" + platform);
+        var update = Path.TrimEndingDirectorySeparator(contentFolder) + SourceContent.UPDATE_SUFFIX;
+        var sources = Fingerprint(contentFolder, update);
+        if (File.Exists(stamp) && File.ReadAllText(stamp) == sources + Fingerprint(output))
+            return output;
         SourceContent.Merge(contentFolder, merged);
         ContentBuild.EnsureBuilt(merged, output, platform, progress);
+        File.WriteAllText(stamp, sources + Fingerprint(output));
         return output;
+    }
+
+    // Every file of the folders: path, size and time of the last write.
+    private static string Fingerprint(params string[] folders)
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (var folder in folders)
+        {
+            text.Append(Path.GetFullPath(folder)).Append('\n');
+            if (!Directory.Exists(folder))
+                continue;
+            foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories).OrderBy(f => f.FullName, StringComparer.Ordinal))
+                text.Append(file.FullName).Append('|').Append(file.Length).Append('|').Append(file.LastWriteTimeUtc.Ticks).Append('\n');
+        }
+        return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text.ToString())));
     }
 
     public async ValueTask DisposeAsync()

@@ -32,4 +32,41 @@ public sealed class GameServerTests
 
         Assert.Equal(["kcp://127.0.0.1:8080", expected], lua.DoString("return DemoServer.kcp, DemoServer.udp"));
     }
+
+    [Fact]
+    public void The_served_content_is_built_again_when_a_source_or_the_built_output_changed()
+    {
+        var content = Directory.CreateTempSubdirectory("vireo-served-").FullName;
+        try
+        {
+            CopyTree(Path.Combine(DemoProgram.RepositoryRoot, "content", "examples", "counter"), content);
+            var main = Path.Combine(content, "Lua", "Main.lua");
+            var index = Path.Combine(GameServer.BuildServedContent(content, "Linux", TextWriter.Null), "contentindex.tsv");
+            var first = File.ReadAllText(index);
+
+            Assert.Equal(first, File.ReadAllText(Path.Combine(GameServer.BuildServedContent(content, "Linux", TextWriter.Null), "contentindex.tsv")));
+            File.AppendAllText(main, "\n-- changed\n");
+            GameServer.BuildServedContent(content, "Linux", TextWriter.Null);
+            var changed = File.ReadAllText(index);
+            Assert.NotEqual(first, changed);
+
+            File.WriteAllText(index, "tampered");
+            GameServer.BuildServedContent(content, "Linux", TextWriter.Null);
+            Assert.Equal(changed, File.ReadAllText(index));
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
+    }
+
+    private static void CopyTree(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
 }
