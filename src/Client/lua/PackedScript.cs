@@ -14,6 +14,9 @@ public static class PackedScript
     public static bool IsPacked(ReadOnlySpan<byte> bytes) =>
         bytes.Length > 4 && bytes[0] == (byte)'p' && bytes[1] == (byte)'k' && bytes[2] == (byte)'g' && bytes[3] == 0;
 
+    /// <summary>Ceiling on what one packed script or content file may inflate to; a larger stream counts as damaged.</summary>
+    public static long MaxUnpackedBytes { get; set; } = 16L * 1024 * 1024;
+
     /// <summary>The inflated content of packed bytes; other bytes, and packed bytes that do not inflate, as they are.</summary>
     public static byte[] Unpack(byte[] bytes)
     {
@@ -22,11 +25,7 @@ public static class PackedScript
             return bytes;
         try
         {
-            using var input = new MemoryStream(bytes, HEADER_LENGTH, bytes.Length - HEADER_LENGTH, writable: false);
-            using var zlib = new ZLibStream(input, CompressionMode.Decompress);
-            using var output = new MemoryStream(bytes.Length * 3);
-            zlib.CopyTo(output);
-            return output.ToArray();
+            return Ext.BoundedInflate.Zlib(bytes, HEADER_LENGTH, MaxUnpackedBytes);
         }
         catch (InvalidDataException)
         {

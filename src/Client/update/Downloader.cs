@@ -1,5 +1,4 @@
 using System.Collections;
-using System.IO.Compression;
 using Platform.Routines;
 using Vireo;
 
@@ -39,6 +38,7 @@ public sealed partial class Downloader
         _handler = handler;
         _speedLimit = speedLimit;
         _waitTime = waitTime;
+        LeftoverParts.SweepOnce();
     }
 
     /// <summary>Base size of one ranged request in bytes (512 KiB).</summary>
@@ -46,9 +46,6 @@ public sealed partial class Downloader
 
     /// <summary>Time-out of each HTTP request in seconds.</summary>
     public static int TimeOut { get; set; } = 30;
-
-    /// <summary>Scratch buffer for unpacking, shared by all downloaders (main thread).</summary>
-    internal static byte[] Buffer { get; } = new byte[65536];
 
     /// <summary>Downloads running now.</summary>
     internal int WorkerCount => _curWorkerNum;
@@ -75,6 +72,9 @@ public sealed partial class Downloader
         }
     }
 
+    /// <summary>Ceiling on what one content package may unpack to; a larger stream counts as damaged.</summary>
+    public static long MaxUnpackedBytes { get; set; } = 256L * 1024 * 1024;
+
     /// <summary>The unpacked bytes of a content package (70 6B 67 00, 4 bytes, a zlib stream); any other data as it is.</summary>
     public static byte[] tryUncompressData(byte[] data)
     {
@@ -83,16 +83,11 @@ public sealed partial class Downloader
             return data;
         try
         {
-            using var packed = new MemoryStream(data, PACKAGE_HEADER_SIZE, data.Length - PACKAGE_HEADER_SIZE, writable: false);
-            using var inflater = new ZLibStream(packed, CompressionMode.Decompress);
-            using var unpacked = new MemoryStream();
-            int read;
-            while ((read = inflater.Read(Buffer, 0, Buffer.Length)) > 0)
-                unpacked.Write(Buffer, 0, read);
-            return unpacked.ToArray();
+            return BoundedInflate.Zlib(data, PACKAGE_HEADER_SIZE, MaxUnpackedBytes);
         }
-        catch (InvalidDataException)
+        catch (InvalidDataException damaged)
         {
+            Log.Error($"Downloader: a content package does not unpack ({damaged.Message}); it is kept as it came");
             return data;
         }
     }
