@@ -63,7 +63,7 @@ internal sealed class DesktopGame
         if (_options.Editor)
             ApplicationPaths.DataPath = Path.Combine(ContentFolder, ".editor");
         BuiltInResources.Folder = Path.Combine(ContentFolder, "Resources");
-        var package = Path.Combine(AppContext.BaseDirectory, _options.Android ? "content-android" : "content");
+        var package = ContentBuild.PlaceFor(Path.Combine(AppContext.BaseDirectory, _options.Android ? "content-android" : "content"), ContentFolder);
         ApplicationPaths.StreamingAssetsPath = package;
         var platformName = VResourceModule.GetBuildPlatformName();
         var bundleFolder = Path.Combine(package, "Bundles", platformName);

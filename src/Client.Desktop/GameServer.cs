@@ -44,10 +44,11 @@ internal sealed class GameServer : IAsyncDisposable
     /// <summary>The folder of bundles the embedded server offers: the content, with its update folder laid over it.</summary>
     public static string BuildServedContent(string contentFolder, string platform, TextWriter progress)
     {
-        var work = Path.Combine(AppContext.BaseDirectory, "server-content");
+        var work = ContentBuild.PlaceFor(Path.Combine(AppContext.BaseDirectory, "server-content"), contentFolder);
         var merged = Path.Combine(work, "source");
         var output = Path.Combine(work, "Bundles", platform);
         var update = Path.TrimEndingDirectorySeparator(contentFolder) + UPDATE_SUFFIX;
+        using var copyLock = ContentBuild.TakeLock(work + ".lock");
         if (Directory.Exists(merged))
             Directory.Delete(merged, true);
         CopyTree(contentFolder, merged);
