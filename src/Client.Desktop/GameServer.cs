@@ -37,7 +37,9 @@ internal sealed class GameServer : IAsyncDisposable
     public static async Task<GameServer> StartEmbeddedAsync(string contentFolder, string platform, TextWriter progress, int? seed = null)
     {
         var served = BuildServedContent(contentFolder, platform, progress);
-        var host = await DemoServerHost.StartAsync(new DemoServerOptions { Port = 0, ContentFolder = served, Seed = seed }).ConfigureAwait(false);
+        // The ledger lives beside the game's own preferences (its spin ids among them), so both survive a restart together.
+        var data = Path.Combine(Platform.Services.ApplicationPaths.PersistentDataPath, "demo-server");
+        var host = await DemoServerHost.StartAsync(new DemoServerOptions { Port = 0, ContentFolder = served, Seed = seed, DataFolder = data }).ConfigureAwait(false);
         return new GameServer(host.Urls.Http, host);
     }
 

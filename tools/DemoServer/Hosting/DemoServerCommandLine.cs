@@ -3,11 +3,11 @@ using DemoServer.Faults;
 
 namespace DemoServer.Hosting;
 
-/// <summary>The stand-alone program's options: --port P --content DIR [--seed N] [--balance N] [--ws-fault MODE] [--log-fail].</summary>
+/// <summary>The stand-alone program's options: --port P --content DIR [--seed N] [--balance N] [--ws-fault MODE] [--log-fail] [--data DIR] (the ledger's folder; none keeps it in memory).</summary>
 public sealed record DemoServerCommandLine(DemoServerOptions Options, WebSocketFault WebSocketFault, bool RemoteLogFails)
 {
     public const string USAGE =
-        "usage: DemoServer --port P --content DIR [--seed N] [--balance N] [--ws-fault none|drop-mid-spin|close-with-reason|never-answer] [--log-fail]";
+        "usage: DemoServer --port P --content DIR [--seed N] [--balance N] [--ws-fault none|drop-mid-spin|close-with-reason|never-answer] [--log-fail] [--data DIR]";
 
     /// <summary>Parses the arguments; a missing, unknown or bad option throws an ArgumentException that names it.</summary>
     public static DemoServerCommandLine Parse(IReadOnlyList<string> args)
@@ -19,6 +19,7 @@ public sealed record DemoServerCommandLine(DemoServerOptions Options, WebSocketF
         ulong balance = new DemoServerOptions().StartBalance;
         var fault = WebSocketFault.None;
         var logFails = false;
+        string? data = null;
         for (var i = 0; i < args.Count; i++)
         {
             string name = args[i];
@@ -41,6 +42,9 @@ public sealed record DemoServerCommandLine(DemoServerOptions Options, WebSocketF
                 case "--ws-fault":
                     fault = ParseFault(Value(args, ref i));
                     break;
+                case "--data":
+                    data = Value(args, ref i);
+                    break;
                 case "--log-fail":
                     logFails = true;
                     break;
@@ -52,7 +56,7 @@ public sealed record DemoServerCommandLine(DemoServerOptions Options, WebSocketF
             throw new ArgumentException("--port is required (0 picks a free port)");
         if (content is null)
             throw new ArgumentException("--content is required");
-        var options = new DemoServerOptions { Port = port.Value, ContentFolder = content, Seed = seed, StartBalance = balance };
+        var options = new DemoServerOptions { Port = port.Value, ContentFolder = content, Seed = seed, StartBalance = balance, DataFolder = data };
         return new DemoServerCommandLine(options, fault, logFails);
     }
 

@@ -67,7 +67,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = options.ShutdownTimeout);
         var app = builder.Build();
 
-        var players = new PlayerLedger(options.StartBalance);
+        var players = new PlayerLedger(options.StartBalance, options.DataFolder is { } data ? new SqliteLedgerStore(data) : null);
         var host = new DemoServerHost(app, players);
         host.Configure(app, options, content);
         try
@@ -78,6 +78,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         {
             await app.DisposeAsync();
             host._stopping.Dispose();
+            players.Dispose();
             throw;
         }
         var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses ?? [];
@@ -101,6 +102,7 @@ public sealed class DemoServerHost : IAsyncDisposable
             await app.StopAsync(CancellationToken.None);
             await app.DisposeAsync();
             host._stopping.Dispose();
+            players.Dispose();
             throw;
         }
         host.Urls = new DemoServerUrls(port) { KcpPort = host._kcp.Port };
@@ -127,6 +129,8 @@ public sealed class DemoServerHost : IAsyncDisposable
         await StopAsync();
         await _app.DisposeAsync();
         _stopping.Dispose();
+        // The connections are gone, so no settlement is under way.
+        Players.Dispose();
     }
 
     private void Configure(WebApplication app, DemoServerOptions options, string? content)

@@ -1,0 +1,28 @@
+using System.Collections.Concurrent;
+
+namespace DemoServer.Game;
+
+/// <summary>The ledger in memory only: gone when the server stops, and growing with every spin. For tests and comparison.</summary>
+public sealed class MemoryLedgerStore : ILedgerStore
+{
+    private readonly ConcurrentDictionary<string, Dictionary<ulong, SpinOutcome>> _spins = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, ulong> _balances = new(StringComparer.Ordinal);
+
+    public ulong OpenAccount(string playerId, ulong startBalance) => _balances.GetOrAdd(playerId, startBalance);
+
+    public SpinOutcome? FindSpin(string playerId, ulong spinId) => Spins(playerId).GetValueOrDefault(spinId);
+
+    public void Settle(string playerId, SpinOutcome outcome, ulong balanceAfter)
+    {
+        Spins(playerId).Add(outcome.SpinId, outcome);
+        _balances[playerId] = balanceAfter;
+    }
+
+    public int CountSpins(string playerId) => Spins(playerId).Count;
+
+    private Dictionary<ulong, SpinOutcome> Spins(string playerId) => _spins.GetOrAdd(playerId, _ => []);
+
+    public void Dispose()
+    {
+    }
+}
