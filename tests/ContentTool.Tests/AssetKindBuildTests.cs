@@ -149,6 +149,8 @@ public sealed class AssetKindBuildTests : IDisposable
         { "ui/w.template", $$"""{ "name": "W", "components": [ { "type": "{{View}}", "fields": { "icon": { "asset": "ui/nowhere", "name": "a" } } } ] }""", "the build makes no bundle 'ui/nowhere'" },
         { "ui/w.template", $$"""{ "name": "W", "components": [ { "type": "{{View}}", "fields": { "icon": { "asset": "ui/sounds", "name": "click" } } } ] }""", "is a TextAsset, which does not fit a field of type Sprite" },
         { "ui/w.template", $$"""{ "name": "W", "components": [ { "type": "{{View}}", "fields": { "row": { "ref": "Nope" } } } ] }""", "the reference 'Nope' names no object of this file" },
+        { "ui/w.template", """{ "name": "W", "children": [ { "name": "\ud800" } ] }""", "w.template: field 'children[0].name': a text holds a lone UTF-16 surrogate" },
+        { "ui/w.template", """{ "name": "W", "children": [ { "name": "Plain", "components": [ { "type": "Platform.UI.Image" } ] } ] }""", "w.template: object 'W/Plain' field 'Platform.UI.Image': the component works on a UI rectangle, and the object has none" },
         { "s/a.scene", """{ "objects": [] }""", "a.scene: a scene is an object {\"roots\": [objects]}" },
         { "ui/icons/bad.sprite.json", """{ "pivot": [1] }""", "bad.sprite.json: 'pivot' needs 2 numbers" },
         { "ui/icons/cherry.sprite.json", """{ "pivott": [0, 0] }""", "cherry.sprite.json: not readable settings at '$.pivott': The JSON property 'pivott' could not be mapped" },
