@@ -16,9 +16,6 @@ public sealed unsafe partial class LuaEnvironment
     /// <summary>Ceiling on the VM's heap unless set otherwise.</summary>
     public const long DefaultMemoryLimit = 512L * 1024 * 1024;
 
-    // The clock is read once per this many VM instructions, which keeps the hook's cost far below the loop's.
-    internal const int BudgetCheckInterval = 10_000;
-
     private MemoryCeiling* _memory;
     private TimeSpan _scriptTimeLimit;
     private string _budgetMessage = "";
@@ -28,12 +25,20 @@ public sealed unsafe partial class LuaEnvironment
     private readonly StringBuilder _warning = new();
     private readonly Queue<string> _pendingWarnings = new();
 
+    // The budget costs nothing while a call runs: no hook is set until a watchdog on a timer thread sees the
+    // deadline pass and sets one (Lua allows that from another thread) on the main thread and on the coroutine
+    // that runs. The lock keeps that coroutine alive while the watchdog reaches it, and the state open.
+    private readonly Lock _watchLock = new();
+    private Timer? _watchdog;
+    private nint _runningThread;
+    private bool _watchStopped;
+
     /// <summary>
     /// Real time one call from native code into Lua may run (the entry script, a per-frame call, a callback, a
     /// window handler), counted from the outermost call; a call over it ends with the Lua error
-    /// "script ran longer than N s". Zero or less turns the budget off. Defaults to
+    /// "script ran longer than N s", which scripts cannot catch. Zero or less turns the budget off. Defaults to
     /// <see cref="DefaultScriptTimeLimit"/>, and to off while a debugger is attached (a breakpoint stops the clock
-    /// for nobody).
+    /// for nobody). A call is ended within about a quarter of the limit (at most 0.25 s) after it runs out.
     /// </summary>
     public TimeSpan ScriptTimeLimit
     {
@@ -43,7 +48,16 @@ public sealed unsafe partial class LuaEnvironment
             ThrowIfDisposed();
             _scriptTimeLimit = value > TimeSpan.Zero ? value : TimeSpan.Zero;
             _budgetMessage = "script ran longer than " + _scriptTimeLimit.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture) + " s";
-            ArmBudgetHook(_L);
+            lock (_watchLock)
+            {
+                _watchdog?.Dispose();
+                _watchdog = null;
+                if (_scriptTimeLimit > TimeSpan.Zero)
+                {
+                    var period = TimeSpan.FromTicks(Math.Clamp(_scriptTimeLimit.Ticks / 4, TimeSpan.TicksPerMillisecond * 10, TimeSpan.TicksPerMillisecond * 250));
+                    _watchdog = new Timer(static state => Watch((WeakReference<LuaEnvironment>)state!), new WeakReference<LuaEnvironment>(this), period, period);
+                }
+            }
         }
     }
 
@@ -75,17 +89,65 @@ public sealed unsafe partial class LuaEnvironment
         ScriptTimeLimit = System.Diagnostics.Debugger.IsAttached ? TimeSpan.Zero : DefaultScriptTimeLimit;
     }
 
+    /// <summary>Before the state closes: the watchdog stops and never reaches it again.</summary>
+    private void StopWatchdog()
+    {
+        lock (_watchLock)
+        {
+            _watchStopped = true;
+            _watchdog?.Dispose();
+            _watchdog = null;
+        }
+    }
+
+    /// <summary>After the state closed: the allocator's counters go.</summary>
     private void DisposeLimits()
     {
         NativeMemory.Free(_memory);
         _memory = null;
     }
 
-    /// <summary>Sets the thread's hook to the budget check (or none when the budget is off).</summary>
-    internal void ArmBudgetHook(nint L)
+    private static void Watch(WeakReference<LuaEnvironment> reference)
     {
-        if (_scriptTimeLimit > TimeSpan.Zero)
-            lua_sethook(L, (nint)(delegate* unmanaged[Cdecl]<nint, nint, void>)&LuaLimitHooks.CheckBudget, LUA_MASKCOUNT, BudgetCheckInterval);
+        if (reference.TryGetTarget(out var env))
+            env.Watch();
+    }
+
+    // Timer thread.
+    private void Watch()
+    {
+        lock (_watchLock)
+        {
+            if (_watchStopped || !IsOverBudget)
+                return;
+            ArmStop(_L);
+            if (_runningThread != 0)
+                ArmStop(_runningThread);
+        }
+    }
+
+    /// <summary>From the scripts' resume: the coroutine that runs from now on (0 for the main thread).</summary>
+    internal void SetRunningThread(nint thread)
+    {
+        lock (_watchLock)
+        {
+            _runningThread = thread;
+            if (thread != 0 && IsOverBudget)
+                ArmStop(thread);
+        }
+    }
+
+    private static void ArmStop(nint L) =>
+        lua_sethook(L, (nint)(delegate* unmanaged[Cdecl]<nint, nint, void>)&LuaLimitHooks.CheckBudget, LUA_MASKCOUNT, 1);
+
+    /// <summary>
+    /// Puts the thread's hook back after the bridge's raise hook was used: the budget's stop while the call is
+    /// over its budget (so it keeps ending), none otherwise.
+    /// </summary>
+    internal void RestoreHook(nint L)
+    {
+        if (IsOverBudget)
+            ArmStop(L);
         else
             lua_sethook(L, 0, 0, 0);
     }
@@ -94,19 +156,23 @@ public sealed unsafe partial class LuaEnvironment
     private void EnterCall()
     {
         if (_callDepth++ == 0 && _scriptTimeLimit > TimeSpan.Zero)
-            _deadline = RealTimeClock.SecondsSinceStartup + _scriptTimeLimit.TotalSeconds;
+            Volatile.Write(ref _deadline, RealTimeClock.SecondsSinceStartup + _scriptTimeLimit.TotalSeconds);
     }
 
     private void LeaveCall()
     {
         if (--_callDepth > 0)
             return;
-        _deadline = double.PositiveInfinity;
+        lock (_watchLock)
+        {
+            Volatile.Write(ref _deadline, double.PositiveInfinity);
+            _runningThread = 0;
+        }
         _budgetSpent = false;
         ReportPendingWarnings();
     }
 
-    internal bool IsOverBudget => RealTimeClock.SecondsSinceStartup >= _deadline;
+    internal bool IsOverBudget => RealTimeClock.SecondsSinceStartup >= Volatile.Read(ref _deadline);
 
     /// <summary>From the hook: true when the running call is over its budget (the hook then raises).</summary>
     internal bool BudgetExpired()

@@ -361,7 +361,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         if (status != LUA_OK)
         {
             // The message handler restores the hook, but it cannot run when the error happened at the C-stack limit.
-            ArmBudgetHook(_L);
+            RestoreHook(_L);
             var error = TakeError(status);
             LeaveCall();
             ExceptionDispatchInfo.Throw(error);
@@ -453,6 +453,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
                 report(leaks);
         }
         _disposed = true;
+        StopWatchdog();
         _lua.Dispose();
         DisposeLimits();
         DisposeObjects();

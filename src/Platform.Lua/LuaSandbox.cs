@@ -26,7 +26,7 @@ internal static unsafe class LuaSandbox
     ];
 
     private const string Setup = """
-        local disarm, disarmThread, searcher, boundName, overBudget = ...
+        local disarm, disarmThread, searcher, boundName, overBudget, running = ...
         local rawxpcall, rawload, select, error = xpcall, load, select, error
 
         local rawrawset = rawset
@@ -46,9 +46,30 @@ internal static unsafe class LuaSandbox
         xpcall = function(f, handler, ...)
           return relay(rawxpcall(f, function(e) return handler(disarm(e)) end, ...))
         end
-        local rawclose, rawresume = coroutine.close, coroutine.resume
+        -- The budget's watchdog stops the coroutine that runs, so resumes say which one that is.
+        local rawclose, rawresume, create = coroutine.close, coroutine.resume, coroutine.create
+        local current = nil
+        local function resumed(previous, ...)
+          current = previous
+          running(previous)
+          return relay(...)
+        end
+        local function resume(co, ...)
+          local previous = current
+          current = co
+          running(co)
+          return resumed(previous, rawresume(co, ...))
+        end
+        local function unwrap(ok, ...)
+          if ok then return ... end
+          error((...), 2)
+        end
         coroutine.close = function(co) disarmThread(co) return rawclose(co) end
-        coroutine.resume = function(co, ...) return relay(rawresume(co, ...)) end
+        coroutine.resume = resume
+        coroutine.wrap = function(f)
+          local co = create(f)
+          return function(...) return unwrap(resume(co, ...)) end
+        end
 
         load = function(chunk, name, mode, ...)
           if select('#', ...) > 0 then return rawload(chunk, name, "t", ...) end
@@ -88,6 +109,7 @@ internal static unsafe class LuaSandbox
         lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.Searcher, 0);
         lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.BoundTableName, 0);
         lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.OverBudget, 0);
-        env.CallOnStack(5, 0);
+        lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.RunningThread, 0);
+        env.CallOnStack(6, 0);
     }
 }

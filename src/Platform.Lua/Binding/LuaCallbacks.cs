@@ -21,7 +21,7 @@ internal static unsafe class LuaCallbacks
         try
         {
             var env = LuaEnvironment.FromState(L);
-            env.ArmBudgetHook(L);
+            env.RestoreHook(L);
             env.NameBudgetError(L);
             luaL_traceback(L, L, null, 1);
             LuaEnvironment.FromState(L).PendingTraceback = LuaInterop.ReadString(L, -1);
@@ -42,7 +42,7 @@ internal static unsafe class LuaCallbacks
         try
         {
             var env = LuaEnvironment.FromState(L);
-            env.ArmBudgetHook(L);
+            env.RestoreHook(L);
             env.NameBudgetError(L);
         }
         catch (Exception)
@@ -295,6 +295,21 @@ internal static unsafe class LuaCallbacks
         }
         lua_pushboolean(L, over ? 1 : 0);
         return 1;
+    }
+
+    /// <summary>The sandbox's resume tells which coroutine runs now (nil: the main thread), for the budget's watchdog.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    internal static int RunningThread(nint L)
+    {
+        try
+        {
+            LuaEnvironment.FromState(L).SetRunningThread(lua_tothread(L, 1));
+        }
+        catch (Exception)
+        {
+            // Without its environment nothing watches the budget.
+        }
+        return 0;
     }
 
     /// <summary>CS.IsNull(x): true for nil, for objects that are gone and for destroyed engine objects.</summary>

@@ -5,8 +5,8 @@ using static Platform.Lua.Binding.LuaNative;
 namespace Platform.Lua.Binding;
 
 /// <summary>
-/// The native callbacks behind the environment's limits: the heap allocator with a ceiling, the instruction-count
-/// hook that ends a call over its time budget, and the warning function that catches errors in metamethods the
+/// The native callbacks behind the environment's limits: the heap allocator with a ceiling, the hook that ends a
+/// call over its time budget, and the warning function that catches errors in metamethods the
 /// collector runs. None of them may throw or raise a Lua error from managed code.
 /// </summary>
 internal static unsafe class LuaLimitHooks
@@ -33,8 +33,9 @@ internal static unsafe class LuaLimitHooks
     }
 
     /// <summary>
-    /// The count hook: over budget, it re-arms itself as a one-instruction hook that is the native
-    /// <c>lua_error</c>, so the raise happens outside managed frames; the message handler names the error.
+    /// The hook the budget's watchdog sets: over budget, it re-arms itself as a one-instruction hook that is the
+    /// native <c>lua_error</c>, so the raise happens outside managed frames (the message handler names the error);
+    /// set late, after the call it was meant for, it takes itself away.
     /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     internal static void CheckBudget(nint L, nint ar)
@@ -43,6 +44,8 @@ internal static unsafe class LuaLimitHooks
         {
             if (LuaEnvironment.FromState(L).BudgetExpired())
                 lua_sethook(L, LuaInterop.LuaErrorFunction, LUA_MASKCOUNT, 1);
+            else
+                lua_sethook(L, 0, 0, 0);
         }
         catch (Exception)
         {

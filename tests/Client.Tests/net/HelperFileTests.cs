@@ -99,6 +99,22 @@ public sealed class HelperFileTests : IDisposable
     }
 
     [Fact]
+    public void Resource_reads_and_json_files_of_the_data_folder_do_not_follow_links_out_of_it()
+    {
+        var outside = Path.Combine(_root.Folder, "outside");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "passwd"), "root:x:0:0");
+        Directory.CreateDirectory(_root.Data);
+        Directory.CreateSymbolicLink(Path.Combine(_root.Data, "etclink"), outside);
+
+        Assert.False(VResourceModule.IsPersistentDataExist("etclink/passwd"));
+        Assert.False(VResourceModule.IsPersistentDataExist("../outside/passwd"));
+        Assert.Throws<FileNotFoundException>(() => VResourceModule.LoadSyncFromPersistentDataPath("etclink/passwd"));
+        Assert.Null(Platform.Lua.Json.RapidJsonModule.DataFolderResolver(_root.Data)("etclink/passwd"));
+        Assert.NotNull(Platform.Lua.Json.RapidJsonModule.DataFolderResolver(_root.Data)("saves/state.json"));
+    }
+
+    [Fact]
     public void A_link_that_stays_inside_the_data_folder_is_followed()
     {
         Directory.CreateDirectory(Path.Combine(_root.Data, "saves"));
