@@ -110,7 +110,7 @@ internal sealed class DesktopGame
         Game.SendRemoteLog ??= () => Ext.Helper.SendHTTPLog();
         new SceneObject("Game").AddComponent<Game>();
         if (Server is { } server)
-            LuaModule.Instance.ENV.DoString(server.LuaGlobal(_options.Player));
+            LuaModule.Instance.ENV.DoString(server.LuaGlobal(_options.Player, _options.Udp));
     }
 
     // On Android the package content is the "assets/" folder of the install archive, read through the Java asset

@@ -22,6 +22,7 @@ internal sealed record DesktopOptions
           --player ID        play as this player id instead of this install's own
           --measure          with --autoplay: report the time and managed memory of each frame while the reels spin
                              (the window then runs without a frame-rate cap)
+          --udp              spin over the server's reliable UDP (KCP) end point instead of the WebSocket
         """;
 
     public string? ContentFolder { get; init; }
@@ -36,6 +37,7 @@ internal sealed record DesktopOptions
     public int? Seed { get; init; }
     public string? Player { get; init; }
     public bool Measure { get; init; }
+    public bool Udp { get; init; }
 
     /// <summary>The options, or an error text naming the bad argument.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -96,6 +98,9 @@ internal sealed record DesktopOptions
                     if (Value() is not { Length: > 0 and <= 64 } player)
                         return (null, "--player needs a player id of 1 to 64 characters");
                     options = options with { Player = player };
+                    break;
+                case "--udp":
+                    options = options with { Udp = true };
                     break;
                 case "--data":
                     if (Value() is not { } data)

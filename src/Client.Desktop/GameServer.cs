@@ -21,11 +21,14 @@ internal sealed class GameServer : IAsyncDisposable
         WebSocket = (http.Scheme == Uri.UriSchemeHttps ? "wss" : "ws") + root[http.Scheme.Length..] + "/ws";
         Content = root + "/content/";
         RemoteLog = root + "/remotelog";
+        // the embedded server names its UDP port; one elsewhere listens on its HTTP port number
+        Kcp = host?.Urls.Kcp ?? $"kcp://{http.Host}:{http.Port}";
     }
 
     public string WebSocket { get; }
     public string Content { get; }
     public string RemoteLog { get; }
+    public string Kcp { get; }
 
     /// <summary>The embedded server, when this program started one.</summary>
     public DemoServerHost? Host => _host;
@@ -80,9 +83,9 @@ internal sealed class GameServer : IAsyncDisposable
     }
 
     /// <summary>The Lua statement that hands the addresses to the scripts (the global "DemoServer").</summary>
-    public string LuaGlobal(string? playerId = null) =>
-        $"DemoServer = {{ ws = {Quote(WebSocket)}, content = {Quote(Content)}, log = {Quote(RemoteLog)}"
-        + (playerId is null ? "" : $", player = {Quote(playerId)}") + " }";
+    public string LuaGlobal(string? playerId = null, bool udp = false) =>
+        $"DemoServer = {{ ws = {Quote(WebSocket)}, content = {Quote(Content)}, log = {Quote(RemoteLog)}, kcp = {Quote(Kcp)}"
+        + (playerId is null ? "" : $", player = {Quote(playerId)}") + (udp ? ", udp = true" : "") + " }";
 
     // A Lua string literal of any text: every character outside printable ASCII as a decimal escape.
     private static string Quote(string text)

@@ -83,11 +83,19 @@ public sealed class LuaBindingGenerator : IIncrementalGenerator
         sb.AppendLine("    /// <summary>Registers every Lua binding of this assembly under the global CS table.</summary>");
         sb.AppendLine("    public static class LuaExports");
         sb.AppendLine("    {");
+        var listed = exported.OfType<INamedTypeSymbol>().Concat(marshaller.Collections).Distinct<INamedTypeSymbol>(SymbolEqualityComparer.Default).OrderBy(t => TypeEmitter.TypePath(t)).ToList();
         sb.AppendLine("        /// <summary>The exported type paths, as scripts see them under CS.</summary>");
         sb.AppendLine("        public static readonly string[] TypePaths = new string[]");
         sb.AppendLine("        {");
-        foreach (var type in exported.OfType<INamedTypeSymbol>().Concat(marshaller.Collections).Distinct<INamedTypeSymbol>(SymbolEqualityComparer.Default).OrderBy(t => TypeEmitter.TypePath(t)))
+        foreach (var type in listed)
             sb.AppendLine($"            \"{TypeEmitter.TypePath(type)}\",");
+        sb.AppendLine("        };");
+        sb.AppendLine();
+        sb.AppendLine("        /// <summary>The exported types, in the order of <see cref=\"TypePaths\"/>.</summary>");
+        sb.AppendLine("        public static readonly global::System.Type[] Types = new global::System.Type[]");
+        sb.AppendLine("        {");
+        foreach (var type in listed)
+            sb.AppendLine($"            typeof({Marshaller.Name(type)}),");
         sb.AppendLine("        };");
         sb.AppendLine();
         sb.AppendLine("        public static void Register(global::Platform.Lua.LuaEnvironment env)");

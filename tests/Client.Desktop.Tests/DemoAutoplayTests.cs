@@ -36,6 +36,16 @@ public sealed class DemoAutoplayTests : IDisposable
     }
 
     [Fact]
+    public async Task Spins_over_the_use_udp_switch_agree_with_the_embedded_server()
+    {
+        var (code, output) = await _program.RunAsync(["--headless", "--autoplay", "3", "--seed", "5", "--player", PLAYER + "-udp", "--udp"]);
+
+        Assert.True(code == 0, output);
+        Assert.Contains("Net: the spin connection uses UDP, kcp://127.0.0.1:", output, StringComparison.Ordinal);
+        Assert.Contains("autoplay: all 3 spins agreed with the server", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task A_server_down_at_start_is_reported_and_retried_until_it_is_up()
     {
         var port = FreePort();

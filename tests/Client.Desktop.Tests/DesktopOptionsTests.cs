@@ -10,6 +10,7 @@ public sealed class DesktopOptionsTests
         Assert.Equal(new DesktopOptions { ContentFolder = "c", Editor = true, Headless = true, Frames = 12 }, options);
         Assert.True(DesktopOptions.Parse(["--platform", "Android"]).Options!.Android);
         Assert.Equal("shot.png", DesktopOptions.Parse(["--screenshot", "shot.png", "--frames", "3"]).Options!.Screenshot);
+        Assert.True(DesktopOptions.Parse(["--udp"]).Options!.Udp);
     }
 
     [Theory]

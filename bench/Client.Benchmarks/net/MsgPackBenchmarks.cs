@@ -67,19 +67,28 @@ public class MsgPackBenchmarks
             {
                 case 0:
                 case 4:
-                    codec.unpackUInt64(out ulong u, out _);
+                    ulong u = 0;
+                    int ignored1 = 0;
+                    codec.unpackUInt64(ref u, ref ignored1);
                     check += (long)u;
                     break;
                 case 1:
-                    codec.unpackInt64(out long s, out _);
+                    long s = 0;
+                    int ignored2 = 0;
+                    codec.unpackInt64(ref s, ref ignored2);
                     check += s;
                     break;
                 case 2:
-                    codec.unpackBool(out bool b, out _);
+                    bool b = false;
+                    int ignored3 = 0;
+                    codec.unpackBool(ref b, ref ignored3);
                     check += b ? 1 : 0;
                     break;
                 default:
-                    codec.unpackRawBuffer(out byte[] bytes, out uint size, out _);
+                    byte[] bytes = [];
+                    uint size = 0;
+                    int ignored4 = 0;
+                    codec.unpackRawBuffer(ref bytes, ref size, ref ignored4);
                     check += size + bytes[0];
                     break;
             }

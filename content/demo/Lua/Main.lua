@@ -13,6 +13,7 @@ g_App = {
     ws = server.ws or "ws://127.0.0.1:8787/ws",
     content = server.content or "http://127.0.0.1:8787/content/",
     log = server.log or "http://127.0.0.1:8787/remotelog",
+    kcp = server.kcp or "kcp://127.0.0.1:8787",
   },
   PlayerData = { head = "", balance = 0 },
   spins = {},         -- every settled spin: server reply and what the reels showed (read by the autoplay)
@@ -38,6 +39,8 @@ CS.Ext.Helper.setLocaltPid(playerId)
 App.Net = require("game.Net")
 App.Net.url = App.server.ws
 App.Net.playerId = playerId
+-- the "Use UDP" switch (--udp): spins over the server's KCP end point instead of the WebSocket
+if server.udp then App.Net.UseUdp(App.server.kcp, require("game.UdpTransport").New()) end
 
 -- Timers on game time: App.After(seconds, fn).
 local timers = {}
@@ -56,6 +59,10 @@ if not CS.Vireo.Actions.ActionManager.Instance then
 end
 App.Sound = soundObject:GetComponent(typeof(CS.Vireo.SFXManager))
 function App.PlaySound(name) App.Sound:PlaySound(name, false) end
+
+-- The tutorial for a new player (game/Guide.lua).
+App.Guide = require("game.Guide")
+App.Guide.Start(playerId)
 
 function App.FormatCoins(value)
   local text = tostring(math.tointeger(value) or math.floor(value))

@@ -54,15 +54,10 @@ public partial class AppEngine
             Log.Error("Cannot read the configuration \"{0}\" ({1}): {2}; the built-in defaults are used.", APP_CONFIGS_NAME, where, e.Message);
             return new EngineConfigs();
         }
-        try
-        {
-            return new EngineConfigs(overlay);
-        }
-        catch (FormatException e)
-        {
-            Log.Error("Cannot use the configuration \"{0}\" ({1}): {2}; the built-in defaults are used.", APP_CONFIGS_NAME, where, e.Message);
-            return new EngineConfigs();
-        }
+        // one bad line costs only that line, not the whole overlay (and with it, say, the script path)
+        return new EngineConfigs(overlay, (line, text, reason) =>
+            Log.Error("Cannot use the configuration \"{0}\" ({1}) at line {2} ('{3}'): {4}; that line is left out.",
+                APP_CONFIGS_NAME, where, line, text, reason));
     }
 
     private static void WireCipherSettings()

@@ -42,6 +42,37 @@ public sealed class EngineConfigs
             _iniData.Merge(Parse(overlayText, "the configuration overlay"));
     }
 
+    /// <summary>
+    /// Parses the defaults, then merges every line of <paramref name="overlayText"/> that reads as INI text after the
+    /// lines kept before it; each other line (a second value of a key, a line that is no section, key or ";" comment)
+    /// is left out and given to <paramref name="badLine"/> with its 1-based number, its text and the reason.
+    /// </summary>
+    public EngineConfigs(string? overlayText, Action<int, string, string> badLine)
+    {
+        ArgumentNullException.ThrowIfNull(badLine);
+        _iniData = Parse(DefaultEngineConfigs, "the built-in configuration");
+        if (string.IsNullOrWhiteSpace(overlayText))
+            return;
+        var kept = new System.Text.StringBuilder();
+        var lines = overlayText.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i].TrimEnd('\r');
+            int length = kept.Length;
+            kept.Append(line).Append("\r\n");
+            try
+            {
+                NewParser().Parse(kept.ToString());
+            }
+            catch (IniParser.Exceptions.ParsingException e)
+            {
+                kept.Length = length;
+                badLine(i + 1, line.Trim(), FirstLine(e.Message));
+            }
+        }
+        _iniData.Merge(NewParser().Parse(kept.ToString()));
+    }
+
     /// <summary>The value, or null when absent (or an error when <paramref name="throwError"/>).</summary>
     /// <exception cref="KeyNotFoundException">The section or key is missing and <paramref name="throwError"/> is true.</exception>
     public string? GetConfig(string section, string key, bool throwError = false)
@@ -61,15 +92,20 @@ public sealed class EngineConfigs
     /// <summary>The whole model written back as INI text with CRLF line ends.</summary>
     public string ToIniString() => _iniData.ToString();
 
-    private static IniData Parse(string text, string what)
+    private static IniDataParser NewParser()
     {
         var parser = new IniDataParser();
         parser.Configuration.CommentString = ";";
         parser.Configuration.NewLineStr = "\r\n";
         parser.Configuration.AssigmentSpacer = " ";
+        return parser;
+    }
+
+    private static IniData Parse(string text, string what)
+    {
         try
         {
-            return parser.Parse(text);
+            return NewParser().Parse(text);
         }
         catch (IniParser.Exceptions.ParsingException e)
         {

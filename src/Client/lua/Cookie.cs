@@ -11,30 +11,32 @@ namespace Verso;
 public static class Cookie
 {
     private static readonly Dictionary<string, object?> s_hashtable = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, LuaFunction> s_getters = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, LuaFunction> s_setters = new(StringComparer.Ordinal);
+    // a defined key is in both, with an absent getter or setter as null: defining it again is refused either way
+    private static readonly Dictionary<string, LuaFunction?> s_getters = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, LuaFunction?> s_setters = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, List<LuaFunction>> s_setListeners = new(StringComparer.Ordinal);
 
-    /// <summary>Gives <paramref name="key"/> a getter (stored value → value) and a setter (key, value); either may be absent.</summary>
-    /// <exception cref="InvalidOperationException">The key already has a getter or a setter.</exception>
+    /// <summary>
+    /// Gives <paramref name="key"/> a getter (stored value → value) and a setter (key, value); either may be absent.
+    /// A key is defined once: a second definition is refused whatever the first one gave.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The key is already defined ("Duplicated getter of : key").</exception>
     public static void Define(string key, LuaFunction? getter, LuaFunction? setter)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (getter is not null && s_getters.ContainsKey(key))
+        if (s_getters.ContainsKey(key))
             throw new InvalidOperationException("Duplicated getter of : " + key);
-        if (setter is not null && s_setters.ContainsKey(key))
+        if (s_setters.ContainsKey(key))
             throw new InvalidOperationException("Duplicated setter of : " + key);
-        if (getter is not null)
-            s_getters[key] = getter;
-        if (setter is not null)
-            s_setters[key] = setter;
+        s_getters[key] = getter;
+        s_setters[key] = setter;
     }
 
     /// <summary>The key's setter, or by default the store, takes the value; then the key's listeners run.</summary>
     public static void Set(string key, object? value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (s_setters.TryGetValue(key, out var setter))
+        if (s_setters.GetValueOrDefault(key) is { } setter)
             setter.Call(key, value);
         else
             s_hashtable[key] = value;
@@ -55,7 +57,7 @@ public static class Cookie
             Log.Warning("not find key {0}", key);
             return null;
         }
-        return s_getters.TryGetValue(key, out var getter) ? getter.CallSingle(value) : value;
+        return s_getters.GetValueOrDefault(key) is { } getter ? getter.CallSingle(value) : value;
     }
 
     /// <summary>As <see cref="Get(string)"/> when a value is stored, otherwise the result of <paramref name="defaultValue"/>; stores nothing.</summary>

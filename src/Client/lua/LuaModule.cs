@@ -48,7 +48,7 @@ public sealed partial class LuaModule : IModuleInitable
         _luaEnv = new LuaEnvironment();
         ScriptLimits.Apply(_luaEnv, AppEngine.PreloadConfigs());
         Client.LuaGenerated.LuaExports.Register(_luaEnv);
-        _luaEnv.AddBuiltInModule("rapidjson", LoadRapidJson);
+        _luaEnv.AddBuiltInModule("rapidjson", env => luaopen_rapidjson(env));
         _luaEnv.ScriptLoader = FindRequiredScript;
         _luaEnv.ErrorRaised += OnLuaError;
         // The avatar components read the player's head from these scripts' g_App.PlayerData.
@@ -137,8 +137,11 @@ public sealed partial class LuaModule : IModuleInitable
             : delta;
     }
 
-    private static object? LoadRapidJson(LuaEnvironment env) =>
-        luaopen_rapidjson(env);
+    /// <summary>The "rapidjson" module table, as a Lua <c>require "rapidjson"</c> gives it (opened anew).</summary>
+    public static LuaTable LoadRapidJson() => luaopen_rapidjson();
+
+    /// <summary>Opens the "rapidjson" module in the module's environment.</summary>
+    public static LuaTable luaopen_rapidjson() => luaopen_rapidjson(Instance.ENV);
 
     /// <summary>Opens the "rapidjson" module, whose load and dump see only the writable-data folder.</summary>
     [LuaHide]

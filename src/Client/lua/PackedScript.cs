@@ -1,4 +1,4 @@
-using System.IO.Compression;
+using Ext;
 
 namespace Verso;
 
@@ -17,20 +17,16 @@ public static class PackedScript
     /// <summary>Ceiling on what one packed script or content file may inflate to; a larger stream counts as damaged.</summary>
     public static long MaxUnpackedBytes { get; set; } = 16L * 1024 * 1024;
 
-    /// <summary>The inflated content of packed bytes; other bytes, and packed bytes that do not inflate, as they are.</summary>
+    /// <summary>
+    /// The inflated content of packed bytes; other bytes, and packed bytes whose stream is damaged, cut short or
+    /// missing its checksum, as they are.
+    /// </summary>
     public static byte[] Unpack(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         if (!IsPacked(bytes) || bytes.Length < HEADER_LENGTH)
             return bytes;
-        try
-        {
-            return Ext.BoundedInflate.Zlib(bytes, HEADER_LENGTH, MaxUnpackedBytes);
-        }
-        catch (InvalidDataException)
-        {
-            return bytes;
-        }
+        return ZlibData.TryInflate(bytes, HEADER_LENGTH, new byte[81920], out var plain, MaxUnpackedBytes) ? plain : bytes;
     }
 
     /// <summary>Packs <paramref name="plain"/>: the tag, four zero bytes, the zlib stream.</summary>
@@ -38,8 +34,7 @@ public static class PackedScript
     {
         using var output = new MemoryStream(plain.Length / 2 + 32);
         output.Write([(byte)'p', (byte)'k', (byte)'g', 0, 0, 0, 0, 0]);
-        using (var zlib = new ZLibStream(output, CompressionLevel.Optimal, leaveOpen: true))
-            zlib.Write(plain);
+        ZlibData.Deflate(plain, output);
         return output.ToArray();
     }
 }

@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using Platform.Lua;
@@ -20,14 +19,11 @@ public static partial class Helper
         return Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(message)));
     }
 
-    /// <summary>One gzip member of the text's UTF-8 bytes (no byte-order mark).</summary>
+    /// <summary>One whole gzip member of the text's UTF-8 bytes (no byte-order mark), also for an empty text.</summary>
     public static byte[] ZlibZipData(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        using var output = new MemoryStream();
-        using (var gzip = new GZipStream(output, CompressionLevel.Optimal, leaveOpen: true))
-            gzip.Write(s_utf8NoBom.GetBytes(text));
-        return output.ToArray();
+        return ZlibData.Gzip(s_utf8NoBom.GetBytes(text));
     }
 
     /// <summary>The asset at <paramref name="path"/>, loaded synchronously through the resource module; none when it fails.</summary>

@@ -68,9 +68,11 @@ public sealed partial class MsgPack
 
         codec.clear();
         int pos = -1;
+        byte[] bytes = [];
+        uint size = 0;
         foreach (string text in texts)
         {
-            Check(nameof(TestString), codec.unpackRawBuffer(out byte[] bytes, out uint size, out pos) == 0);
+            Check(nameof(TestString), codec.unpackRawBuffer(ref bytes, ref size, ref pos) == 0);
             Check(nameof(TestString), size == bytes.Length && Encoding.UTF8.GetString(bytes) == text);
         }
         Check(nameof(TestString), pos == data.Length);
@@ -93,8 +95,9 @@ public sealed partial class MsgPack
 
         codec.clear();
         int pos = -1;
+        ulong got = 0;
         foreach (ulong v in values)
-            Check(name, codec.unpackUInt64(out ulong got, out pos) == 0 && got == v);
+            Check(name, codec.unpackUInt64(ref got, ref pos) == 0 && got == v);
         Check(name, pos == data.Length);
     }
 
@@ -108,8 +111,9 @@ public sealed partial class MsgPack
 
         codec.clear();
         int pos = -1;
+        long got = 0;
         foreach (long v in values)
-            Check(name, codec.unpackInt64(out long got, out pos) == 0 && got == v);
+            Check(name, codec.unpackInt64(ref got, ref pos) == 0 && got == v);
         Check(name, pos == data.Length);
     }
 

@@ -10,7 +10,9 @@ namespace Ext;
 /// written to and read from one working buffer at a moving position. The type bytes are the usual
 /// MessagePack ones, but every multi-byte value and length is little-endian.
 /// Used by one thread, the scripts' main thread; no locks.
-/// Unpacking never throws: bad or truncated input gives -1 and the position reached.
+/// Unpacking never throws: bad or truncated input gives -1 and the position reached. The value(s) and the
+/// position are by-reference arguments: a script passes them in and gets their new values after the status,
+/// <c>local status, value, pos = m:unpackUInt64(0, 0)</c>.
 /// </summary>
 [LuaExport]
 public sealed partial class MsgPack
@@ -178,17 +180,17 @@ public sealed partial class MsgPack
     }
 
     /// <summary>Reads an unsigned integer in any unsigned form. 0, or -1 for another type or too few bytes.</summary>
-    public int unpackUInt64(out ulong value, out int pos) => unpackInteger(signed: false, out value, out pos);
+    public int unpackUInt64(ref ulong value, ref int pos) => unpackInteger(signed: false, out value, out pos);
 
     /// <summary>Reads a signed integer (fixnums and the signed forms). 0, or -1 for another type or too few bytes.</summary>
-    public int unpackInt64(out long value, out int pos)
+    public int unpackInt64(ref long value, ref int pos)
     {
         int result = unpackInteger(signed: true, out ulong bits, out pos);
         value = (long)bits;
         return result;
     }
 
-    public int unpackBool(out bool value, out int pos)
+    public int unpackBool(ref bool value, ref int pos)
     {
         value = false;
         if (!readUInt8(out byte type))
@@ -205,7 +207,7 @@ public sealed partial class MsgPack
     /// Reads a byte string into a new array. 0, or -1 for another type, a truncated length field, or a
     /// length longer than what remains of the working buffer (then bytes is empty and size 0).
     /// </summary>
-    public int unpackRawBuffer(out byte[] bytes, out uint size, out int pos)
+    public int unpackRawBuffer(ref byte[] bytes, ref uint size, ref int pos)
     {
         bytes = [];
         size = 0;

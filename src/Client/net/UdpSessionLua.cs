@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Platform.Lua;
 
 namespace Ext;
 
@@ -8,6 +9,7 @@ namespace Ext;
 /// "scheme://host:port") and turns its notifications into calls of the scripts' callback.
 /// Main thread only: the scripts call <see cref="procEvent"/> every frame, which drives the session.
 /// </summary>
+[LuaExport]
 public sealed class UdpSessionLua
 {
     private readonly Func<uint> _clock;

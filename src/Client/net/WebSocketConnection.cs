@@ -122,8 +122,12 @@ internal sealed class WebSocketConnection
                 var result = await _socket.ReceiveAsync(chunk.AsMemory(), _abort.Token).ConfigureAwait(false);
                 if (result.MessageType == WebSocketMessageType.Close)
                 {
+                    // answer with the server's own code, as the close handshake asks; a close without one gets 1000
                     if (_socket.State == WebSocketState.CloseReceived)
-                        await _socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", _abort.Token).ConfigureAwait(false);
+                    {
+                        var status = _socket.CloseStatus is { } code && code != WebSocketCloseStatus.Empty ? code : WebSocketCloseStatus.NormalClosure;
+                        await _socket.CloseOutputAsync(status, "", _abort.Token).ConfigureAwait(false);
+                    }
                     return _socket.CloseStatusDescription ?? "";
                 }
                 if ((long)assembled.WrittenCount + result.Count > _maxMessageBytes)

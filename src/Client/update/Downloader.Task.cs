@@ -1,4 +1,5 @@
 using Platform.Routines;
+using Platform.Scene;
 
 namespace Ext;
 
@@ -37,6 +38,9 @@ public sealed partial class Downloader
 
         /// <summary>The request of the running routine (abandoned on stop).</summary>
         internal DownloadRequest? Request;
+
+        /// <summary>The component the routine runs on: the game's, as when it started.</summary>
+        internal Behaviour? Runner;
 
         /// <summary>The server said the file ends here (a short last range, or the one request of an unsized task).</summary>
         internal bool Ended;

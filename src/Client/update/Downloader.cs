@@ -6,9 +6,9 @@ namespace Ext;
 
 /// <summary>
 /// Fetches the scripts' list of files over HTTP: up to a number of downloads at once, each a routine that
-/// resumes every frame on <see cref="DownloaderRunner"/>; files of known size come in ranged pieces of
-/// speedLimit × <see cref="REQ_SIZE"/> + 1 bytes that are kept across <see cref="stop"/> and
-/// <see cref="start"/>. Each finished task goes to the <see cref="Handler"/>, which checks, unpacks, saves
+/// resumes every frame on the game's component (<see cref="Helper.GameComponent"/>, so Helper.StopAllDelay
+/// stops them too); files of known size come in ranged pieces of speedLimit × <see cref="REQ_SIZE"/> + 1
+/// bytes that are kept across <see cref="stop"/> and <see cref="start"/>. Each finished task goes to the <see cref="Handler"/>, which checks, unpacks, saves
 /// and calls the scripts back; progress is reported over all tasks.
 /// <para>
 /// Main thread only: the routines, the handlers and every callback. The transfers run in the HTTP client,
@@ -64,13 +64,17 @@ public sealed partial class Downloader
         {
             if (task.routine is not { } routine)
                 continue;
-            DownloaderRunner.Instance.StopRoutine(routine);
+            task.Runner?.StopRoutine(routine);
             task.routine = null;
+            task.Runner = null;
             task.Request?.Abandon();
             task.Request = null;
             _curWorkerNum--;
         }
     }
+
+    /// <summary>Scratch buffer for unpacking, shared by all downloaders (main thread).</summary>
+    internal static byte[] Buffer { get; } = new byte[65536];
 
     /// <summary>Ceiling on what one content package may unpack to; a larger stream counts as damaged.</summary>
     public static long MaxUnpackedBytes { get; set; } = 256L * 1024 * 1024;
@@ -81,19 +85,15 @@ public sealed partial class Downloader
         ArgumentNullException.ThrowIfNull(data);
         if (data.Length <= s_packageMagic.Length || !data.AsSpan().StartsWith(s_packageMagic) || data.Length < PACKAGE_HEADER_SIZE)
             return data;
-        try
-        {
-            return BoundedInflate.Zlib(data, PACKAGE_HEADER_SIZE, MaxUnpackedBytes);
-        }
-        catch (InvalidDataException damaged)
-        {
-            Log.Error($"Downloader: a content package does not unpack ({damaged.Message}); it is kept as it came");
-            return data;
-        }
+        if (ZlibData.TryInflate(data, PACKAGE_HEADER_SIZE, Buffer, out var unpacked, MaxUnpackedBytes, out var overCeiling))
+            return unpacked;
+        if (overCeiling)
+            Log.Error($"Downloader: a content package unpacks past the ceiling of {MaxUnpackedBytes} bytes; it is kept as it came, as damaged data");
+        return data;
     }
 
     /// <summary>False when the file (relative to the writable-data folder) does not exist; else true and its <see cref="CRC32"/>.</summary>
-    public static bool getFileCRC32(string path, out uint crc)
+    public static bool getFileCRC32(string path, ref uint crc)
     {
         crc = 0;
         if (!DataFolderPath.TryResolve(path, out var full, out var problem))
@@ -198,7 +198,9 @@ public sealed partial class Downloader
             if (next is null)
                 return;
             _curWorkerNum++;
-            next.routine = DownloaderRunner.Instance.StartRoutine(Download(next));
+            // on the game's component, so that it ends with the game's other routines (Helper.StopAllDelay)
+            next.Runner = Helper.GameRunner;
+            next.routine = next.Runner.StartRoutine(Download(next));
         }
     }
 
@@ -231,6 +233,7 @@ public sealed partial class Downloader
     {
         task.routine = null;
         task.Request = null;
+        task.Runner = null;
         _curWorkerNum--;
 
         if (request.Error is null && request.Data is { } data)

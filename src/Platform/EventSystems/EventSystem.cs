@@ -260,6 +260,13 @@ public sealed class EventSystem : Behaviour
     /// <summary>Sends exit to the objects the pointer left and enter to those it entered, up to their common ancestor.</summary>
     private static void HandleEnterExit(PointerEventData data, SceneObject? newEnter)
     {
+        // the object entered last may have been destroyed since: the deepest one still alive (hovered lists the
+        // entered objects deepest first) takes its place, so the walks below never touch a destroyed object
+        if (data.pointerEnter is { IsDestroyed: true })
+        {
+            data.hovered.RemoveAll(h => h.IsDestroyed);
+            data.pointerEnter = data.hovered.Count > 0 ? data.hovered[0] : null;
+        }
         if (newEnter is null || data.pointerEnter is null)
         {
             foreach (var h in data.hovered.ToArray())

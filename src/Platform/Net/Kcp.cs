@@ -33,7 +33,7 @@ public sealed class Kcp : IDisposable
     private const uint DefaultDeadLink = 20;
     private const uint ThreshInit = 2;
     private const uint ThreshMin = 2;
-    private const uint ProbeInit = 7000;
+    private const uint ProbeInit = 5000;
     private const uint ProbeLimit = 120000;
     private const int DefaultFastAckLimit = 5;
 
@@ -296,6 +296,7 @@ public sealed class Kcp : IDisposable
 
         uint previousUna = _sndUna;
         uint maxAck = 0;
+        uint maxAckTs = 0;
         bool sawAck = false;
 
         while (data.Length >= Overhead)
@@ -330,7 +331,10 @@ public sealed class Kcp : IDisposable
                     ParseAck(sn);
                     ShrinkBuffer();
                     if (!sawAck || TimeDiff(sn, maxAck) > 0)
+                    {
                         maxAck = sn;
+                        maxAckTs = ts;
+                    }
                     sawAck = true;
                     break;
 
@@ -365,7 +369,7 @@ public sealed class Kcp : IDisposable
         }
 
         if (sawAck)
-            ParseFastAck(maxAck);
+            ParseFastAck(maxAck, maxAckTs);
 
         if (TimeDiff(_sndUna, previousUna) > 0)
             GrowCongestionWindow();
@@ -685,7 +689,12 @@ public sealed class Kcp : IDisposable
         }
     }
 
-    private void ParseFastAck(uint sn)
+    /// <summary>
+    /// Counts an acknowledgement of <paramref name="sn"/>, sent at <paramref name="ts"/>, against every earlier
+    /// segment in flight, but only against those last sent no later than it: a later segment that left before an
+    /// earlier one was resent says nothing about that resend, and counting it would resend again for nothing.
+    /// </summary>
+    private void ParseFastAck(uint sn, uint ts)
     {
         if (TimeDiff(sn, _sndUna) < 0 || TimeDiff(sn, _sndNxt) >= 0)
             return;
@@ -693,7 +702,7 @@ public sealed class Kcp : IDisposable
         {
             if (TimeDiff(sn, s.Sn) < 0)
                 break;
-            if (sn != s.Sn)
+            if (sn != s.Sn && TimeDiff(ts, s.Ts) >= 0)
                 s.FastAck++;
         }
     }

@@ -54,6 +54,9 @@ public sealed class SceneObject : EngineObject
         }
     }
 
+    /// <summary>Marks an object that never moves; a flag for content and scripts, copied by cloning.</summary>
+    public bool isStatic { get; set; }
+
     public bool activeSelf => _activeSelf;
 
     public bool activeInHierarchy => _activeInHierarchy && !IsDestroyed;

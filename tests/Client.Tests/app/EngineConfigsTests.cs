@@ -84,15 +84,20 @@ public sealed class EngineConfigsTests : IDisposable
         Assert.Equal(".new", AppEngine.GetConfig(VireoDefaultConfigs.AssetBundleExt));
     }
 
-    [Fact]
-    public void An_unreadable_app_configs_is_logged_with_its_file_and_line_and_the_defaults_stay()
+    [Theory]
+    [InlineData("this line has no pair", "this line has no pair")]
+    [InlineData("# a comment of another kind", "# a comment of another kind")]
+    [InlineData("AssetBundleExt = .second", "AssetBundleExt = .second")]
+    public void An_app_configs_line_that_does_not_read_is_logged_with_its_file_and_number_and_the_other_lines_apply(string bad, string shown)
     {
-        var file = ClientEnvironment.WriteFile(_env.ResourcesFolder, "AppConfigs.txt", "[Vireo]\r\nAssetBundleExt = .pak\r\nthis line has no pair\r\n"u8.ToArray());
+        var file = ClientEnvironment.WriteFile(_env.ResourcesFolder, "AppConfigs.txt",
+            System.Text.Encoding.UTF8.GetBytes($"[Vireo]\r\nAssetBundleExt = .pak\r\n{bad}\r\n[Verso.Lua]\r\nLuaPath = Lua\r\n"));
 
-        Assert.Equal(".k", AppEngine.GetConfig(VireoDefaultConfigs.AssetBundleExt));
+        Assert.Equal(".pak", AppEngine.GetConfig(VireoDefaultConfigs.AssetBundleExt));
+        Assert.Equal("Lua", AppEngine.GetConfig("Verso.Lua", "LuaPath"));
         var error = Assert.Single(_env.Errors, e => e.Contains("AppConfigs", StringComparison.Ordinal));
         Assert.Contains(file, error, StringComparison.Ordinal);
-        Assert.Contains("line 3", error, StringComparison.Ordinal);
+        Assert.Contains($"line 3 ('{shown}')", error, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -57,7 +57,9 @@ public sealed class CookieTests : IDisposable
 
     [Theory]
     [InlineData("C.Define('k', g, nil) C.Define('k', g, nil)", "Duplicated getter of : k")]
-    [InlineData("C.Define('k', nil, g) C.Define('k', nil, g)", "Duplicated setter of : k")]
+    [InlineData("C.Define('k', nil, g) C.Define('k', nil, g)", "Duplicated getter of : k")]
+    [InlineData("C.Define('k', nil, nil) C.Define('k', g, g)", "Duplicated getter of : k")]
+    [InlineData("C.Define('k', g, nil) C.Define('k', nil, g)", "Duplicated getter of : k")]
     [InlineData("C.AddSetListener('k', g) C.AddSetListener('k', g)", "Duplicated set listner")]
     [InlineData("C.AddSetListener('k', nil)", "CookieSetListener cannot be null!")]
     public void Duplicates_and_an_absent_listener_raise(string code, string message)

@@ -48,8 +48,13 @@ internal static class Messages
         var pack = new MsgPack();
         pack.setBuffer(message);
         pack.clear();
-        Assert.Equal(0, pack.unpackUInt64(out ulong type, out _));
-        Assert.Equal(0, pack.unpackRawBuffer(out byte[] data, out _, out _));
+        ulong type = 0;
+        int ignored1 = 0;
+        Assert.Equal(0, pack.unpackUInt64(ref type, ref ignored1));
+        byte[] data = [];
+        uint ignored2 = 0;
+        int ignored3 = 0;
+        Assert.Equal(0, pack.unpackRawBuffer(ref data, ref ignored2, ref ignored3));
         return (type, data);
     }
 
@@ -58,7 +63,9 @@ internal static class Messages
         var pack = new MsgPack();
         pack.setBuffer(message);
         pack.clear();
-        Assert.Equal(0, pack.unpackUInt64(out ulong type, out _));
+        ulong type = 0;
+        int ignored4 = 0;
+        Assert.Equal(0, pack.unpackUInt64(ref type, ref ignored4));
         return type;
     }
 }

@@ -59,7 +59,9 @@ public class MsgPackTests
         Assert.Equal(hex, Convert.ToHexString(codec.getData()));
 
         codec.clear();
-        Assert.Equal(0, codec.unpackUInt64(out ulong back, out int pos));
+        ulong back = 0;
+        int pos = 0;
+        Assert.Equal(0, codec.unpackUInt64(ref back, ref pos));
         Assert.Equal(value, back);
         Assert.Equal(hex.Length / 2, pos);
     }
@@ -91,7 +93,9 @@ public class MsgPackTests
         Assert.Equal(hex, Convert.ToHexString(codec.getData()));
 
         codec.clear();
-        Assert.Equal(0, codec.unpackInt64(out long back, out int pos));
+        long back = 0;
+        int pos = 0;
+        Assert.Equal(0, codec.unpackInt64(ref back, ref pos));
         Assert.Equal(value, back);
         Assert.Equal(hex.Length / 2, pos);
     }
@@ -113,7 +117,10 @@ public class MsgPackTests
         Assert.Equal(header.Length / 2 + length, data.Length);
 
         codec.clear();
-        Assert.Equal(0, codec.unpackRawBuffer(out byte[] back, out uint size, out int pos));
+        byte[] back = [];
+        uint size = 0;
+        int pos = 0;
+        Assert.Equal(0, codec.unpackRawBuffer(ref back, ref size, ref pos));
         Assert.Equal(bytes, back);
         Assert.Equal((uint)length, size);
         Assert.Equal(data.Length, pos);
@@ -128,10 +135,13 @@ public class MsgPackTests
         Assert.Equal("C3C2", Convert.ToHexString(codec.getData()));
 
         codec.clear();
-        Assert.Equal(0, codec.unpackBool(out bool first, out int pos));
+        bool first = false;
+        int pos = 0;
+        Assert.Equal(0, codec.unpackBool(ref first, ref pos));
         Assert.True(first);
         Assert.Equal(1, pos);
-        Assert.Equal(0, codec.unpackBool(out bool second, out pos));
+        bool second = false;
+        Assert.Equal(0, codec.unpackBool(ref second, ref pos));
         Assert.False(second);
         Assert.Equal(2, pos);
     }
@@ -171,7 +181,9 @@ public class MsgPackTests
         codec.clear();
         for (int i = 0; i < 30_000; i++)
         {
-            Assert.Equal(0, codec.unpackUInt64(out ulong v, out _));
+            ulong v = 0;
+            int ignored1 = 0;
+            Assert.Equal(0, codec.unpackUInt64(ref v, ref ignored1));
             Assert.Equal(300UL, v);
         }
     }
@@ -194,10 +206,14 @@ public class MsgPackTests
         codec.clear();
         codec.setBuffer([0xA2, 9, 9]);
         Assert.Equal(65_536, codec.Capacity);
-        Assert.Equal(0, codec.unpackRawBuffer(out byte[] bytes, out _, out int pos));
+        byte[] bytes = [];
+        uint ignored2 = 0;
+        int pos = 0;
+        Assert.Equal(0, codec.unpackRawBuffer(ref bytes, ref ignored2, ref pos));
         Assert.Equal(new byte[] { 9, 9 }, bytes);
         // reading goes on into what the buffer held before: the scripts stop by the message's structure
-        Assert.Equal(0, codec.unpackUInt64(out ulong stale, out pos));
+        ulong stale = 0;
+        Assert.Equal(0, codec.unpackUInt64(ref stale, ref pos));
         Assert.Equal(3UL, stale);
         Assert.Equal(4, pos);
     }
@@ -219,7 +235,9 @@ public class MsgPackTests
         var codec = new MsgPack();
         codec.packBool(true);
         codec.setBuffer([0x05, 0x06]);
-        Assert.Equal(0, codec.unpackUInt64(out ulong v, out int pos));
+        ulong v = 0;
+        int pos = 0;
+        Assert.Equal(0, codec.unpackUInt64(ref v, ref pos));
         Assert.Equal(6UL, v);
         Assert.Equal(2, pos);
     }
@@ -228,9 +246,13 @@ public class MsgPackTests
     public void Reading_past_the_end_of_the_buffer_fails()
     {
         var codec = BufferEndingWith([]);
-        Assert.Equal(-1, codec.unpackUInt64(out _, out int pos));
+        ulong ignored3 = 0;
+        int pos = 0;
+        Assert.Equal(-1, codec.unpackUInt64(ref ignored3, ref pos));
         Assert.Equal(codec.Capacity, pos);
-        Assert.Equal(-1, codec.unpackRawBuffer(out byte[] bytes, out uint size, out pos));
+        byte[] bytes = [];
+        uint size = 0;
+        Assert.Equal(-1, codec.unpackRawBuffer(ref bytes, ref size, ref pos));
         Assert.Empty(bytes);
         Assert.Equal(0U, size);
     }
@@ -240,7 +262,10 @@ public class MsgPackTests
     {
         var codec = BufferEndingWith([0xDA, 0x10, 0x00, 1, 2, 3]);
         int start = codec.Position;
-        Assert.Equal(-1, codec.unpackRawBuffer(out _, out _, out int pos));
+        byte[] ignored4 = [];
+        uint ignored5 = 0;
+        int pos = 0;
+        Assert.Equal(-1, codec.unpackRawBuffer(ref ignored4, ref ignored5, ref pos));
         Assert.Equal(start + 3, pos);
     }
 
@@ -249,7 +274,10 @@ public class MsgPackTests
     {
         var codec = new MsgPack();
         codec.setBuffer([0xDB, 0xFF, 0xFF, 0xFF, 0xFF]);
-        Assert.Equal(-1, codec.unpackRawBuffer(out _, out _, out int pos));
+        byte[] ignored6 = [];
+        uint ignored7 = 0;
+        int pos = 0;
+        Assert.Equal(-1, codec.unpackRawBuffer(ref ignored6, ref ignored7, ref pos));
         Assert.Equal(5, pos);
     }
 
@@ -315,13 +343,22 @@ public class MsgPackTests
 
     private static readonly string[] Kinds = ["uint", "int", "bool", "raw"];
 
-    private static int Unpack(MsgPack codec, string kind, out int pos) => kind switch
+    private static int Unpack(MsgPack codec, string kind, out int pos)
     {
-        "uint" => codec.unpackUInt64(out _, out pos),
-        "int" => codec.unpackInt64(out _, out pos),
-        "bool" => codec.unpackBool(out _, out pos),
-        _ => codec.unpackRawBuffer(out _, out _, out pos),
-    };
+        pos = 0;
+        ulong u = 0;
+        long s = 0;
+        bool b = false;
+        byte[] bytes = [];
+        uint size = 0;
+        return kind switch
+        {
+            "uint" => codec.unpackUInt64(ref u, ref pos),
+            "int" => codec.unpackInt64(ref s, ref pos),
+            "bool" => codec.unpackBool(ref b, ref pos),
+            _ => codec.unpackRawBuffer(ref bytes, ref size, ref pos),
+        };
+    }
 
     /// <summary>Decodes one value from <paramref name="from"/> and packs it into <paramref name="to"/>.</summary>
     private static void Repack(MsgPack from, MsgPack to, string kind)
@@ -329,19 +366,28 @@ public class MsgPackTests
         switch (kind)
         {
             case "uint":
-                Assert.Equal(0, from.unpackUInt64(out ulong u, out _));
+                ulong u = 0;
+                int ignored13 = 0;
+                Assert.Equal(0, from.unpackUInt64(ref u, ref ignored13));
                 to.packUInt64(u);
                 break;
             case "int":
-                Assert.Equal(0, from.unpackInt64(out long s, out _));
+                long s = 0;
+                int ignored14 = 0;
+                Assert.Equal(0, from.unpackInt64(ref s, ref ignored14));
                 to.packInt64(s);
                 break;
             case "bool":
-                Assert.Equal(0, from.unpackBool(out bool b, out _));
+                bool b = false;
+                int ignored15 = 0;
+                Assert.Equal(0, from.unpackBool(ref b, ref ignored15));
                 to.packBool(b);
                 break;
             default:
-                Assert.Equal(0, from.unpackRawBuffer(out byte[] bytes, out uint size, out _));
+                byte[] bytes = [];
+                uint size = 0;
+                int ignored16 = 0;
+                Assert.Equal(0, from.unpackRawBuffer(ref bytes, ref size, ref ignored16));
                 Assert.Equal((uint)bytes.Length, size);
                 to.packRawbuffer(bytes);
                 break;
@@ -382,7 +428,10 @@ public class MsgPackTests
         tail.CopyTo(buffer.AsSpan(skip));
         var codec = new MsgPack();
         codec.setBuffer(buffer);
-        Assert.Equal(0, codec.unpackRawBuffer(out _, out _, out int pos));
+        byte[] ignored17 = [];
+        uint ignored18 = 0;
+        int pos = 0;
+        Assert.Equal(0, codec.unpackRawBuffer(ref ignored17, ref ignored18, ref pos));
         Assert.Equal(skip, pos);
         return codec;
     }

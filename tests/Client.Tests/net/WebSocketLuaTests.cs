@@ -218,6 +218,19 @@ public sealed class WebSocketLuaTests : IClassFixture<DemoServerFixture>, IDispo
         Assert.False(_socket.isConnected());
     }
 
+    [Theory]
+    [InlineData(4001)]
+    [InlineData(1001)]
+    [InlineData(1008)]
+    public void A_close_from_the_server_is_answered_with_its_code(int code)
+    {
+        using var server = new CloseEchoServer((System.Net.WebSockets.WebSocketCloseStatus)code);
+        _socket.connect(server.Url, _callback.Function, false);
+        Deliver(() => _callback.Kinds.Contains("close"), "close");
+        Pump.Until(() => server.Answered, what: "the answering close");
+        Assert.Equal((System.Net.WebSockets.WebSocketCloseStatus)code, server.Answer);
+    }
+
     [Fact]
     public void A_dropped_connection_gives_err_then_close()
     {

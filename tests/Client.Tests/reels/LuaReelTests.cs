@@ -110,4 +110,28 @@ public sealed class LuaReelTests : IDisposable
         Assert.Equal(105, rig.View.GetIcon(1, 1)!.Data.id);
         Assert.Equal(102, rig.View.GetIcon(2, 3)!.Data.id);
     }
+
+    [Fact]
+    public void A_script_editing_a_returned_record_leaves_the_catalogue_and_the_icon_as_they_were()
+    {
+        var rig = ReelRig.Create(new RigOptions { Columns = 2, Rows = 3 });
+        rig.Spin();
+        _lua.SetGlobal("view", rig.View);
+        var catalogue = rig.View.iconSpriteList.Select(d => (d.UID, d.id, d.showMode.Count, d.showColumn.Count)).ToList();
+        int iconId = rig.View.GetIcon(1, 1)!.Data.id;
+
+        _lua.DoString("""
+            for _, record in ipairs({ view:GetIconData(3), view:GetRandomIconData(1, ""), view:GetIconData(1, 1, ""),
+                                      view:GetIcon(1, 1).Data }) do
+              record.id = 999
+              record.UID = "edited"
+              record.showMode:Add(42)
+              record.showColumn:Clear()
+            end
+            """);
+
+        Assert.Empty(_errors);
+        Assert.Equal(catalogue, rig.View.iconSpriteList.Select(d => (d.UID, d.id, d.showMode.Count, d.showColumn.Count)));
+        Assert.Equal(iconId, rig.View.GetIcon(1, 1)!.Data.id);
+    }
 }

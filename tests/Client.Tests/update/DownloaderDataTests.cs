@@ -107,15 +107,18 @@ public class DownloaderDataTests
     {
         using var log = new ClientLogRecorder("getFileCRC32");
         using var h = new DownloaderHarness();
-        Assert.False(Downloader.getFileCRC32("nope.bin", out _));
+        uint ignored1 = 0;
+        Assert.False(Downloader.getFileCRC32("nope.bin", ref ignored1));
         File.WriteAllText(Path.Combine(h.Root, "outside.txt"), "abc");
-        Assert.False(Downloader.getFileCRC32("../outside.txt", out _));
+        uint ignored2 = 0;
+        Assert.False(Downloader.getFileCRC32("../outside.txt", ref ignored2));
         Assert.Single(log.Messages);
         var data = new byte[200_001];
         new Random(8).NextBytes(data);
         Directory.CreateDirectory(Path.Combine(h.DataFolder, "sub"));
         File.WriteAllBytes(Path.Combine(h.DataFolder, "sub", "f.bin"), data);
-        Assert.True(Downloader.getFileCRC32("sub/f.bin", out uint crc));
+        uint crc = 0;
+        Assert.True(Downloader.getFileCRC32("sub/f.bin", ref crc));
         Assert.Equal(CRC32.GetCrc32(data), crc);
     }
 }

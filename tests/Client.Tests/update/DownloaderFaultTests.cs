@@ -60,4 +60,33 @@ public class DownloaderFaultTests(ContentServers servers)
         Assert.True(frames >= 30, $"a piece finished after {frames} frames, within its half-second wait");
         Assert.Single(task.chunks);   // 4 x 512 KiB covers the file in one piece
     }
+
+    [Fact]
+    public void Helper_StopAllDelay_stops_a_running_download_and_start_continues_it()
+    {
+        var server = servers.Faulty;
+        server.Content = servers.Ranged;
+        server.Mode = FaultyHttpServer.Fault.None;
+        using var h = new DownloaderHarness();
+        var task = DownloaderHarness.NewTask(4, server.Url, servers.Ranged, "stopped.bin");
+        var downloader = new Downloader([task], 1, h.UpdateHandler(), 1f, 0.5f);
+        downloader.start();
+        Assert.NotNull(task.routine);
+        Assert.False(task.routine!.IsDone);
+
+        Helper.StopAllDelay();
+        Assert.True(task.routine.IsDone);
+        for (int i = 0; i < 120; i++)      // two seconds of game time: long enough for every piece
+        {
+            h.Host.RunFrame(1f / 60f);
+            Thread.Sleep(1);
+        }
+        Assert.Empty(h.Calls);
+        Assert.False(File.Exists(Path.Combine(h.DataFolder, "stopped.bin")));
+
+        downloader.start();
+        h.RunUntil(() => h.Calls.Count > 0);
+        Assert.Equal(["OK  4"], h.Calls);
+        Assert.Equal(servers.Ranged, h.Saved("stopped.bin"));
+    }
 }

@@ -41,4 +41,28 @@ public sealed class VLzmaUtilTests : IDisposable
 
         Assert.Throws<InvalidDataException>(() => VLzmaUtil.Decompress(packed[..keep]));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(5000)]
+    public void A_stream_of_unknown_size_decodes_up_to_its_end_marker(int length)
+    {
+        var plain = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Range(0, length).Select(i => (char)('a' + i % 26))));
+        var packed = LzmaLiteralEncoder.Encode(plain);
+        Assert.Equal(-1, BinaryPrimitives.ReadInt64LittleEndian(packed.AsSpan(5)));
+
+        Assert.Equal(plain, VLzmaUtil.Decompress(packed));
+        Assert.Equal(plain, VLzmaUtil.Decompress([.. packed, 1, 2, 3]));   // bytes after the marker are not read
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void A_stream_of_unknown_size_cut_short_or_without_its_end_marker_raises(int cut)
+    {
+        var plain = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("spin ", 200)));
+        Assert.Throws<InvalidDataException>(() => VLzmaUtil.Decompress(LzmaLiteralEncoder.Encode(plain)[..^cut]));
+        Assert.Throws<InvalidDataException>(() => VLzmaUtil.Decompress(LzmaLiteralEncoder.Encode(plain, endMarker: false)));
+    }
 }

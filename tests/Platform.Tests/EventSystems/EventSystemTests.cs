@@ -181,6 +181,27 @@ public class EventSystemTests
         Assert.Equal(["a:enter", "parent:enter", "a:exit", "b:enter", "b:exit", "parent:exit"], EventRecorder.Log);
     }
 
+    [Theory]
+    [InlineData(250f, new[] { "a:enter", "parent:enter", "b:enter" })]            // onto a sibling
+    [InlineData(500f, new[] { "a:enter", "parent:enter", "parent:exit" })]        // off everything
+    public void An_element_destroyed_under_the_pointer_leaves_its_parent_an_exit_and_the_pointer_moves_on(float x, string[] expected)
+    {
+        var canvas = UiBuilder.Canvas();
+        var parent = Target(canvas, "parent", Vector2.Zero, new Vector2(300, 100));
+        var a = Target(canvas, "a", Vector2.Zero, new Vector2(100, 100), parent);
+        Target(canvas, "b", new Vector2(200, 0), new Vector2(100, 100), parent);
+        _host.RunFrame(Dt);
+        PointerInput.MoveTo(new Vector2(50, 50));
+        _host.RunFrame(Dt);
+
+        EngineObject.Destroy(a.sceneObject);
+        _host.RunFrame(Dt);
+        PointerInput.MoveTo(new Vector2(x, 50));
+        _host.RunFrame(Dt);
+
+        Assert.Equal(expected, EventRecorder.Log);
+    }
+
     [Fact]
     public void Masks_stop_hits_outside_their_rectangle()
     {

@@ -104,7 +104,7 @@ public class KcpDeliveryTests
         }
         Assert.Equal(0, link.A.RemoteWindow);
         Assert.NotNull(zeroWindowSince);
-        Assert.InRange(askAt!.Value - zeroWindowSince!.Value, 7000u, 7100u);
+        Assert.InRange(askAt!.Value - zeroWindowSince!.Value, 5000u, 5100u);
         Assert.Equal(askAt + 10, tellAt);
         Assert.Equal(72, link.A.WaitSnd);
 

@@ -29,7 +29,9 @@ public sealed class MessageReader
     public ulong ReadUInt(string field)
     {
         CheckStart(field, "an unsigned integer");
-        int status = _pack.unpackUInt64(out ulong value, out int position);
+        ulong value = 0;
+        int position = 0;
+        int status = _pack.unpackUInt64(ref value, ref position);
         Finish(field, "an unsigned integer", status, position);
         return value;
     }
@@ -37,7 +39,9 @@ public sealed class MessageReader
     public bool ReadBool(string field)
     {
         CheckStart(field, "a boolean");
-        int status = _pack.unpackBool(out bool value, out int position);
+        bool value = false;
+        int position = 0;
+        int status = _pack.unpackBool(ref value, ref position);
         Finish(field, "a boolean", status, position);
         return value;
     }
@@ -45,7 +49,10 @@ public sealed class MessageReader
     public byte[] ReadBytes(string field)
     {
         CheckStart(field, "a byte string");
-        int status = _pack.unpackRawBuffer(out byte[] bytes, out _, out int position);
+        byte[] bytes = [];
+        uint ignored1 = 0;
+        int position = 0;
+        int status = _pack.unpackRawBuffer(ref bytes, ref ignored1, ref position);
         Finish(field, "a byte string", status, position);
         return bytes;
     }

@@ -17,25 +17,26 @@ local Net = {
 }
 
 local socket = CS.Ext.WebSocketLua()
+local compress = true       -- replies compressed; the UDP session does not inflate
 local pack = CS.Ext.MsgPack()
 local waiting = {}          -- callbacks of sent requests, oldest first
 local onLogin = {}          -- callbacks waiting for the login to finish
 local connecting = false
 
 local function readUInt()
-  local status, value = pack:unpackUInt64()
+  local status, value = pack:unpackUInt64(0, 0)
   if status ~= 0 then error("the reply has no number where one was expected") end
   return value
 end
 
 local function readString()
-  local status, bytes = pack:unpackRawBuffer()
+  local status, bytes = pack:unpackRawBuffer(nil, 0, 0)
   if status ~= 0 then error("the reply has no text where one was expected") end
   return bytes
 end
 
 local function readBool()
-  local status, value = pack:unpackBool()
+  local status, value = pack:unpackBool(false, 0)
   if status ~= 0 then error("the reply has no flag where one was expected") end
   return value
 end
@@ -103,7 +104,7 @@ local function login()
   end,
   function() pack:packUInt64(LOGIN) end,
   function() pack:packString(Net.playerId) end,
-  function() pack:packBool(true) end)
+  function() pack:packBool(compress) end)
 end
 
 local function onEvent(kind, payload)
@@ -153,6 +154,15 @@ end
 
 function Net.Close()
   socket:close()
+end
+
+--- The "Use UDP" switch: later connections go to url (kcp://host:port) through transport (game.UdpTransport).
+function Net.UseUdp(url, transport)
+  socket:close()
+  socket = transport
+  compress = false
+  Net.url = url
+  Log.Info("Net: the spin connection uses UDP, " .. url)
 end
 
 return Net

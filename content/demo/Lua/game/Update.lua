@@ -35,7 +35,7 @@ end
 -- The checksum of the copy this install would load: the writable-data copy first, else the packaged one.
 local function localCrc(relative)
   if Resources.IsPersistentDataExist(relative) then
-    local ok, crc = Downloader.getFileCRC32(relative)
+    local ok, crc = Downloader.getFileCRC32(relative, 0)
     if ok then return crc end
     return nil
   end

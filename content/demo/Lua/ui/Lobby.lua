@@ -18,6 +18,7 @@ function Lobby:OnOpen()
   end
   self:ShowBalance()
   App.Sound:PlayBGM("lobby")
+  if App.Guide then App.Guide.Reached("lobby") end
 end
 
 function Lobby:ShowBalance()

@@ -74,7 +74,7 @@ public partial class SlotScroll
                 }
             }
             icon.SetRowIdx(k + 3);
-            icon.SetData(View.GetIconData(result[k]));
+            icon.SetData(View.RecordById(result[k]));
         }
         visible.Clear();
         clear.Clear();

@@ -85,8 +85,11 @@ public partial class SlotScroll
         /// <summary>The animated picture shown instead of the still one, if any.</summary>
         public SceneObject? ImageIns { get; private set; }
 
-        /// <summary>This icon's own copy of its kind.</summary>
-        public SlotScrollView.IconData Data => _data;
+        /// <summary>A copy of this icon's kind: editing it changes neither the icon nor the catalogue.</summary>
+        public SlotScrollView.IconData Data => _data.Clone();
+
+        /// <summary>This icon's own record of its kind (its lists and assets are the catalogue's).</summary>
+        internal SlotScrollView.IconData Record => _data;
 
         internal Image Image => _image;
 

@@ -199,7 +199,7 @@ public partial class SlotScroll : Behaviour
             if (y > highest)
             {
                 highest = y;
-                _lastUID = icon.Data.UID;
+                _lastUID = icon.Record.UID;
             }
         }
     }
@@ -344,7 +344,7 @@ public partial class SlotScroll : Behaviour
             var skip = s * (_stopLoop + 3) - s - 1;
             for (var i = 0; i < skip; i++)
             {
-                _lastUID = View.GetStopIconData(_columnIdx, _stopResultIdx, _lastUID).UID;
+                _lastUID = View.StopRecord(_columnIdx, _stopResultIdx, _lastUID).UID;
                 _stopNum -= 1;
                 _stopResultIdx += 1;
             }
@@ -459,7 +459,7 @@ public partial class SlotScroll : Behaviour
         {
             var icon = FirstBelowWindow(len);
             if (icon is not null)
-                Recycle(icon, View.GetRandomIconData(_columnIdx, _lastUID), len);
+                Recycle(icon, View.RandomRecord(_columnIdx, _lastUID), len);
         }
         else if (_state == STATE.S_STOP && MathF.Abs(distance) + _stopDistance >= Common.BackDistance)
         {
@@ -470,18 +470,18 @@ public partial class SlotScroll : Behaviour
             SlotScrollView.IconData next;
             if (_stopNum > s + 2)
             {
-                next = View.GetStopIconData(_columnIdx, _stopResultIdx, _lastUID);
+                next = View.StopRecord(_columnIdx, _stopResultIdx, _lastUID);
                 _stopResultIdx += 1;
             }
             else if (_stopNum < 3)
             {
-                next = View.GetRandomIconData(_columnIdx, _lastUID);
+                next = View.RandomRecord(_columnIdx, _lastUID);
             }
             else
             {
                 // Placements S + 2 down to 3 are the result rows S down to 1: this is the row the icon
                 // comes to rest in, counted rather than measured so rounding cannot pick a neighbour.
-                next = View.GetIconData(_columnIdx, _stopNum - 2, _lastUID);
+                next = View.ResultRecord(_columnIdx, _stopNum - 2, _lastUID);
             }
             _stopNum -= 1;
             Recycle(icon, next, len);

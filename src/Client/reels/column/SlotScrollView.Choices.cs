@@ -2,8 +2,38 @@ namespace Vireo;
 
 public partial class SlotScrollView
 {
-    /// <summary>A random kind allowed in the current mode and column, fitted to the tall-icon rules.</summary>
-    public virtual IconData GetRandomIconData(int columnIdx, string lastIconUID)
+    // what an unknown id or UID gives; never handed out itself, only copied
+    private static readonly IconData s_emptyRecord = new();
+
+    // The Get*IconData operations hand out copies, so a script that edits what it got leaves the catalogue as it
+    // was; the columns and the view itself read the catalogue's records through the *Record methods instead.
+
+    /// <summary>A copy of a random kind allowed in the current mode and column, fitted to the tall-icon rules.</summary>
+    public virtual IconData GetRandomIconData(int columnIdx, string lastIconUID) => PickRandom(columnIdx, lastIconUID).Clone();
+
+    /// <summary>A copy of the kind for entry <paramref name="stopResultRowIdx"/> (1-based) of the column's stop sequence.</summary>
+    public IconData GetStopIconData(int columnIdx, int stopResultRowIdx, string lastIconUID) =>
+        StopRecord(columnIdx, stopResultRowIdx, lastIconUID).Clone();
+
+    /// <summary>A copy of the kind for result row <paramref name="rowIdx"/> (1-based, top first) of the column.</summary>
+    public IconData GetIconData(int columnIdx, int rowIdx, string lastIconUID) => ResultRecord(columnIdx, rowIdx, lastIconUID).Clone();
+
+    /// <summary>A copy of the first kind with <paramref name="iconId"/>, else an empty record.</summary>
+    public IconData GetIconData(int iconId) => RecordById(iconId).Clone();
+
+    /// <summary>The catalogue's own record of a random choice; a view that chooses in its own way is asked for it.</summary>
+    internal IconData RandomRecord(int columnIdx, string lastIconUID) =>
+        GetType() == typeof(SlotScrollView) ? PickRandom(columnIdx, lastIconUID) : GetRandomIconData(columnIdx, lastIconUID);
+
+    internal IconData StopRecord(int columnIdx, int stopResultRowIdx, string lastIconUID) =>
+        ChooseById(columnIdx, StopResultOf(columnIdx)[stopResultRowIdx - 1], lastIconUID);
+
+    internal IconData ResultRecord(int columnIdx, int rowIdx, string lastIconUID) =>
+        ChooseById(columnIdx, ResultOf(columnIdx)[rowIdx - 1], lastIconUID);
+
+    internal IconData RecordById(int iconId) => GetIconDataOrNull(iconId) ?? s_emptyRecord;
+
+    private IconData PickRandom(int columnIdx, string lastIconUID)
     {
         var uids = _tempRandomUIDList;
         uids.Clear();
@@ -20,25 +50,6 @@ public partial class SlotScrollView
         foreach (var rule in _specialColumnShowRules)
             rule.GetRuleUID(lastIconUID, ref uid, true);
         return FindByUID(uid);
-    }
-
-    /// <summary>The kind for entry <paramref name="stopResultRowIdx"/> (1-based) of the column's stop sequence.</summary>
-    public IconData GetStopIconData(int columnIdx, int stopResultRowIdx, string lastIconUID) =>
-        ChooseById(columnIdx, StopResultOf(columnIdx)[stopResultRowIdx - 1], lastIconUID);
-
-    /// <summary>The kind for result row <paramref name="rowIdx"/> (1-based, top first) of the column.</summary>
-    public IconData GetIconData(int columnIdx, int rowIdx, string lastIconUID) =>
-        ChooseById(columnIdx, ResultOf(columnIdx)[rowIdx - 1], lastIconUID);
-
-    /// <summary>The first kind with <paramref name="iconId"/>, else the empty record.</summary>
-    public IconData GetIconData(int iconId)
-    {
-        foreach (var d in iconSpriteList)
-        {
-            if (d.id == iconId)
-                return d;
-        }
-        return new IconData();
     }
 
     private IconData ChooseById(int columnIdx, int id, string lastIconUID)
@@ -76,7 +87,7 @@ public partial class SlotScrollView
             if (d.UID == uid)
                 return d;
         }
-        return new IconData();
+        return s_emptyRecord;
     }
 
     private IconData? FindFirst(string uid)
@@ -104,7 +115,7 @@ public partial class SlotScrollView
     {
         for (var i = 0; i < MaxRedraws; i++)
         {
-            var r = GetRandomIconData(columnIdx, lastUID);
+            var r = RandomRecord(columnIdx, lastUID);
             if (!IsBottomPiece(r.UID))
                 return r;
         }
@@ -124,7 +135,7 @@ public partial class SlotScrollView
         var b = GetSlotScroll(columnIdx).ShowCount - 1;
         for (var i = 0; i < totalNum - 2 * b; i++)
         {
-            var r = GetRandomIconData(columnIdx, lastUID);
+            var r = RandomRecord(columnIdx, lastUID);
             list.Add(r.id);
             lastUID = r.UID;
         }

@@ -28,7 +28,7 @@ public partial class SlotScrollView
             for (var i = 0; i < target.Count; i++)
             {
                 if (target[i] == -1)
-                    target[i] = GetRandomIconData(c, "").id;
+                    target[i] = RandomRecord(c, "").id;
             }
         }
         AllResultIcon();
@@ -49,12 +49,12 @@ public partial class SlotScrollView
             for (var j = 0; j <= 2 * s - 3; j++)
             {
                 if (left > 2 * s - 2)
-                    lastUID = GetStopIconData(c, k++, lastUID).UID;
+                    lastUID = StopRecord(c, k++, lastUID).UID;
                 left -= 1;
             }
             for (var row = s; row >= -1; row--)
             {
-                var r = left >= 3 ? GetIconData(c, row, lastUID) : GetRandomIconData(c, lastUID);
+                var r = left >= 3 ? ResultRecord(c, row, lastUID) : RandomRecord(c, lastUID);
                 lastUID = r.UID;
                 column.GetIcon(row)?.SetData(r);
                 left -= 1;
@@ -71,7 +71,7 @@ public partial class SlotScrollView
             var lastUID = "";
             for (var row = column.ShowCount; row >= -1; row--)
             {
-                var r = GetRandomIconData(c, lastUID);
+                var r = RandomRecord(c, lastUID);
                 lastUID = r.UID;
                 column.GetIcon(row)?.SetData(r);
             }

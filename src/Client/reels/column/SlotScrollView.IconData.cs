@@ -7,8 +7,8 @@ namespace Vireo;
 public partial class SlotScrollView
 {
     /// <summary>
-    /// One icon kind of the catalogue. A value record: an icon keeps its own copy (<see cref="CopyFrom"/>);
-    /// the lists and assets are shared, as a value copy would share them.
+    /// One icon kind of the catalogue. A value record: an icon keeps its own copy (<see cref="CopyFrom"/>, which
+    /// shares the lists and assets), and what scripts are handed is a <see cref="Clone"/> with lists of its own.
     /// </summary>
     [Serializable]
     [LuaExport]
@@ -57,10 +57,15 @@ public partial class SlotScrollView
             siblingReverse = other.siblingReverse;
         }
 
+        /// <summary>A copy whose lists are its own; the pictures and templates it names are the same assets.</summary>
         public IconData Clone()
         {
             var copy = new IconData();
             copy.CopyFrom(this);
+            copy.showMode = [.. showMode];
+            copy.showColumn = [.. showColumn];
+            copy.anis = [.. anis];
+            copy._spareImageSprite = [.. _spareImageSprite];
             return copy;
         }
     }

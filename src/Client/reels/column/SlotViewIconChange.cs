@@ -103,7 +103,7 @@ public class SlotViewIconChange
             _state = State.Idle;
             _changeTotalTime = 0f;
             foreach (var entry in _changeIconList)
-                entry.icon?.SetData(_parent.GetIconData(entry.id));
+                entry.icon?.SetData(_parent.RecordById(entry.id));
             var end = _changeEndCall ?? throw new InvalidOperationException(
                 "The icon flicker ended with no end call; pass one to InitSlotViewIconChange.");
             end();
@@ -112,7 +112,7 @@ public class SlotViewIconChange
         foreach (var entry in _changeIconList)
         {
             if (entry.icon is { } icon)
-                icon.SetData(DrawDifferent(icon.Data));
+                icon.SetData(DrawDifferent(icon.Record));
         }
     }
 
@@ -121,9 +121,9 @@ public class SlotViewIconChange
     {
         var id = current.id;
         var uid = current.UID;
-        SlotScrollView.IconData r = _parent.GetRandomIconData(1, uid);
+        SlotScrollView.IconData r = _parent.RandomRecord(1, uid);
         for (var i = 1; i < MaxRedraws && r.id == id; i++)
-            r = _parent.GetRandomIconData(1, uid);
+            r = _parent.RandomRecord(1, uid);
         if (r.id == id)
             r = _parent.FirstKindOtherThan(id) ?? r;
         return r;

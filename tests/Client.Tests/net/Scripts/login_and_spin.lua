@@ -14,7 +14,7 @@ local function send(...)
 end
 
 local function readUInt()
-  local status, value = pack:unpackUInt64()
+  local status, value = pack:unpackUInt64(0, 0)
   assert(status == 0, "a uint was expected")
   return value
 end
@@ -24,7 +24,7 @@ local function onMessage(bytes)
   pack:clear()
   local kind = readUInt()
   if kind == LOGIN_REPLY then
-    local _, name = pack:unpackRawBuffer()
+    local _, name = pack:unpackRawBuffer(nil, 0, 0)
     result.player = name
     result.balance = readUInt()
     send(function() pack:packUInt64(SPIN) end,
@@ -33,7 +33,7 @@ local function onMessage(bytes)
   elseif kind == SPIN_REPLY then
     result.spinId, result.bet, result.totalBet = readUInt(), readUInt(), readUInt()
     result.win, result.balanceAfter = readUInt(), readUInt()
-    local _, replayed = pack:unpackBool()
+    local _, replayed = pack:unpackBool(false, 0)
     result.replayed = replayed
     result.icons = {}
     for i = 1, 15 do result.icons[i] = readUInt() end
