@@ -8,8 +8,9 @@ namespace Platform.Lua;
 /// Cuts the standard libraries down to what scripts need. Removed: everything that runs programs,
 /// touches files or the process, loads native code or bytecode, or reaches the VM's internals
 /// (see <see cref="Removed"/>). Also wraps pcall/xpcall/coroutine.close so the bridge's error raise
-/// (a one-shot return hook) is cleared wherever an error is caught, and rawset so bound class and
-/// namespace tables take no new keys.
+/// (a one-shot return hook) is cleared wherever an error is caught; pcall, xpcall and the coroutine
+/// functions so a call over its time budget cannot be caught and its watchdog knows the running
+/// coroutine; and rawset so bound class and namespace tables take no new keys.
 /// </summary>
 internal static unsafe class LuaSandbox
 {
