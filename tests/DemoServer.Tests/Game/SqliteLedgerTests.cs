@@ -51,7 +51,8 @@ public sealed class SqliteLedgerTests : IDisposable
         using (var store = new SqliteLedgerStore(_data.Path))
         {
             Assert.Equal(500UL, store.OpenAccount("eve", 500));
-            store.Settle("eve", outcome, 520);
+            Assert.True(store.TrySettle("eve", outcome, 520));
+            Assert.False(store.TrySettle("eve", outcome with { Win = 99 }, 619));
             Assert.Equal(500UL, store.OpenAccount("fay", 500));
         }
         using (var store = new SqliteLedgerStore(_data.Path))

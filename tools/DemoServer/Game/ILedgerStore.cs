@@ -12,8 +12,11 @@ public interface ILedgerStore : IDisposable
     /// <summary>The outcome a spin id of the player was settled with, or null.</summary>
     SpinOutcome? FindSpin(string playerId, ulong spinId);
 
-    /// <summary>Records a new spin and the balance after it, both or neither.</summary>
-    void Settle(string playerId, SpinOutcome outcome, ulong balanceAfter);
+    /// <summary>
+    /// Records a new spin and the balance after it, both or neither; false, with nothing written, when the player
+    /// already has a spin of that id.
+    /// </summary>
+    bool TrySettle(string playerId, SpinOutcome outcome, ulong balanceAfter);
 
     /// <summary>Number of spins settled for the player.</summary>
     int CountSpins(string playerId);

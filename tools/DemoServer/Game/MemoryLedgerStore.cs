@@ -12,10 +12,12 @@ public sealed class MemoryLedgerStore : ILedgerStore
 
     public SpinOutcome? FindSpin(string playerId, ulong spinId) => Spins(playerId).GetValueOrDefault(spinId);
 
-    public void Settle(string playerId, SpinOutcome outcome, ulong balanceAfter)
+    public bool TrySettle(string playerId, SpinOutcome outcome, ulong balanceAfter)
     {
-        Spins(playerId).Add(outcome.SpinId, outcome);
+        if (!Spins(playerId).TryAdd(outcome.SpinId, outcome))
+            return false;
         _balances[playerId] = balanceAfter;
+        return true;
     }
 
     public int CountSpins(string playerId) => Spins(playerId).Count;

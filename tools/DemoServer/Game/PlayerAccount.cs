@@ -49,19 +49,24 @@ public sealed class PlayerAccount
     {
         lock (_lock)
         {
+            // The common case, a new spin id, costs the store one write; a replay is found when that write refuses.
+            var outcome = play();
+            if (outcome.TotalBet <= _balance)
+            {
+                var after = _balance - outcome.TotalBet + outcome.Win;
+                if (_store.TrySettle(PlayerId, outcome, after))
+                {
+                    _balance = after;
+                    return new SpinSettlement(outcome, _balance, Replayed: false);
+                }
+            }
             if (_store.FindSpin(PlayerId, spinId) is { } earlier)
             {
                 if (earlier.Bet != bet)
                     throw new RequestException(ErrorCode.SPIN_ID_REUSED, $"spin id {spinId} was already played with bet {earlier.Bet}, not {bet}");
                 return new SpinSettlement(earlier, _balance, Replayed: true);
             }
-            var outcome = play();
-            if (outcome.TotalBet > _balance)
-                throw new RequestException(ErrorCode.INSUFFICIENT_BALANCE, $"a total bet of {outcome.TotalBet} is more than the balance of {_balance}");
-            var after = _balance - outcome.TotalBet + outcome.Win;
-            _store.Settle(PlayerId, outcome, after);
-            _balance = after;
-            return new SpinSettlement(outcome, _balance, Replayed: false);
+            throw new RequestException(ErrorCode.INSUFFICIENT_BALANCE, $"a total bet of {outcome.TotalBet} is more than the balance of {_balance}");
         }
     }
 }

@@ -7,7 +7,7 @@ namespace DemoServer.Game;
 /// The ledger in a SQLite file (write-ahead log): players with their balances, and every settled spin with its
 /// outcome, so a restarted server keeps balances and still answers a replayed spin id with its first outcome.
 /// Each settlement is one transaction. Nothing grows in memory with the number of spins. One connection,
-/// taken by one call at a time.
+/// taken by one call at a time; thread-safe.
 /// </summary>
 public sealed class SqliteLedgerStore : ILedgerStore
 {
@@ -44,7 +44,7 @@ public sealed class SqliteLedgerStore : ILedgerStore
         _insertPlayer = Prepare("INSERT INTO players (id, balance) VALUES ($player, $balance) ON CONFLICT (id) DO NOTHING", "$player", "$balance");
         _readBalance = Prepare("SELECT balance FROM players WHERE id = $player", "$player");
         _findSpin = Prepare("SELECT outcome FROM spins WHERE player = $player AND spin = $spin", "$player", "$spin");
-        _insertSpin = Prepare("INSERT INTO spins (player, spin, outcome) VALUES ($player, $spin, $outcome)", "$player", "$spin", "$outcome");
+        _insertSpin = Prepare("INSERT INTO spins (player, spin, outcome) VALUES ($player, $spin, $outcome) ON CONFLICT DO NOTHING", "$player", "$spin", "$outcome");
         _updateBalance = Prepare("UPDATE players SET balance = $balance WHERE id = $player", "$player", "$balance");
         _countSpins = Prepare("SELECT count(*) FROM spins WHERE player = $player", "$player");
     }
@@ -67,17 +67,26 @@ public sealed class SqliteLedgerStore : ILedgerStore
             return Scalar(_findSpin, playerId, unchecked((long)spinId)) is byte[] json ? JsonSerializer.Deserialize<SpinOutcome>(json) : null;
     }
 
-    public void Settle(string playerId, SpinOutcome outcome, ulong balanceAfter)
+    public bool TrySettle(string playerId, SpinOutcome outcome, ulong balanceAfter)
     {
         var json = JsonSerializer.SerializeToUtf8Bytes(outcome);
         lock (_lock)
         {
             using var transaction = _connection.BeginTransaction();
             _insertSpin.Transaction = _updateBalance.Transaction = transaction;
-            Run(_insertSpin, playerId, unchecked((long)outcome.SpinId), json);
-            Run(_updateBalance, playerId, unchecked((long)balanceAfter));
-            transaction.Commit();
-            _insertSpin.Transaction = _updateBalance.Transaction = null;
+            try
+            {
+                // A spin id already settled inserts nothing: the replay is found without a look-up first.
+                if (Run(_insertSpin, playerId, unchecked((long)outcome.SpinId), json) == 0)
+                    return false;
+                Run(_updateBalance, playerId, unchecked((long)balanceAfter));
+                transaction.Commit();
+                return true;
+            }
+            finally
+            {
+                _insertSpin.Transaction = _updateBalance.Transaction = null;
+            }
         }
     }
 
@@ -120,10 +129,10 @@ public sealed class SqliteLedgerStore : ILedgerStore
             command.Parameters[i].Value = values[i];
     }
 
-    private static void Run(SqliteCommand command, params object[] values)
+    private static int Run(SqliteCommand command, params object[] values)
     {
         Bind(command, values);
-        command.ExecuteNonQuery();
+        return command.ExecuteNonQuery();
     }
 
     private static object? Scalar(SqliteCommand command, params object[] values)
