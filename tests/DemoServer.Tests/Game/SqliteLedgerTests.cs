@@ -66,4 +66,14 @@ public sealed class SqliteLedgerTests : IDisposable
             Assert.Equal((1, 0), (store.CountSpins("eve"), store.CountSpins("fay")));
         }
     }
+
+    [Fact]
+    public void A_file_that_is_no_ledger_is_refused_with_an_error_naming_it()
+    {
+        File.WriteAllText(Path.Combine(_data.Path, SqliteLedgerStore.FILE_NAME), "not a database, just text that is long enough to be read as a header");
+
+        var refused = Assert.Throws<IOException>(() => new SqliteLedgerStore(_data.Path));
+
+        Assert.Contains(SqliteLedgerStore.FILE_NAME, refused.Message, StringComparison.Ordinal);
+    }
 }

@@ -23,6 +23,7 @@ public sealed class SqliteLedgerStore : ILedgerStore
     private readonly SqliteCommand _updateBalance;
     private readonly SqliteCommand _countSpins;
 
+    /// <exception cref="IOException">The folder or the file cannot be made, opened or read as a ledger.</exception>
     public SqliteLedgerStore(string dataFolder)
     {
         Directory.CreateDirectory(dataFolder);
@@ -33,20 +34,28 @@ public sealed class SqliteLedgerStore : ILedgerStore
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
         }.ToString());
-        _connection.Open();
-        Execute("""
-            PRAGMA journal_mode = WAL;
-            PRAGMA synchronous = NORMAL;
-            CREATE TABLE IF NOT EXISTS players (id TEXT PRIMARY KEY, balance INTEGER NOT NULL) WITHOUT ROWID;
-            CREATE TABLE IF NOT EXISTS spins (player TEXT NOT NULL, spin INTEGER NOT NULL, outcome BLOB NOT NULL,
-              PRIMARY KEY (player, spin)) WITHOUT ROWID;
-            """);
-        _insertPlayer = Prepare("INSERT INTO players (id, balance) VALUES ($player, $balance) ON CONFLICT (id) DO NOTHING", "$player", "$balance");
-        _readBalance = Prepare("SELECT balance FROM players WHERE id = $player", "$player");
-        _findSpin = Prepare("SELECT outcome FROM spins WHERE player = $player AND spin = $spin", "$player", "$spin");
-        _insertSpin = Prepare("INSERT INTO spins (player, spin, outcome) VALUES ($player, $spin, $outcome) ON CONFLICT DO NOTHING", "$player", "$spin", "$outcome");
-        _updateBalance = Prepare("UPDATE players SET balance = $balance WHERE id = $player", "$player", "$balance");
-        _countSpins = Prepare("SELECT count(*) FROM spins WHERE player = $player", "$player");
+        try
+        {
+            _connection.Open();
+            Execute("""
+                PRAGMA journal_mode = WAL;
+                PRAGMA synchronous = NORMAL;
+                CREATE TABLE IF NOT EXISTS players (id TEXT PRIMARY KEY, balance INTEGER NOT NULL) WITHOUT ROWID;
+                CREATE TABLE IF NOT EXISTS spins (player TEXT NOT NULL, spin INTEGER NOT NULL, outcome BLOB NOT NULL,
+                  PRIMARY KEY (player, spin)) WITHOUT ROWID;
+                """);
+            _insertPlayer = Prepare("INSERT INTO players (id, balance) VALUES ($player, $balance) ON CONFLICT (id) DO NOTHING", "$player", "$balance");
+            _readBalance = Prepare("SELECT balance FROM players WHERE id = $player", "$player");
+            _findSpin = Prepare("SELECT outcome FROM spins WHERE player = $player AND spin = $spin", "$player", "$spin");
+            _insertSpin = Prepare("INSERT INTO spins (player, spin, outcome) VALUES ($player, $spin, $outcome) ON CONFLICT DO NOTHING", "$player", "$spin", "$outcome");
+            _updateBalance = Prepare("UPDATE players SET balance = $balance WHERE id = $player", "$player", "$balance");
+            _countSpins = Prepare("SELECT count(*) FROM spins WHERE player = $player", "$player");
+        }
+        catch (SqliteException failed)
+        {
+            _connection.Dispose();
+            throw new IOException($"the ledger '{Path}' cannot be used: {failed.Message}", failed);
+        }
     }
 
     /// <summary>The database file.</summary>

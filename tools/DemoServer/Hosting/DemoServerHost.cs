@@ -57,6 +57,8 @@ public sealed class DemoServerHost : IAsyncDisposable
                 throw new DirectoryNotFoundException($"the content folder '{content}' does not exist");
         }
 
+        // Opened first: a ledger that cannot be used stops the start before anything listens.
+        var players = new PlayerLedger(options.StartBalance, options.DataFolder is { } data ? new SqliteLedgerStore(data) : null);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
@@ -67,7 +69,6 @@ public sealed class DemoServerHost : IAsyncDisposable
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = options.ShutdownTimeout);
         var app = builder.Build();
 
-        var players = new PlayerLedger(options.StartBalance, options.DataFolder is { } data ? new SqliteLedgerStore(data) : null);
         var host = new DemoServerHost(app, players);
         host.Configure(app, options, content);
         try
