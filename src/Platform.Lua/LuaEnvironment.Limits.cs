@@ -55,7 +55,8 @@ public sealed unsafe partial class LuaEnvironment
                 if (_scriptTimeLimit > TimeSpan.Zero)
                 {
                     var period = TimeSpan.FromTicks(Math.Clamp(_scriptTimeLimit.Ticks / 4, TimeSpan.TicksPerMillisecond * 10, TimeSpan.TicksPerMillisecond * 250));
-                    _watchdog = new Timer(static state => Watch((WeakReference<LuaEnvironment>)state!), new WeakReference<LuaEnvironment>(this), period, period);
+                    var watch = new WatchState(new WeakReference<LuaEnvironment>(this));
+                    _watchdog = watch.Timer = new Timer(static state => Watch((WatchState)state!), watch, period, period);
                 }
             }
         }
@@ -107,10 +108,20 @@ public sealed unsafe partial class LuaEnvironment
         _memory = null;
     }
 
-    private static void Watch(WeakReference<LuaEnvironment> reference)
+    // The timer holds the environment weakly: one never disposed still goes, and its timer with it.
+    private static void Watch(WatchState state)
     {
-        if (reference.TryGetTarget(out var env))
+        if (state.Environment.TryGetTarget(out var env))
             env.Watch();
+        else
+            state.Timer?.Dispose();
+    }
+
+    private sealed class WatchState(WeakReference<LuaEnvironment> environment)
+    {
+        public WeakReference<LuaEnvironment> Environment { get; } = environment;
+
+        public Timer? Timer { get; set; }
     }
 
     // Timer thread.
