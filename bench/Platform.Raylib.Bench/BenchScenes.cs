@@ -7,7 +7,7 @@ using Platform.UI;
 
 namespace Platform.Raylib.Bench;
 
-/// <summary>The two measured scenes: the small UI of the window test, and 500 moving sprites of one atlas.</summary>
+/// <summary>The measured scenes: the small UI of the window test, moving sprites of one atlas, and particles with trails.</summary>
 internal static class BenchScenes
 {
     public static void Camera(int width, int height)
@@ -61,6 +61,45 @@ internal static class BenchScenes
             obj.transform.position = new Vector3(random.Next(-width / 2, width / 2), random.Next(-height / 2, height / 2), 0);
             obj.GetComponent<SpriteRenderer>()!.sprite = sprites[i % 16];
             obj.GetComponent<Drifter>()!.Velocity = new Vector2(random.Next(-120, 120), random.Next(-120, 120));
+        }
+    }
+
+    /// <summary>Particles from emitters spread over the window, 100 live in each, and trails behind drifting objects.</summary>
+    public static void Effects(int particles, int trails, int width, int height)
+    {
+        var texture = Solid(new Color32(255, 230, 150, 255));
+        var random = new Random(11);
+        for (var i = 0; i < particles / 100; i++)
+        {
+            var obj = new SceneObject("Emitter");
+            obj.SetActive(false);
+            obj.transform.position = new Vector3(random.Next(-width / 2, width / 2), random.Next(-height / 2, height / 2), 0);
+            var ps = obj.AddComponent<ParticleSystem>();
+            obj.AddComponent<ParticleSystemRenderer>().texture = texture;
+            ps.useAutoRandomSeed = false;
+            ps.randomSeed = (uint)i;
+            ps.main.startLifetime = 1f;
+            ps.main.startSpeed = new MinMaxCurve(20f, 90f);
+            ps.main.startSize = new MinMaxCurve(6f, 14f);
+            ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
+            ps.emission.rateOverTime = 100f;
+            ps.shape.shapeType = ParticleSystemShapeType.Circle;
+            ps.sizeOverLifetime.enabled = true;
+            ps.sizeOverLifetime.size = new MinMaxCurve(1f, AnimationCurve.Linear(0f, 1f, 1f, 0f));
+            obj.SetActive(true);
+        }
+        var fade = new Gradient();
+        fade.SetKeys([new GradientColorKey(Color.white, 0f)], [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(0f, 1f)]);
+        for (var i = 0; i < trails; i++)
+        {
+            var obj = new SceneObject("Trail", typeof(Drifter));
+            obj.transform.position = new Vector3(random.Next(-width / 2, width / 2), random.Next(-height / 2, height / 2), 0);
+            obj.GetComponent<Drifter>()!.Velocity = new Vector2(random.Next(-300, 300), random.Next(-300, 300));
+            var trail = obj.AddComponent<TrailRenderer>();
+            trail.time = 0.6f;
+            trail.minVertexDistance = 4f;
+            trail.widthMultiplier = 10f;
+            trail.colorGradient = fade;
         }
     }
 

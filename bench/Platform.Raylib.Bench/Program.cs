@@ -26,12 +26,18 @@ using (window)
 
     Console.WriteLine($"{"scene",-12} {"frames",7} {"fps",8} {"engine ms",10} {"p95 ms",8} {"submit ms",10} {"present ms",11} {"process cpu ms",15} {"draws",6} {"vertices",9}");
     Measure("small UI", () => BenchScenes.SmallUi(latin));
-    Measure("500 sprites", () => BenchScenes.Sprites(500, Width, Height));
+    var plain = Measure("500 sprites", () => BenchScenes.Sprites(500, Width, Height));
     Measure("5000 sprites", () => BenchScenes.Sprites(5000, Width, Height));
+    var effects = Measure("+ particles", () =>
+    {
+        BenchScenes.Sprites(500, Width, Height);
+        BenchScenes.Effects(500, 10, Width, Height);
+    });
+    Console.WriteLine($"500 sprites with 500 particles and 10 trails run at {effects / plain:F2} of the frame rate without them.");
 }
 return 0;
 
-void Measure(string name, Action build)
+double Measure(string name, Action build)
 {
     var host = new RealTimeHost();
     BenchScenes.Camera(Width, Height);
@@ -71,6 +77,7 @@ void Measure(string name, Action build)
         window.RequestScreenshot(Path.Combine(shots, name.Replace(' ', '-') + ".png"));
         window.RunFrame(host);
     }
+    return 1000.0 / wallMs;
 }
 
 static string FindFonts()

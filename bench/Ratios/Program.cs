@@ -13,13 +13,16 @@ var rows = new List<RatioRow>();
 (string Name, Func<IEnumerable<RatioRow>> Run)[] sections =
 [
     ("Lua calls", LuaCallRatios.Run),
+    ("Lua memory", LuaMemoryRatios.Run),
     ("codec", CodecRatios.Run),
+    ("movers and overlaps", MoverRatios.Run),
     ("scale series", ScaleRatios.Run),
     ("spinning frame", FrameRatios.Run),
     ("start-up", StartupRatios.Run),
     ("downloads", DownloadRatios.Run),
 ];
-foreach (var (name, run) in sections)
+// Any other arguments choose sections by name ("Lua", "start-up", ...); none runs them all.
+foreach (var (name, run) in sections.Where(s => args.Length == 0 || args.Any(a => s.Name.Contains(a, StringComparison.OrdinalIgnoreCase))))
 {
     Console.Error.WriteLine($"measuring {name} ...");
     rows.AddRange(run());

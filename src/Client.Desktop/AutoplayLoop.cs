@@ -18,7 +18,7 @@ namespace Client.Desktop;
 /// Main thread (Lua runs there only); network replies arrive on library threads, so the headless loop pauses
 /// briefly between frames.
 /// </summary>
-internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter output, string? screenshot = null, bool measure = false)
+internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWriter output, string? screenshot = null, bool measure = false)
 {
     private readonly FrameMeasure _measure = new();
     public const float FRAME_SECONDS = 1f / 60f;
@@ -44,12 +44,25 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
         }
         using (window)
         {
+            Vireo.AppEngine.GraphicsDeviceVersion = DesktopWindow.GraphicsDeviceVersion;
             var host = new RealTimeHost();
-            _frame = () => window!.RunFrame(host);
+            _frame = () => !StopSignals.Requested && window!.RunFrame(host);
             if (screenshot is not null)
             {
+                _wheelShot = suffix =>
+                {
+                    var file = Path.ChangeExtension(screenshot, null) + suffix + Path.GetExtension(screenshot);
+                    window!.RequestScreenshot(file);
+                    for (var i = 0; i < 3; i++)
+                        _frame();
+                    output.WriteLine("autoplay: screenshot " + file);
+                };
                 _atRest = () =>
                 {
+                    // With the F read-out on, long enough for it to show a measurement.
+                    Lua("g_App.ToggleFps()");
+                    for (var i = 0; i < 40; i++)
+                        _frame();
                     window!.RequestScreenshot(screenshot);
                     for (var i = 0; i < 3; i++)
                         _frame();
@@ -77,7 +90,7 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
         _frame = () =>
         {
             host.RunFrame(FRAME_SECONDS);
-            return !host.QuitRequested;
+            return !host.QuitRequested && !StopSignals.Requested;
         };
         try
         {
@@ -104,7 +117,8 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
                 return ExitCodes.FAILED;
             if (Button("LobbyWindow", "Machine/Play") is { } play)
                 Click(play);
-            if (!RunUntil(() => Lua("return g_App.ActiveMachine and g_App.ActiveMachine.state or ''") == "idle", "the machine window")
+            // The tutorial's spin may open the prize wheel before the machine is idle.
+            if (!RunUntil(() => PressWheel() | Lua("return g_App.ActiveMachine and g_App.ActiveMachine.state or ''") == "idle", "the machine window")
                 || !guide.PlayThrough())
                 return ExitCodes.FAILED;
             var guideSpun = Lua("return g_App.ActiveMachine.spinId and 'yes' or ''") == "yes";
@@ -135,8 +149,8 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
                         _frame!();
                     Click(Button("MachineWindow", "Bottom/Spin")!);
                 }
-                if (!RunUntil(() => int.Parse(Lua("return #g_App.spins"), CultureInfo.InvariantCulture) > before
-                        && Lua("return g_App.ActiveMachine.state") == "idle", $"spin {spin} to end"))
+                if (!RunUntil(() => PressWheel() | (int.Parse(Lua("return #g_App.spins"), CultureInfo.InvariantCulture) > before
+                        && Lua("return g_App.ActiveMachine.state") == "idle"), $"spin {spin} to end"))
                     return ExitCodes.FAILED;
                 // The balance counts up with an action; it agrees with the server once that has ended.
                 var expected = Lua("return g_App.FormatCoins(g_App.spins[#g_App.spins].balance)");
@@ -195,14 +209,15 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
         }
         // A spin whose reply was lost: the reels kept the last result and the server's replay settles it once.
         // When its first send never reached the server, the resend is its first settlement: not a replay.
+        var (wheel, wheelAgrees) = WheelReport();
         var ok = resettled
             ? labelAgrees && ledgerAgrees
-            : reelsAgree && labelAgrees && ledgerAgrees && replayed == "false";
+            : reelsAgree && labelAgrees && ledgerAgrees && replayed == "false" && wheelAgrees;
         var reels = !resettled ? "reels " + Columns(shown)
             : replayed == "true" ? "reels kept the last result; replayed after a lost connection"
             : "reels kept the last result; settled after a lost connection (its first send never reached the server)";
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"spin {spin}: id {spinId} bet {bet}{(quickStop ? " quick-stop" : "")} | server {Columns(icons)} win {win} balance {balance} | {reels} | label \"{label}\"{(ledger.Length > 0 ? " ledger " + ledger : "")} -> {(ok ? "ok" : "MISMATCH")}"));
+            $"spin {spin}: id {spinId} bet {bet}{(quickStop ? " quick-stop" : "")} | server {Columns(icons)} win {win}{wheel} balance {balance} | {reels} | label \"{label}\"{(ledger.Length > 0 ? " ledger " + ledger : "")} -> {(ok ? "ok" : "MISMATCH")}"));
         return ok;
     }
 

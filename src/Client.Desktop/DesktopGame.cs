@@ -12,13 +12,14 @@ namespace Client.Desktop;
 /// an object of the first scene. Records the first failure: a start-up step that stopped, or an error a
 /// component or routine raised. Main thread.
 /// </summary>
-internal sealed class DesktopGame
+internal sealed class DesktopGame : IDisposable
 {
     private readonly DesktopOptions _options;
     private string? _runtimeFailure;
     private string? _firstLoggedError;
     // The Java asset helper's stand-in stays registered for the whole run.
     private IDisposable? _androidHelper;
+    private string? _freshData;
 
     public DesktopGame(DesktopOptions options) => _options = options;
 
@@ -52,6 +53,12 @@ internal sealed class DesktopGame
         };
         if (_options.DataFolder is { } data)
             ApplicationPaths.PersistentDataPath = Path.GetFullPath(data);
+        if (_options.Fresh)
+        {
+            _freshData = Directory.CreateTempSubdirectory("vireo-fresh-").FullName;
+            ApplicationPaths.PersistentDataPath = _freshData;
+            progress.WriteLine($"vireo: a first run, with the empty writable-data folder '{_freshData}' (removed at exit)");
+        }
         var content = _options.ContentFolder ?? FindDefaultContent();
         if (content is null || !Directory.Exists(content))
             return $"the content folder '{content ?? "content/demo"}' does not exist (give one with --content DIR)";
@@ -62,8 +69,17 @@ internal sealed class DesktopGame
         // The editor reads scripts from "{install}/../{LuaPath}", so the install folder sits inside the content folder.
         if (_options.Editor)
             ApplicationPaths.DataPath = Path.Combine(ContentFolder, ".editor");
-        BuiltInResources.Folder = Path.Combine(ContentFolder, "Resources");
         var package = ContentBuild.PlaceFor(Path.Combine(AppContext.BaseDirectory, _options.Android ? "content-android" : "content"), ContentFolder);
+        try
+        {
+            BuiltInResources.Folder = _options.Editor
+                ? EditorProject.WriteResources(ContentFolder, package, Path.Combine(AppContext.BaseDirectory, "editor-resources"))
+                : Path.Combine(ContentFolder, "Resources");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            return $"the editor configuration of '{ContentFolder}' could not be written: {e.Message}";
+        }
         ApplicationPaths.StreamingAssetsPath = package;
         var platformName = VResourceModule.GetBuildPlatformName();
         var bundleFolder = Path.Combine(package, "Bundles", platformName);
@@ -128,6 +144,22 @@ internal sealed class DesktopGame
         }
         ApplicationPaths.DataPath = archive;
         _androidHelper = AndroidHelperStandIn.Register();
+    }
+
+    /// <summary>Removes the temporary writable-data folder of <c>--fresh</c>.</summary>
+    public void Dispose()
+    {
+        _androidHelper?.Dispose();
+        if (_freshData is null)
+            return;
+        try
+        {
+            Directory.Delete(_freshData, true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"vireo: the temporary writable-data folder '{_freshData}' could not be removed: {e.Message}");
+        }
     }
 
     /// <summary>Records an error that escaped the frame loop itself, so the loop can stop cleanly.</summary>

@@ -6,18 +6,21 @@ namespace Client.Desktop;
 internal sealed record DesktopOptions
 {
     public const string USAGE = """
-        usage: Vireo [--content DIR] [--server URL] [--data DIR] [--editor] [--platform android]
+        usage: Vireo [--content DIR] [--server URL] [--data DIR | --fresh] [--editor] [--platform android]
                      [--headless --frames N | --headless --autoplay N] [--screenshot FILE --frames N]
+          --help             this text
           --content DIR      content folder to build and run (default: content/demo of the repository)
           --editor           editor mode: scripts are read from LuaPath under the content folder
           --platform android run the Android paths
-          --headless         no window; with --frames N, quit after N frames
+          --headless         no window; with --frames N, quit after N frames, else run until Ctrl+C or SIGTERM
           --screenshot FILE  save the frame after --frames N frames (or after --autoplay N) as a PNG, then quit
           --frames N         number of frames to run
           --server URL       play against a demo server started elsewhere (http://host:port); default: start one inside
           --autoplay N       play N spins by clicking (in the window, or with --headless), check each against the
                              server, exit 0 when all agree; with --screenshot FILE, save the machine at rest afterwards
-          --data DIR         writable-data folder (downloaded content, preferences)
+          --data DIR         writable-data folder: downloaded content, preferences, the player id and its
+                             progress (default: one folder in your home, kept between runs)
+          --fresh            start as a first run: an empty temporary writable-data folder, removed at exit
           --seed N           the embedded server's seed: the same spins for the same player and spin ids
           --player ID        play as this player id instead of this install's own
           --measure          with --autoplay: report the time and managed memory of each frame while the reels spin
@@ -34,6 +37,8 @@ internal sealed record DesktopOptions
     public Uri? Server { get; init; }
     public int? Autoplay { get; init; }
     public string? DataFolder { get; init; }
+    public bool Fresh { get; init; }
+    public bool Help { get; init; }
     public int? Seed { get; init; }
     public string? Player { get; init; }
     public bool Measure { get; init; }
@@ -102,6 +107,11 @@ internal sealed record DesktopOptions
                 case "--udp":
                     options = options with { Udp = true };
                     break;
+                case "--help" or "-h":
+                    return (options with { Help = true }, null);
+                case "--fresh":
+                    options = options with { Fresh = true };
+                    break;
                 case "--data":
                     if (Value() is not { } data)
                         return (null, "--data needs a folder");
@@ -117,8 +127,10 @@ internal sealed record DesktopOptions
             return (null, "--measure needs --autoplay N");
         if (options.Autoplay is not null && options.Frames is not null)
             return (null, "--autoplay excludes --frames");
-        if (options.Autoplay is not null && options.Headless && options.Screenshot is not null)
+        if (options.Headless && options.Screenshot is not null)
             return (null, "--screenshot needs the window, not --headless");
+        if (options.Fresh && options.DataFolder is not null)
+            return (null, "--fresh and --data exclude each other");
         if (options.Editor && options.Android)
             return (null, "--editor and --platform android exclude each other");
         return (options, null);

@@ -10,13 +10,13 @@ namespace Client.Desktop;
 /// </summary>
 internal sealed class GameServer : IAsyncDisposable
 {
-    public const string UPDATE_SUFFIX = "-update";
-
     private readonly DemoServerHost? _host;
+    private readonly Uri _http;
 
     private GameServer(Uri http, DemoServerHost? host)
     {
         _host = host;
+        _http = http;
         var root = http.ToString().TrimEnd('/');
         WebSocket = (http.Scheme == Uri.UriSchemeHttps ? "wss" : "ws") + root[http.Scheme.Length..] + "/ws";
         Content = root + "/content/";
@@ -36,6 +36,29 @@ internal sealed class GameServer : IAsyncDisposable
     /// <summary>A server started elsewhere, by its HTTP base URL (http://host:port).</summary>
     public static GameServer Remote(Uri http) => new(http, null);
 
+    /// <summary>
+    /// Whether the server's port takes a connection within <paramref name="timeout"/>: null when it does, else the
+    /// reason (the game itself keeps retrying; this only lets the terminal say why nothing happens).
+    /// </summary>
+    public async Task<string?> ProbeAsync(TimeSpan timeout)
+    {
+        using var client = new System.Net.Sockets.TcpClient();
+        using var limit = new CancellationTokenSource(timeout);
+        try
+        {
+            await client.ConnectAsync(_http.Host, _http.Port, limit.Token).ConfigureAwait(false);
+            return null;
+        }
+        catch (OperationCanceledException)
+        {
+            return $"no answer within {timeout.TotalSeconds:0} s";
+        }
+        catch (System.Net.Sockets.SocketException e)
+        {
+            return e.Message;
+        }
+    }
+
     /// <summary>Builds the server's content and starts the demo server on a free loopback port.</summary>
     public static async Task<GameServer> StartEmbeddedAsync(string contentFolder, string platform, TextWriter progress, int? seed = null)
     {
@@ -52,28 +75,10 @@ internal sealed class GameServer : IAsyncDisposable
         var work = ContentBuild.PlaceFor(Path.Combine(AppContext.BaseDirectory, "server-content"), contentFolder);
         var merged = Path.Combine(work, "source");
         var output = Path.Combine(work, "Bundles", platform);
-        var update = Path.TrimEndingDirectorySeparator(contentFolder) + UPDATE_SUFFIX;
         using var copyLock = ContentBuild.TakeLock(work + ".lock");
-        if (Directory.Exists(merged))
-            Directory.Delete(merged, true);
-        CopyTree(contentFolder, merged);
-        if (Directory.Exists(update))
-            CopyTree(update, merged);
+        SourceContent.Merge(contentFolder, merged);
         ContentBuild.EnsureBuilt(merged, output, platform, progress);
         return output;
-    }
-
-    private static void CopyTree(string from, string to)
-    {
-        foreach (var dir in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            File.Copy(file, target, true);
-            File.SetLastWriteTimeUtc(target, File.GetLastWriteTimeUtc(file));
-        }
     }
 
     public async ValueTask DisposeAsync()

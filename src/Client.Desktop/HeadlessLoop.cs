@@ -1,8 +1,9 @@
+using System.Globalization;
 using Platform.Hosting;
 
 namespace Client.Desktop;
 
-/// <summary>No window: a fixed number of frames of 1/60 s on the headless host, stopping at the first failure.</summary>
+/// <summary>No window: a fixed number of frames of 1/60 s on the headless host, stopping at the first failure or a stop signal.</summary>
 internal sealed class HeadlessLoop(int frames) : IFrameLoop
 {
     public const float FRAME_SECONDS = 1f / 60f;
@@ -11,8 +12,10 @@ internal sealed class HeadlessLoop(int frames) : IFrameLoop
     {
         var host = new HeadlessHost();
         game.Boot();
-        for (var i = 0; i < frames && !host.QuitRequested; i++)
+        var ran = 0;
+        for (var i = 0; i < frames && !host.QuitRequested && !StopSignals.Requested; i++)
         {
+            ran++;
             try
             {
                 host.RunFrame(FRAME_SECONDS);
@@ -27,6 +30,8 @@ internal sealed class HeadlessLoop(int frames) : IFrameLoop
                 break;
         }
         host.Quit();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"vireo: {ran} frames run ({ran * FRAME_SECONDS:0.0} s of game time){(StopSignals.Requested ? ", stopped by a signal" : "")}"));
         return ExitCodes.OfHeadless(game);
     }
 }

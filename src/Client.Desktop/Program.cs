@@ -10,20 +10,29 @@ if (options is null)
     return ExitCodes.USAGE;
 }
 
+if (options.Help)
+{
+    Console.WriteLine(DesktopOptions.USAGE);
+    return ExitCodes.OK;
+}
+using var signals = StopSignals.Install(Console.Error);
 var loop = options.Autoplay is null ? ChooseLoop(options) : null;
-var game = new DesktopGame(options);
-if (game.Prepare(Console.Out) is { } failure)
+using var game = new DesktopGame(options);
+using var buildProgress = new BuildProgress(Console.Out);
+if (game.Prepare(buildProgress) is { } failure)
 {
     Console.Error.WriteLine("vireo: " + failure);
     return ExitCodes.FAILED;
 }
 await using var server = options.Server is { } remote
     ? GameServer.Remote(remote)
-    : await StartServerAsync(game, options.Seed);
+    : await StartServerAsync(game, options.Seed, buildProgress);
 if (server is null)
     return ExitCodes.FAILED;
 game.Server = server;
 Console.WriteLine($"vireo: game server {server.WebSocket} (content {server.Content})");
+if (options.Server is { } given && await server.ProbeAsync(TimeSpan.FromSeconds(3)) is { } unreachable)
+    Console.Error.WriteLine($"vireo: the game server {given} cannot be reached ({unreachable}); the game keeps retrying");
 if (options.Autoplay is { } spins)
 {
     var autoplay = new AutoplayLoop(spins, server, Console.Out, options.Screenshot, options.Measure);
@@ -31,11 +40,11 @@ if (options.Autoplay is { } spins)
 }
 return loop!.Run(game);
 
-static async Task<GameServer?> StartServerAsync(DesktopGame game, int? seed)
+static async Task<GameServer?> StartServerAsync(DesktopGame game, int? seed, TextWriter progress)
 {
     try
     {
-        return await GameServer.StartEmbeddedAsync(game.ContentFolder, Vireo.VResourceModule.GetBuildPlatformName(), Console.Out, seed);
+        return await GameServer.StartEmbeddedAsync(game.ContentFolder, Vireo.VResourceModule.GetBuildPlatformName(), progress, seed);
     }
     catch (Exception e) when (e is IOException or ContentTool.ContentToolException or System.Net.Sockets.SocketException or InvalidOperationException)
     {

@@ -4,7 +4,7 @@ using Platform.Services;
 namespace Client.Desktop;
 
 /// <summary>
-/// No window, real time: frames at about 60 per second until the game or the user (Ctrl+C) quits. What runs
+/// No window, real time: frames at about 60 per second until the game quits or a stop signal (Ctrl+C, SIGTERM) arrives. What runs
 /// while the window backend is not part of the build.
 /// </summary>
 internal sealed class RealTimeLoop : IFrameLoop
@@ -12,14 +12,8 @@ internal sealed class RealTimeLoop : IFrameLoop
     public int Run(DesktopGame game)
     {
         var host = new RealTimeHost();
-        using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stop.Cancel();
-        };
         game.Boot();
-        while (!host.QuitRequested && !Application.IsQuitRequested && !stop.IsCancellationRequested && game.Failure is null)
+        while (!host.QuitRequested && !Application.IsQuitRequested && !StopSignals.Requested && game.Failure is null)
         {
             try
             {
@@ -30,14 +24,7 @@ internal sealed class RealTimeLoop : IFrameLoop
                 game.RecordFrameFailure(e);
                 break;
             }
-            try
-            {
-                Task.Delay(TimeSpan.FromMilliseconds(16), stop.Token).GetAwaiter().GetResult();
-            }
-            catch (OperationCanceledException)
-            {
-                break;
-            }
+            Task.Delay(TimeSpan.FromMilliseconds(16)).GetAwaiter().GetResult();
         }
         host.Quit();
         return ExitCodes.Of(game);

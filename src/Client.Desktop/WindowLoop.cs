@@ -4,9 +4,10 @@ using Platform.Raylib;
 namespace Client.Desktop;
 
 /// <summary>
-/// The desktop window: real-time frames until the window is closed, the game quits, or <c>--frames N</c> have run
-/// (a screenshot, when asked for, is the last of them). A failed start-up or script leaves the window up showing
-/// the last good frame. Without a display the program says so and runs without a window.
+/// The desktop window: real-time frames until the window is closed, the game quits, a stop signal arrives, or
+/// <c>--frames N</c> have run (a screenshot, when asked for, is the last of them). A failed start-up or script
+/// leaves the window up showing the last good frame with the failure written over it. Without a display the
+/// program says so and runs without a window.
 /// </summary>
 internal sealed class WindowLoop(WindowOptions options, int? frames) : IFrameLoop
 {
@@ -18,16 +19,18 @@ internal sealed class WindowLoop(WindowOptions options, int? frames) : IFrameLoo
             return frames is { } n ? new HeadlessLoop(n).Run(game) : new RealTimeLoop().Run(game);
         }
         using var window = opened!;
+        Vireo.AppEngine.GraphicsDeviceVersion = DesktopWindow.GraphicsDeviceVersion;
         var host = new RealTimeHost();
         game.Boot();
         var reported = false;
         try
         {
-            while (window.RunFrame(host))
+            while (!StopSignals.Requested && window.RunFrame(host))
             {
                 if (!reported && game.Failure is { } failure)
                 {
                     Console.Error.WriteLine("vireo: " + failure);
+                    window.FailureText = failure;
                     reported = true;
                 }
                 if (frames is { } n && options.ScreenshotAfterFrames == 0 && window.FrameCount >= n)

@@ -30,7 +30,7 @@ public sealed class DemoAutoplayTests : IDisposable
         // The server's newer script won over the packaged one at its first load.
         Assert.Contains("lobby open; " + UPDATED_NEWS, output, StringComparison.Ordinal);
         // Only the changed script is fetched: the other bundles match the packaged copies.
-        Assert.Contains("Content ready: 1 file(s) updated", output, StringComparison.Ordinal);
+        Assert.Contains("Content ready: 1 file updated", output, StringComparison.Ordinal);
         // At least one spin won, so the win show and the counting balance were checked too.
         Assert.Contains(output.Split('\n'), l => l.StartsWith("spin ", StringComparison.Ordinal) && !l.Contains(" win 0 ", StringComparison.Ordinal));
     }

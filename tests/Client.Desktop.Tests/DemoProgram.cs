@@ -28,6 +28,9 @@ internal sealed class DemoProgram : IDisposable
         }
     }
 
+    /// <summary>The running child's process id (0 before it started).</summary>
+    public int ProcessId { get; private set; }
+
     public static string ContentFolder => Path.Combine(RepositoryRoot, "content", "demo");
 
     private static string ProgramPath
@@ -65,6 +68,7 @@ internal sealed class DemoProgram : IDisposable
         process.OutputDataReceived += (_, e) => Take(e.Data);
         process.ErrorDataReceived += (_, e) => Take(e.Data);
         process.Start();
+        ProcessId = process.Id;
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         using var limit = new CancellationTokenSource(s_limit);

@@ -51,6 +51,13 @@ public sealed class DemoWindowTests : IDisposable
         Assert.True(yellow > 150, $"the win label is not drawn: {yellow} label-coloured pixels");
         var white = Count(Pixel, s_balanceLabel.X, s_balanceLabel.Y, s_balanceLabel.W, s_balanceLabel.H, c => c.r > 200 && c.g > 200 && c.b > 200);
         Assert.True(white > 150, $"the balance is not drawn: {white} text pixels");
+        // The win is line 4 (top, middle, bottom of the first three columns): those cells are lit, the others not.
+        static bool Gold(Color32 c) => c.r > 220 && c.g > 180 && c.b < 120;
+        foreach (var (column, row, lit) in (ReadOnlySpan<(int, int, bool)>)[(0, 0, true), (1, 1, true), (2, 2, true), (0, 1, false), (3, 0, false)])
+        {
+            var gold = Count(Pixel, s_cellX[column] - CELL_HALF - 22, s_cellY[row], 6, CELL_HALF * 2, Gold);
+            Assert.True(lit ? gold > 100 : gold == 0, $"the cell of column {column + 1}, row {row + 1} is {(lit ? "not lit" : "lit")}: {gold} gold pixels at its left edge");
+        }
     }
 
     private static int Count(Func<int, int, Color32> pixel, int centerX, int centerY, int width, int height, Func<Color32, bool> match)

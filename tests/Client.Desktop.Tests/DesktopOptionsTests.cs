@@ -11,6 +11,16 @@ public sealed class DesktopOptionsTests
         Assert.True(DesktopOptions.Parse(["--platform", "Android"]).Options!.Android);
         Assert.Equal("shot.png", DesktopOptions.Parse(["--screenshot", "shot.png", "--frames", "3"]).Options!.Screenshot);
         Assert.True(DesktopOptions.Parse(["--udp"]).Options!.Udp);
+        Assert.True(DesktopOptions.Parse(["--fresh"]).Options!.Fresh);
+        Assert.True(DesktopOptions.Parse(["--headless", "--help", "--nonsense"]).Options!.Help);
+    }
+
+    [Fact]
+    public void The_help_names_the_data_folder_options_and_what_the_default_keeps()
+    {
+        Assert.Contains("--data DIR", DesktopOptions.USAGE, StringComparison.Ordinal);
+        Assert.Contains("--fresh", DesktopOptions.USAGE, StringComparison.Ordinal);
+        Assert.Contains("kept between runs", DesktopOptions.USAGE, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -21,6 +31,8 @@ public sealed class DesktopOptionsTests
     [InlineData("--platform takes 'android', not 'ios'", "--platform", "ios")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
     [InlineData("--editor and --platform android exclude each other", "--editor", "--platform", "android")]
+    [InlineData("--screenshot needs the window, not --headless", "--headless", "--screenshot", "a.png", "--frames", "3")]
+    [InlineData("--fresh and --data exclude each other", "--fresh", "--data", "d")]
     public void Bad_options_say_what_is_wrong(string expected, params string[] args)
     {
         var (options, error) = DesktopOptions.Parse(args);

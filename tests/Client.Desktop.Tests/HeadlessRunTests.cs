@@ -26,6 +26,7 @@ public sealed class HeadlessRunTests : IDisposable
     private static void ResetRun()
     {
         LuaModule.ResetForTests();
+        Vireo.UI.UIModule.ResetForTests();
         AppEngine.ResetForTests();
         AppEngine.ForgetConfigs();
         AbstractResourceLoader.ResetAll();
@@ -51,8 +52,7 @@ public sealed class HeadlessRunTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "Lua", "bundle.json"), """{ "pack": "files", "path": "" }""");
         if (main is not null)
             File.WriteAllText(Path.Combine(folder, "Lua", "Main.lua"), main);
-        else
-            File.WriteAllText(Path.Combine(folder, "Lua", "Other.lua"), "");
+        File.WriteAllText(Path.Combine(folder, "Lua", "Other.lua"), "");
         if (appConfigs is not null)
             File.WriteAllText(Path.Combine(folder, "Resources", "AppConfigs.ini"), appConfigs);
         return folder;
@@ -91,6 +91,58 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(ExitCodes.FAILED, Run(Content("Booted = true", "[Verso.Lua\nLuaPath")));
         Assert.Contains("Cannot use the configuration \"AppConfigs\"", _errors.ToString(), StringComparison.Ordinal);
         Assert.Equal(true, LuaModule.Instance.ENV.Globals.RawGet("Booted"));
+    }
+
+    [Fact]
+    public void The_editor_reads_scripts_from_the_content_folder_as_saved_and_the_rest_from_its_build()
+    {
+        var content = Content("Booted = 'as built'; Extra = require('Gone')");
+        File.WriteAllText(Path.Combine(content, "Lua", "Gone.lua"), "return 'from the build'");
+        var game = new DesktopGame(new DesktopOptions { ContentFolder = content, Editor = true, Headless = true, Frames = 6 });
+        Assert.Null(game.Prepare(TextWriter.Null));
+        // After the build: the saved entry script is the one that runs; the deleted module is still in the bundles.
+        var main = Path.Combine(content, "Lua", "Main.lua");
+        File.WriteAllText(main, File.ReadAllText(main).Replace("as built", "as saved", StringComparison.Ordinal));
+        File.Delete(Path.Combine(content, "Lua", "Gone.lua"));
+
+        Assert.Equal(ExitCodes.OK, new HeadlessLoop(6).Run(game));
+        Assert.True(Application.IsEditor);
+        Assert.Equal("as saved", LuaModule.Instance.ENV.Globals.RawGet("Booted"));
+        Assert.Equal("from the build", LuaModule.Instance.ENV.Globals.RawGet("Extra"));
+    }
+
+    [Fact]
+    public void The_README_example_opens_its_window_and_counts_clicks()
+    {
+        var example = Path.Combine(DemoProgram.RepositoryRoot, "content", "examples", "counter");
+        var game = new DesktopGame(new DesktopOptions { ContentFolder = example, Headless = true });
+        Assert.Null(game.Prepare(TextWriter.Null));
+        var host = new Platform.Hosting.HeadlessHost();
+        game.Boot();
+        Platform.Scene.SceneObject? window = null;
+        // Bundles open on the library's threads: frames with a moment between them.
+        for (var i = 0; i < 2_000 && window is null; i++)
+        {
+            host.RunFrame(HeadlessLoop.FRAME_SECONDS);
+            Thread.Sleep(1);
+            window = Platform.Scene.SceneObject.Find("CounterWindow");
+        }
+        Assert.True(window is not null, $"no window: {game.Failure} {game.FirstLoggedError} {_errors}");
+        var add = (Platform.Scene.RectTransform)window.transform.Find("Add")!;
+        var label = add.Find("Label")!.sceneObject.GetComponent<Platform.UI.Text>()!;
+        var corners = new System.Numerics.Vector3[4];
+        add.GetWorldCorners(corners);
+        var centre = (corners[0] + corners[2]) / 2f;
+
+        host.RunFrame(HeadlessLoop.FRAME_SECONDS);
+        Assert.Equal("Clicked 0 times", label.text);
+        Platform.EventSystems.PointerInput.Click(new System.Numerics.Vector2(centre.X, centre.Y));
+        host.RunFrame(HeadlessLoop.FRAME_SECONDS);
+
+        Assert.Equal("Clicked 1 time", label.text);
+        Assert.Null(game.Failure);
+        Assert.Null(game.FirstLoggedError);
+        host.Quit();
     }
 
     [Fact]

@@ -151,6 +151,9 @@ public sealed class AssetKindBuildTests : IDisposable
         { "ui/w.template", $$"""{ "name": "W", "components": [ { "type": "{{View}}", "fields": { "row": { "ref": "Nope" } } } ] }""", "the reference 'Nope' names no object of this file" },
         { "ui/w.template", """{ "name": "W", "children": [ { "name": "\ud800" } ] }""", "w.template: field 'children[0].name': a text holds a lone UTF-16 surrogate" },
         { "ui/w.template", """{ "name": "W", "children": [ { "name": "Plain", "components": [ { "type": "Platform.UI.Image" } ] } ] }""", "w.template: object 'W/Plain' field 'Platform.UI.Image': the component works on a UI rectangle, and the object has none" },
+        { "ui/w.template", """{ "name": "W", "components": [ { "type": "Platform.Rendering.ParticleSystem", "fields": { "emission": { "rateOverTime": { "constant": -5 } } } } ] }""", "field 'Platform.Rendering.ParticleSystem.emission': emission.rateOverTime can be -5; it cannot be negative" },
+        { "ui/w.template", """{ "name": "W", "components": [ { "type": "Platform.Rendering.ParticleSystem", "fields": { "sizeOverLifetime": { "enabled": true, "size": { "mode": "Curve", "curveMax": { "keys": [] } } } } } ] }""", "field 'Platform.Rendering.ParticleSystem.sizeOverLifetime.size': the curve has no keys" },
+        { "ui/w.template", """{ "name": "W", "components": [ { "type": "Platform.Rendering.ParticleSystem", "fields": { "emission": { "bursts": [ { "time": -1, "count": 5 } ] } } } ] }""", "emission.bursts[0].time is -1; it cannot be negative" },
         { "s/a.scene", """{ "objects": [] }""", "a.scene: a scene is an object {\"roots\": [objects]}" },
         { "ui/icons/bad.sprite.json", """{ "pivot": [1] }""", "bad.sprite.json: 'pivot' needs 2 numbers" },
         { "ui/icons/cherry.sprite.json", """{ "pivott": [0, 0] }""", "cherry.sprite.json: not readable settings at '$.pivott': The JSON property 'pivott' could not be mapped" },
@@ -172,6 +175,42 @@ public sealed class AssetKindBuildTests : IDisposable
 
         Assert.Equal(1, code);
         Assert.True(error.Contains(expected, StringComparison.Ordinal), error);
+    }
+
+    [Fact]
+    public void A_particle_emitter_is_authored_in_a_template_with_its_modules_and_texture()
+    {
+        const string sparks = """
+            { "name": "Sparks", "rect": { "sizeDelta": [10, 10] },
+              "components": [
+                { "type": "Platform.Rendering.ParticleSystem", "fields": {
+                    "randomSeed": 5, "useAutoRandomSeed": false,
+                    "main": { "duration": 2, "startLifetime": { "mode": "TwoConstants", "constantMin": 0.5, "constantMax": 1 }, "simulationSpace": "World" },
+                    "emission": { "rateOverTime": { "constant": 30 }, "bursts": [ { "time": 0, "count": 12, "cycleCount": 1 } ] },
+                    "shape": { "shapeType": "Circle", "radius": 20 },
+                    "colorOverLifetime": { "enabled": true, "color": { "mode": "Gradient", "gradientMax": { "colorKeys": [ { "color": "#FFFFFFFF", "time": 0 } ], "alphaKeys": [ { "alpha": 1, "time": 0 }, { "alpha": 0, "time": 1 } ] } } },
+                    "textureSheetAnimation": { "enabled": true, "numTilesX": 2, "numTilesY": 2 } } },
+                { "type": "Platform.Rendering.ParticleSystemRenderer", "fields": { "texture": { "asset": "fx/art", "name": "spark" }, "sortingOrder": 3 } },
+                { "type": "Platform.UI.UIRenderer" } ] }
+            """;
+        _folder.With("fx/art/bundle.json", "{}").With("fx/art/spark.png", Png(4, 4, 200)).With("fx/art/spark.texture.json", "{}")
+            .With("fx/sparks.template", sparks);
+
+        _folder.Build();
+
+        var spark = Open("fx/art.k").LoadAsset<Texture2D>("spark");
+        var template = Open("fx/sparks.template.k").LoadAsset<SceneObject>("sparks")!;
+        var copy = EngineObject.Instantiate(template);
+        var ps = copy.GetComponent<ParticleSystem>()!;
+        Assert.Equal(ParticleSystemSimulationSpace.World, ps.main.simulationSpace);
+        Assert.Equal(12, ps.emission.bursts.Single().count);
+        Assert.Equal(ParticleSystemShapeType.Circle, ps.shape.shapeType);
+        Assert.Equal(1f, ps.main.startLifetime.constantMax);
+        Assert.Null(ps.Problem());
+        Assert.NotSame(ps.colorOverLifetime.color.gradientMax, template.GetComponent<ParticleSystem>()!.colorOverLifetime.color.gradientMax);
+        var renderer = copy.GetComponent<ParticleSystemRenderer>()!;
+        Assert.Same(spark, renderer.texture);
+        Assert.Equal(3, renderer.sortingOrder);
     }
 
     [Fact]

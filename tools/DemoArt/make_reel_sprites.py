@@ -101,15 +101,6 @@ def polygon(points):
     return inside
 
 
-def star(cx, cy, outer, inner, n=5, turn=-math.pi / 2):
-    pts = []
-    for i in range(2 * n):
-        r = outer if i % 2 == 0 else inner
-        a = turn + i * math.pi / n
-        pts.append((cx + r * math.cos(a), cy + r * math.sin(a)))
-    return polygon(pts)
-
-
 def tile(c, colour):
     c.fill(rect(4, 4, W - 4, H - 4, 18), hexc("#1B1430"))
     c.fill(rect(8, 8, W - 8, H - 8, 14), hexc(colour, 0.35))
@@ -156,18 +147,24 @@ def seven(c):
     c.fill(polygon([(30, 26), (100, 26), (100, 32), (34, 32)]), hexc("#FF9AA0", 0.8))
 
 
-def star_icon(c):
-    tile(c, "#40305B")
-    c.fill(star(64, 66, 50, 22), hexc("#FFD23A"))
-    c.fill(star(64, 66, 30, 13), hexc("#FFF1A0"))
+def orange(c):
+    tile(c, "#5B3010")
+    c.fill(circle(64, 70, 40), hexc("#F28A1A"))
+    c.fill(circle(64, 70, 34), hexc("#FF9F2E"))
+    for cx, cy in ((50, 58), (78, 62), (60, 86), (82, 84), (44, 78)):
+        c.fill(circle(cx, cy, 2.2), hexc("#D96F0A", 0.8))
+    c.fill(circle(52, 56, 8), hexc("#FFD39A", 0.6))
+    c.fill(polygon([(62, 32), (66, 18), (71, 19), (67, 33)]), hexc("#6B4A1E"))
+    c.fill(lambda x, y: ((x - 80) / 14) ** 2 + ((y - 24) / 6) ** 2 <= 1, hexc("#4FA03A"))
 
 
-def grape(c):
-    tile(c, "#30105B")
-    for cx, cy in ((44, 50), (64, 50), (84, 50), (54, 68), (74, 68), (64, 86), (44, 68), (84, 68), (64, 102)):
-        c.fill(circle(cx, cy, 12), hexc("#8B3FD1"))
-        c.fill(circle(cx - 4, cy - 4, 3), hexc("#E0C0FF", 0.7))
-    c.fill(polygon([(64, 38), (70, 18), (76, 20), (68, 40)]), hexc("#3C7A2B"))
+def plum(c):
+    tile(c, "#3A1050")
+    c.fill(lambda x, y: ((x - 64) / 38) ** 2 + ((y - 72) / 42) ** 2 <= 1, hexc("#7A2E9E"))
+    c.fill(polygon([(64, 34), (62, 108), (66, 108)]), hexc("#5E1F7D", 0.7))
+    c.fill(lambda x, y: ((x - 48) / 9) ** 2 + ((y - 58) / 15) ** 2 <= 1, hexc("#D9A6F0", 0.55))
+    c.fill(polygon([(63, 34), (68, 14), (73, 16), (67, 35)]), hexc("#6B4A1E"))
+    c.fill(lambda x, y: ((x - 82) / 13) ** 2 + ((y - 22) / 6) ** 2 <= 1, hexc("#4FA03A"))
 
 
 def diamond(c):
@@ -178,30 +175,23 @@ def diamond(c):
     c.fill(polygon([(64, 50), (64, 108), (18, 50)]), hexc("#2BAEE0"))
 
 
-def wild(c):
-    tile(c, "#0E4A2A")
-    c.fill(rect(10, 40, 118, 88, 10), hexc("#1FA35A"))
-    # W
-    c.fill(polygon([(18, 48), (28, 48), (34, 72), (40, 52), (46, 52), (52, 72), (58, 48), (68, 48), (56, 82), (48, 82), (43, 64), (38, 82), (30, 82)]), hexc("#FFFFFF"))
-    c.fill(star(92, 64, 20, 9), hexc("#FFE14A"))
-
-
-def frame(c):
-    """The animated wild's glow ring, drawn over its picture."""
+def glow(c):
+    """The glow ring the seven and the diamond draw over their pictures."""
     c.fill(lambda x, y: 52 <= math.hypot(x - 64, y - 64) <= 62, hexc("#FFF59A", 0.85))
 
 
-def tower(height):
-    """One tall picture of three rows, cut into pieces later."""
+def tower():
+    """The tall icon: one picture over two rows, cut at the row line into a top and a bottom piece. Its windows
+    sit wholly inside one piece or the other, so the pieces join without a cut through a window."""
+    height = 2 * TALL_H
     c = Canvas(W, height)
     c.fill(rect(6, 8, W - 6, height - 8, 18), hexc("#1B1430"))
-    c.fill(rect(14, 30, W - 14, height - 20, 6), hexc("#7A4BD6"))
-    c.fill(polygon([(8, 34), (64, 4), (120, 34)]), hexc("#F0C040"))
-    for i in range(6):
-        y = 60 + i * 58
-        c.fill(rect(34, y, 56, y + 30, 10), hexc("#FFE6A0"))
-        c.fill(rect(72, y, 94, y + 30, 10), hexc("#FFE6A0"))
-    c.fill(rect(48, height - 70, 80, height - 20, 14), hexc("#3A1E70"))
+    c.fill(rect(14, 34, W - 14, height - 18, 6), hexc("#7A4BD6"))
+    c.fill(polygon([(8, 38), (64, 6), (120, 38)]), hexc("#F0C040"))
+    for y in (52, 94, 158, 200):
+        c.fill(rect(34, y, 56, y + 26, 9), hexc("#FFE6A0"))
+        c.fill(rect(72, y, 94, y + 26, 9), hexc("#FFE6A0"))
+    c.fill(rect(48, height - 62, 80, height - 18, 14), hexc("#3A1E70"))
     return c
 
 
@@ -215,19 +205,19 @@ def main():
     os.makedirs(OUT, exist_ok=True)
     kinds = {
         "cherry": cherry, "lemon": lemon, "bell": bell, "bar": bar, "seven": seven,
-        "star": star_icon, "grape": grape, "diamond": diamond, "wild": wild, "wild_glow": frame,
+        "orange": orange, "plum": plum, "diamond": diamond, "win_glow": glow,
     }
     pictures = {}
     for name, draw in kinds.items():
         c = Canvas(W, H)
         draw(c)
         pictures[name] = c
-    full = tower(3 * TALL_H)
-    for i, name in enumerate(("tower_top", "tower_mid", "tower_bottom")):
+    full = tower()
+    for i, name in enumerate(("tower_top", "tower_bottom")):
         pictures[name] = piece(full, i)
     for name, c in pictures.items():
         write_png(os.path.join(OUT, name + ".png"), c.w, c.h, c.rgba())
-        if name != "wild_glow":
+        if name != "win_glow":
             b = c.blurred(10)
             write_png(os.path.join(OUT, name + "_blur.png"), b.w, b.h, b.rgba())
         print("wrote", name)

@@ -13,10 +13,27 @@ catch (ArgumentException bad)
     return 2;
 }
 
+var options = commandLine.Options;
+if (options.ContentFolder is { } given && SourceContent.IsSource(given))
+{
+    // The game downloads built bundles: a folder of sources is built first, as the game's embedded server does.
+    var work = Path.Combine(AppContext.BaseDirectory, "served-content");
+    Console.WriteLine($"DemoServer: '{given}' holds content sources; building them for {commandLine.Platform} into '{work}'");
+    try
+    {
+        options = options with { ContentFolder = SourceContent.Build(Path.GetFullPath(given), commandLine.Platform, work, Console.Out) };
+    }
+    catch (Exception failed) when (failed is ContentTool.ContentToolException or IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"DemoServer: the content folder '{given}' could not be built: {failed.Message}");
+        return 1;
+    }
+}
+
 DemoServerHost server;
 try
 {
-    server = await DemoServerHost.StartAsync(commandLine.Options with { Log = line => Console.WriteLine(line) });
+    server = await DemoServerHost.StartAsync(options with { Log = line => Console.WriteLine(line) });
 }
 catch (Exception failed) when (failed is IOException or UnauthorizedAccessException)
 {

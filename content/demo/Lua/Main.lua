@@ -6,6 +6,9 @@ local Preferences = CS.Platform.Services.Preferences
 
 Log.Info("Main: Vireo demo starting, IsFishApp = " .. tostring(IsFishApp))
 
+-- Scripts run once and are kept; in the editor they run again at each require, so edits show when a window reopens.
+CS.Verso.LuaModule.CacheMode = not CS.Platform.Services.Application.IsEditor
+
 -- The desktop program sets DemoServer (ws, content, log) before this runs; a local server otherwise.
 local server = DemoServer or {}
 g_App = {
@@ -79,7 +82,6 @@ function App.Close(state)
   UIModule:CloseWindow(state)
 end
 
-local fpsCanvas
 local Input, KeyCode = CS.Platform.Devices.Input, CS.Platform.Devices.KeyCode
 function OnApplicationUpdate(dt)
   App.Net.Update()
@@ -97,14 +99,13 @@ function OnApplicationUpdate(dt)
   end
   -- F toggles the frame-rate and memory read-out.
   if Input.GetKeyDown(KeyCode.F) then App.ToggleFps() end
+  App.Readout.Update()
 end
 
--- The engine draws the read-out on its own overlay canvas once ShowFps is on; hiding it hides that canvas.
+-- The demo's own small read-out in a corner (the engine's overlay would cover the top bar).
+App.Readout = require("game.Readout")
 function App.ToggleFps()
-  local engine = CS.Vireo.AppEngine.EngineInstance
-  engine.ShowFps = not engine.ShowFps
-  fpsCanvas = fpsCanvas or CS.Platform.Scene.SceneObject.Find(CS.Vireo.FpsWatcher.CANVAS_NAME)
-  if fpsCanvas then fpsCanvas:SetActive(engine.ShowFps) end
+  App.Readout.Toggle()
 end
 
 function OnLuaException(text)

@@ -4,8 +4,8 @@ local REST = 1.5      -- seconds at rest between spins
 local RUN_FOR = 0.9   -- seconds at full speed before the stop is asked for
 
 local results = {
-  { {5, 5, 5}, {10, 11, 12}, {9, 1, 2}, {5, 5, 5}, {8, 6, 4} },
-  { {1, 2, 3}, {4, 9, 6}, {10, 11, 12}, {7, 8, 1}, {3, 3, 7} },
+  { {5, 5, 5}, {10, 11, 3}, {8, 1, 2}, {5, 5, 5}, {8, 6, 4} },
+  { {1, 2, 3}, {4, 8, 6}, {2, 10, 11}, {7, 8, 1}, {3, 3, 7} },
 }
 
 local phase = "rest"

@@ -4,6 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Vireo;
 
 /// <summary>Assertions that log with the caller's source location and then raise.</summary>
+[System.Diagnostics.StackTraceHidden]
 public static class Debuger
 {
     /// <summary>False, with the error "[!!!]" and the message, when <paramref name="obj"/> is absent.</summary>

@@ -21,6 +21,7 @@ public sealed class FpsWatcher
     private const float _UpdateInterval = 0.1f;
 
     private string? _cacheMemoryStr;
+    private string? _shownExtraLine;
     private string? _cacheFPSStr;
     private float _LastInterval;
     private int _Frames;
@@ -46,6 +47,9 @@ public sealed class FpsWatcher
     /// </summary>
     public static Func<ITextSink>? CreateReadout { get; set; }
 
+    /// <summary>A line shown under the frame rate, for example the state a window is in; none shows nothing. Main thread.</summary>
+    public static string? ExtraLine { get; set; }
+
     /// <summary>The smoothed value of <see cref="Watch"/>.</summary>
     public float Value { get; set; }
 
@@ -70,10 +74,12 @@ public sealed class FpsWatcher
             _LastInterval = now;
             _cacheFPSStr = string.Format(CultureInfo.InvariantCulture, "FPS: {0}", (int)_FPS);
         }
-        if (Time.frameCount % 30 == 0 || _cacheMemoryStr is null || _cacheFPSStr is null)
+        var extra = ExtraLine;
+        if (Time.frameCount % 30 == 0 || _cacheMemoryStr is null || _cacheFPSStr is null || !string.Equals(extra, _shownExtraLine, StringComparison.Ordinal))
         {
             _cacheMemoryStr = string.Format(CultureInfo.InvariantCulture, "Memory: {0:F3}KB", Application.ManagedMemoryInUse / 1024f);
-            Text = _cacheMemoryStr + "\n" + _cacheFPSStr;
+            _shownExtraLine = extra;
+            Text = extra is null ? _cacheMemoryStr + "\n" + _cacheFPSStr : _cacheMemoryStr + "\n" + _cacheFPSStr + "\n" + extra;
             if (CacheText is { } sink)
                 sink.text = Text;
         }

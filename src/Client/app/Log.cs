@@ -16,6 +16,7 @@ namespace Vireo;
 /// <see cref="LogCallbackEvent"/> runs on whatever thread logged, holding the callback lock.
 /// </para>
 /// </summary>
+[StackTraceHidden]
 public static partial class Log
 {
     private const string TIME_FORMAT = "HH:mm:ss.ffff";

@@ -8,8 +8,13 @@ namespace Vireo;
 public static class TemplateCopies
 {
     /// <summary>A copy of <paramref name="template"/> at the root of the active scene.</summary>
-    public static SceneObject Instantiate(SceneObject template) => EngineObject.Instantiate(template);
+    /// <exception cref="ArgumentException">There is no template (its load found nothing).</exception>
+    public static SceneObject Instantiate(SceneObject template) => EngineObject.Instantiate(Required(template));
 
     /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/>, keeping its local placement.</summary>
-    public static SceneObject InstantiateUnder(SceneObject template, Transform parent) => EngineObject.Instantiate(template, parent, false);
+    public static SceneObject InstantiateUnder(SceneObject template, Transform parent) => EngineObject.Instantiate(Required(template), parent, false);
+
+    // A script passes the asset of a loader straight in: a load that found nothing is named as such.
+    private static SceneObject Required(SceneObject? template) =>
+        template ?? throw new ArgumentException("TemplateCopies: there is no template to copy (its load found nothing; is the asset path right and the bundle built?)", nameof(template));
 }

@@ -50,14 +50,15 @@ public static partial class Helper
     /// <summary>
     /// Posts every queued line as one batch from the hidden component; a batch that does not arrive
     /// goes back to the queue, already prefixed, and rides with the next post. Returns the post, or
-    /// none when nothing was queued.
+    /// none when nothing was queued or no remote log address is set (the lines then stay queued).
     /// </summary>
     public static Task? SendHTTPLog()
     {
         string[] lines;
         lock (s_msgQueueLock)
         {
-            if (s_msgQueue.Count == 0)
+            // No address was ever given: the lines wait for one rather than fail against a relative path.
+            if (s_msgQueue.Count == 0 || LocalLogUrl.Length == 0)
                 return null;
             lines = [.. s_msgQueue];
             s_msgQueue.Clear();

@@ -41,10 +41,14 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Opens the default audio device; with none, logs a warning and runs silent.</summary>
     public static RaylibAudioBackend Open()
     {
+        AlsaErrorOutput.Silence();
+        // The library's own warning would repeat the one below.
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Error);
         Rl.Raylib.InitAudioDevice();
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         if (!Rl.Raylib.IsAudioDeviceReady())
         {
-            WindowLog.Warning("No audio device could be opened; the game runs silent.");
+            WindowLog.Warning("no audio device, sound is off");
             return new RaylibAudioBackend(false, 8);
         }
         Rl.Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
@@ -54,7 +58,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>A backend that plays nothing and says so once (for machines known to have no sound).</summary>
     public static RaylibAudioBackend Silent()
     {
-        WindowLog.Warning("Audio is off; the game runs silent.");
+        WindowLog.Warning("sound is off");
         return new RaylibAudioBackend(false, 8);
     }
 

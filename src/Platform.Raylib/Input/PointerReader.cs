@@ -4,8 +4,8 @@ using Platform.EventSystems;
 namespace Platform.Raylib.Input;
 
 /// <summary>
-/// Feeds the mouse and the first touch point to the event system's pointer input. Runs once per
-/// frame before the host's frame, after the window polled its events. Window positions have their
+/// Feeds the mouse and the first touch point to the event system's pointer input. Runs after each poll of the
+/// window's events, before the next poll (which forgets the presses and releases of the one before). Window positions have their
 /// origin at the top-left; pointer input wants the bottom-left, y up. A touch acts as the left
 /// button; down, up, click, drag and enter/exit come from the event system's own rules.
 /// </summary>

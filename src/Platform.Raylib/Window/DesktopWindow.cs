@@ -28,10 +28,17 @@ public sealed class DesktopWindow : IDisposable
     private bool _minimized;
     private bool _captureRequested;
     private bool _disposed;
+    private double _nextFrame;
+    private bool _inputRead;
+    private int _targetFrameRate;
+
+    // Input is read this often while the window waits for its next frame.
+    private const double InputSliceSeconds = 0.002;
 
     private DesktopWindow(WindowOptions options)
     {
         Options = options;
+        TargetFrameRate = options.TargetFrameRate;
         Renderer = new RaylibRenderBackend(options.ShaderSources);
         Audio = options.Audio ? RaylibAudioBackend.Open() : RaylibAudioBackend.Silent();
         _focused = Events.IsFocused;
@@ -40,6 +47,16 @@ public sealed class DesktopWindow : IDisposable
     }
 
     public WindowOptions Options { get; }
+
+    /// <summary>Frames per second the window paces itself to (0: as fast as it can); starts as the options say.</summary>
+    public int TargetFrameRate
+    {
+        get => _targetFrameRate;
+        set => _targetFrameRate = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "the frame rate is 0 (no cap) or more");
+    }
+
+    /// <summary>Runs after each poll and read of the input while the window waits for its next frame (tests).</summary>
+    internal Action? InputPolledWhileWaiting { get; set; }
 
     public RaylibRenderBackend Renderer { get; }
 
@@ -52,6 +69,23 @@ public sealed class DesktopWindow : IDisposable
     public int Width => Rl.Raylib.GetRenderWidth();
 
     public int Height => Rl.Raylib.GetRenderHeight();
+
+    /// <summary>The graphics interface the window draws with, for the start-up report ("OpenGL 3.3").</summary>
+    public static string GraphicsDeviceVersion => Rl.Rlgl.GetVersion() switch
+    {
+        Rl.GlVersion.OpenGl11 => "OpenGL 1.1",
+        Rl.GlVersion.OpenGl21 => "OpenGL 2.1",
+        Rl.GlVersion.OpenGl33 => "OpenGL 3.3",
+        Rl.GlVersion.OpenGl43 => "OpenGL 4.3",
+        Rl.GlVersion.OpenGlEs20 => "OpenGL ES 2.0",
+        var other => other.ToString(),
+    };
+
+    /// <summary>
+    /// A failure to show over every frame while set (a start-up script error, say), so the window never sits black
+    /// with the reason only in the terminal.
+    /// </summary>
+    public string? FailureText { get; set; }
 
     /// <summary>Frames shown since the window opened.</summary>
     public int FrameCount { get; private set; }
@@ -88,7 +122,8 @@ public sealed class DesktopWindow : IDisposable
             return false;
         }
         Rl.Raylib.SetExitKey(Rl.KeyboardKey.Null);
-        Rl.Raylib.SetTargetFPS(options.TargetFrameRate);
+        // The window paces its frames itself, reading input while it waits (see RunFrame).
+        Rl.Raylib.SetTargetFPS(0);
         window = new DesktopWindow(options);
         s_open = window;
         return true;
@@ -131,15 +166,20 @@ public sealed class DesktopWindow : IDisposable
         }
         UpdateScreen();
         UpdateFocus(host);
+        if (!_inputRead)
+            ReadInput();
+        _inputRead = false;
         _keyboard.BeginFrame();
-        _pointer.Read();
 
         Rl.Raylib.BeginDrawing();
         host.Tick();
         Audio.Update();
         FrameCount++;
+        if (FailureText is { Length: > 0 } failure)
+            FailureOverlay.Draw(failure, Rl.Raylib.GetRenderWidth(), Rl.Raylib.GetRenderHeight());
         var quit = TakeDueScreenshots();
         Rl.Raylib.EndDrawing();
+        WaitForNextFrame();
 
         if (quit)
             host.Quit();
@@ -172,6 +212,37 @@ public sealed class DesktopWindow : IDisposable
         RenderSystem.Backend = Renderer;
         AudioSystem.Backend = Audio;
         Devices.Input.Keyboard = _keyboard;
+    }
+
+    // The library polls the window's events once a frame, at the end of drawing, and each poll replaces the
+    // one before: a press and release between two polls would be lost. Waiting for the next frame in short
+    // slices, with a poll and a read of the input after each, keeps a click shorter than a frame.
+    private void WaitForNextFrame()
+    {
+        if (_targetFrameRate <= 0)
+            return;
+        ReadInput();
+        _inputRead = true;
+        var frameSeconds = 1.0 / _targetFrameRate;
+        var now = Rl.Raylib.GetTime();
+        // The first frame, or one that fell more than a frame behind, starts the schedule afresh rather than
+        // running the missed frames without a pause.
+        if (_nextFrame <= 0 || now - _nextFrame > frameSeconds)
+            _nextFrame = now;
+        _nextFrame += frameSeconds;
+        for (var left = _nextFrame - now; left > 0; left = _nextFrame - Rl.Raylib.GetTime())
+        {
+            Rl.Raylib.WaitTime(Math.Min(left, InputSliceSeconds));
+            Rl.Raylib.PollInputEvents();
+            ReadInput();
+            InputPolledWhileWaiting?.Invoke();
+        }
+    }
+
+    private void ReadInput()
+    {
+        _keyboard.Collect();
+        _pointer.Read();
     }
 
     private void UpdateScreen()

@@ -107,8 +107,10 @@ public sealed class EventSystem : Behaviour
         while (PointerInput.TryDequeue(out var e))
         {
             any = true;
+            ForgetDestroyed();
             Handle(e);
         }
+        ForgetDestroyed();
         if (!any && PointerInput.hasPosition)
         {
             // Things may have moved under a still pointer.
@@ -260,13 +262,9 @@ public sealed class EventSystem : Behaviour
     /// <summary>Sends exit to the objects the pointer left and enter to those it entered, up to their common ancestor.</summary>
     private static void HandleEnterExit(PointerEventData data, SceneObject? newEnter)
     {
-        // the object entered last may have been destroyed since: the deepest one still alive (hovered lists the
-        // entered objects deepest first) takes its place, so the walks below never touch a destroyed object
+        newEnter = Alive(newEnter);
         if (data.pointerEnter is { IsDestroyed: true })
-        {
-            data.hovered.RemoveAll(h => h.IsDestroyed);
-            data.pointerEnter = data.hovered.Count > 0 ? data.hovered[0] : null;
-        }
+            data.pointerEnter = null;
         if (newEnter is null || data.pointerEnter is null)
         {
             foreach (var h in data.hovered.ToArray())
@@ -278,39 +276,71 @@ public sealed class EventSystem : Behaviour
                 return;
             }
         }
-        if (data.pointerEnter == newEnter && newEnter is not null)
+        if (data.pointerEnter == newEnter)
             return;
+        // Both chains are taken before any handler runs: a handler may destroy what the walk would visit next.
         var common = CommonRoot(data.pointerEnter, newEnter);
-        if (data.pointerEnter is not null)
+        var leaving = Chain(data.pointerEnter, common);
+        var entering = Chain(newEnter, common);
+        foreach (var left in leaving)
         {
-            for (var t = data.pointerEnter.transform; t is not null && t.sceneObject != common; t = t.parent)
-            {
-                ExecuteEvents.Execute(t.sceneObject, data, ExecuteEvents.pointerExitHandler);
-                data.hovered.Remove(t.sceneObject);
-            }
+            ExecuteEvents.Execute(left, data, ExecuteEvents.pointerExitHandler);
+            data.hovered.Remove(left);
         }
-        data.pointerEnter = newEnter;
-        var depth = 0;
-        for (var t = newEnter?.transform; t is not null && t.sceneObject != common; t = t.parent)
+        data.pointerEnter = Alive(newEnter);
+        for (var i = 0; i < entering.Count; i++)
         {
-            ExecuteEvents.Execute(t.sceneObject, data, ExecuteEvents.pointerEnterHandler);
-            data.hovered.Insert(depth++, t.sceneObject);
+            ExecuteEvents.Execute(entering[i], data, ExecuteEvents.pointerEnterHandler);
+            data.hovered.Insert(i, entering[i]);
         }
+        data.hovered.RemoveAll(h => h.IsDestroyed);
+    }
+
+    /// <summary>The live objects from <paramref name="start"/> up to, not including, <paramref name="stop"/>.</summary>
+    private static List<SceneObject> Chain(SceneObject? start, SceneObject? stop)
+    {
+        var chain = new List<SceneObject>();
+        for (var t = Alive(start)?.transform; t is { IsDestroyed: false } && t.sceneObject != stop; t = t.parent)
+            chain.Add(t.sceneObject);
+        return chain;
     }
 
     private static SceneObject? CommonRoot(SceneObject? a, SceneObject? b)
     {
-        if (a is null || b is null)
+        if (Alive(a) is null || Alive(b) is null)
             return null;
-        for (var t1 = a.transform; t1 is not null; t1 = t1.parent)
+        for (var t1 = a!.transform; t1 is { IsDestroyed: false }; t1 = t1.parent)
         {
-            for (var t2 = b.transform; t2 is not null; t2 = t2.parent)
+            for (var t2 = b!.transform; t2 is { IsDestroyed: false }; t2 = t2.parent)
             {
                 if (t1 == t2)
                     return t1.sceneObject;
             }
         }
         return null;
+    }
+
+    private static SceneObject? Alive(SceneObject? o) => o is { IsDestroyed: false } ? o : null;
+
+    /// <summary>
+    /// Forgets what was destroyed since the pointer last saw it (a window closed by a click, say): a press, drag or
+    /// selection of a destroyed object ends without a call to it.
+    /// </summary>
+    private void ForgetDestroyed()
+    {
+        foreach (var b in Buttons)
+        {
+            b.pointerPress = Alive(b.pointerPress);
+            b.rawPointerPress = Alive(b.rawPointerPress);
+            b.pointerClick = Alive(b.pointerClick);
+            if (b.pointerDrag is { IsDestroyed: true })
+            {
+                b.pointerDrag = null;
+                b.dragging = false;
+            }
+            b.hovered.RemoveAll(h => h.IsDestroyed);
+        }
+        currentSelectedSceneObject = Alive(currentSelectedSceneObject);
     }
 
     protected override void OnEnable() => s_systems.Add(this);

@@ -50,7 +50,8 @@ public static class ExecuteEvents
     /// <summary>The object itself or the nearest ancestor with a handler of type <typeparamref name="T"/>, or null.</summary>
     public static SceneObject? GetEventHandler<T>(SceneObject? start) where T : class, IEventSystemHandler
     {
-        for (var t = start?.transform; t is not null; t = t.parent)
+        // A destroyed object (or one destroyed by the handler just called) has no handlers and ends the walk.
+        for (var t = start is { IsDestroyed: false } ? start.transform : null; t is { IsDestroyed: false }; t = t.parent)
         {
             if (CanHandle<T>(t.sceneObject))
                 return t.sceneObject;

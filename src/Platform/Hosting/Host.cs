@@ -1,3 +1,4 @@
+using Platform.Physics2D;
 using Platform.Scene;
 using Platform.Services;
 using Platform.Timing;
@@ -8,7 +9,7 @@ namespace Platform.Hosting;
 /// Drives frames of the one engine world. A frame, on the main thread:
 /// 1 input phase (pointer events to the UI); 2 fixed steps, as many as the accumulated scaled time
 /// allows; 3 work queued for the main thread, start calls for new components, then update calls; 4 routines waiting for the next
-/// frame or for seconds; 5 late updates; 6 layout phase (UI layout and mesh rebuilds); 7 render
+/// frame or for seconds; 5 late updates, then the 2D overlap pass with its trigger calls; 6 layout phase (UI layout and mesh rebuilds); 7 render
 /// phase; 8 routines waiting for the end of the frame; 9 destroyed objects are removed.
 /// Creating a host resets the world, so one host exists at a time.
 /// </summary>
@@ -18,6 +19,11 @@ public abstract class Host
     private const double StepEpsilon = 1e-7;
 
     private double _fixedAccumulator;
+    private readonly FramePhase _inputPhase = new("the input phase");
+    private readonly FramePhase _fixedStepPhase = new("a fixed step");
+    private readonly FramePhase _updatePhaseStarted = new("the update phase");
+    private readonly FramePhase _layoutPhase = new("the layout phase");
+    private readonly FramePhase _renderPhase = new("the render phase");
 
     protected Host()
     {
@@ -30,19 +36,39 @@ public abstract class Host
     public static Host? Current { get; private set; }
 
     /// <summary>Step 1: input is turned into pointer events.</summary>
-    public event Action? InputPhase;
+    public event Action? InputPhase
+    {
+        add => _inputPhase.Add(value);
+        remove => _inputPhase.Remove(value);
+    }
 
     /// <summary>After the behaviours' fixed updates of each fixed step.</summary>
-    public event Action? FixedStepPhase;
+    public event Action? FixedStepPhase
+    {
+        add => _fixedStepPhase.Add(value);
+        remove => _fixedStepPhase.Remove(value);
+    }
 
     /// <summary>Step 3, after the main-thread dispatch queue has run and before start and update calls.</summary>
-    public event Action? UpdatePhaseStarted;
+    public event Action? UpdatePhaseStarted
+    {
+        add => _updatePhaseStarted.Add(value);
+        remove => _updatePhaseStarted.Remove(value);
+    }
 
     /// <summary>Step 6: UI layout and mesh rebuilds.</summary>
-    public event Action? LayoutPhase;
+    public event Action? LayoutPhase
+    {
+        add => _layoutPhase.Add(value);
+        remove => _layoutPhase.Remove(value);
+    }
 
     /// <summary>Step 7: the frame is drawn.</summary>
-    public event Action? RenderPhase;
+    public event Action? RenderPhase
+    {
+        add => _renderPhase.Add(value);
+        remove => _renderPhase.Remove(value);
+    }
 
     /// <summary>Fixed steps run by the last frame.</summary>
     public int FixedStepsLastFrame { get; private set; }
@@ -63,22 +89,23 @@ public abstract class Host
         var scaled = Time.BeginFrame(seconds);
         var behaviours = EngineWorld.Behaviours;
 
-        InputPhase?.Invoke();
+        _inputPhase.Run();
 
         behaviours.RunStarts();
         RunFixedSteps(scaled, behaviours);
 
         MainThreadDispatcher.Default.RunPending();
-        UpdatePhaseStarted?.Invoke();
+        _updatePhaseStarted.Run();
         behaviours.RunStarts();
         behaviours.RunUpdates();
 
         EngineWorld.Routines.RunFramePhase();
 
         behaviours.RunLateUpdates();
+        Physics2DWorld.RunPass();
 
-        LayoutPhase?.Invoke();
-        RenderPhase?.Invoke();
+        _layoutPhase.Run();
+        _renderPhase.Run();
 
         EngineWorld.Routines.RunEndOfFramePhase();
         EngineWorld.RunDestroyPhase();
@@ -96,7 +123,7 @@ public abstract class Host
                 _fixedAccumulator -= step;
                 Time.BeginFixedStep();
                 behaviours.RunFixedUpdates();
-                FixedStepPhase?.Invoke();
+                _fixedStepPhase.Run();
                 steps++;
             }
         }

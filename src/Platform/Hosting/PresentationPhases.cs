@@ -18,6 +18,7 @@ internal static class PresentationPhases
         RenderSystem.Reset();
         Camera.ResetAll();
         SpriteRenderer.ResetAll();
+        Renderer.ResetAll();
         FrameRenderer.Reset();
         CanvasUpdateRegistry.Reset();
         EventSystem.ResetAll();

@@ -5,6 +5,7 @@ namespace Platform.Rendering;
 /// key's out-tangent and the right key's in-tangent), the end values outside the keys, and a step
 /// where either tangent is infinite. No keys evaluates to 0.
 /// </summary>
+[Serializable]
 public sealed class AnimationCurve
 {
     private readonly List<Keyframe> _keys = [];

@@ -44,7 +44,7 @@ internal static class FrameRenderer
 
             s_cameras.Clear();
             s_cameras.AddRange(Camera.Enabled);
-            s_cameras.Sort(CameraOrder.Instance);
+            s_cameras.Sort(CameraOrder.Comparison);
             foreach (var cam in s_cameras)
                 DrawCamera(cam);
 
@@ -56,7 +56,7 @@ internal static class FrameRenderer
                 if (c.isActiveAndEnabled && c.rootCanvas.renderMode != RenderMode.WorldSpace && c.DrawingCamera is null)
                     s_renderables.Add(new Renderable(c.EffectiveLayerValue, c.EffectiveOrder, i, null, c));
             }
-            s_renderables.Sort(RenderableOrder.Instance);
+            s_renderables.Sort(RenderableOrder.Comparison);
             foreach (var r in s_renderables)
             {
                 r.Canvas!.RenderOrder = s_overlayOrder++;
@@ -108,6 +108,13 @@ internal static class FrameRenderer
             if (sr.sprite is not null && cam.Draws(sr.sceneObject.layer))
                 s_renderables.Add(new Renderable(SortingLayer.GetLayerValueFromID(sr.sortingLayerID), sr.sortingOrder, sr.RegistrationOrder, sr, null));
         }
+        var meshes = Renderer.Enabled;
+        for (var i = 0; i < meshes.Count; i++)
+        {
+            var mr = meshes[i];
+            if (cam.Draws(mr.sceneObject.layer) && !mr.DrawnByCanvas)
+                s_renderables.Add(new Renderable(SortingLayer.GetLayerValueFromID(mr.sortingLayerID), mr.sortingOrder, 1 << 19 | mr.RegistrationOrder, null, null, mr));
+        }
         var sorting = CanvasUpdateRegistry.SortingCanvases;
         for (var i = 0; i < sorting.Count; i++)
         {
@@ -121,13 +128,15 @@ internal static class FrameRenderer
             if (mine)
                 s_renderables.Add(new Renderable(c.EffectiveLayerValue, c.EffectiveOrder, 1 << 20 | i, null, c));
         }
-        s_renderables.Sort(RenderableOrder.Instance);
+        s_renderables.Sort(RenderableOrder.Comparison);
 
         var worldToScreen = cam.worldToScreenMatrix;
         foreach (var r in s_renderables)
         {
             if (r.Sprite is { } sr)
                 DrawSprite(sr, worldToScreen, target);
+            else if (r.Mesh is { } mr)
+                DrawMesh(mr, worldToScreen, target);
             else
                 DrawCanvas(r.Canvas!, target, image is null ? cam.pixelRect : null);
         }
@@ -161,6 +170,25 @@ internal static class FrameRenderer
         c.sortingLayer = SortingLayer.GetLayerValueFromID(sr.sortingLayerID);
         c.sortingOrder = sr.sortingOrder;
         c.owner = sr;
+    }
+
+    private static void DrawMesh(Renderer r, Matrix4x4 worldToScreen, RenderTexture? target)
+    {
+        var count = r.Mesh(out var vertices);
+        if (count == 0)
+            return;
+        ref var c = ref List.Add();
+        c.kind = DrawCommandKind.Mesh;
+        c.target = target;
+        c.texture = r.texture;
+        c.material = r.sharedMaterial;
+        c.vertices = vertices;
+        c.vertexCount = count;
+        c.transform = r.transform.localToWorldMatrix * worldToScreen;
+        c.color = Color.white;
+        c.sortingLayer = SortingLayer.GetLayerValueFromID(r.sortingLayerID);
+        c.sortingOrder = r.sortingOrder;
+        c.owner = r;
     }
 
     private static void DrawCanvas(Canvas canvas, RenderTexture? target, Rect? viewport = null)
@@ -234,11 +262,14 @@ internal static class FrameRenderer
         s_effects.Clear();
     }
 
-    private readonly record struct Renderable(int Layer, int Order, int Sequence, SpriteRenderer? Sprite, Canvas? Canvas);
+    private readonly record struct Renderable(int Layer, int Order, int Sequence, SpriteRenderer? Sprite, Canvas? Canvas, Renderer? Mesh = null);
 
     private sealed class RenderableOrder : IComparer<Renderable>
     {
         public static readonly RenderableOrder Instance = new();
+
+        // Sorting through a comparer makes a new delegate every call; this one is made once.
+        public static readonly Comparison<Renderable> Comparison = Instance.Compare;
 
         public int Compare(Renderable a, Renderable b)
         {
@@ -253,6 +284,8 @@ internal static class FrameRenderer
     private sealed class CameraOrder : IComparer<Camera>
     {
         public static readonly CameraOrder Instance = new();
+
+        public static readonly Comparison<Camera> Comparison = Instance.Compare;
 
         public int Compare(Camera? a, Camera? b)
         {

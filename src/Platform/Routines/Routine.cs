@@ -7,7 +7,7 @@ namespace Platform.Routines;
 /// The handle of a running host routine, started with <see cref="Behaviour.StartRoutine"/>.
 /// Yield it from another routine to wait until it ends. Main thread only.
 /// </summary>
-public sealed class Routine
+public sealed class Routine : IRoutineWait
 {
     internal enum WaitKind { None, NextFrame, ScaledTime, RealTime, EndOfFrame, Other, Condition }
 

@@ -1,7 +1,7 @@
 namespace Platform.Routines;
 
 /// <summary>Yielded by a routine to wait this many seconds of scaled game time.</summary>
-public sealed class WaitForSeconds(float seconds)
+public sealed class WaitForSeconds(float seconds) : IRoutineWait
 {
     public float Seconds { get; } = seconds;
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform.Hosting;
+using Platform.Physics2D;
 using Platform.Routines;
 
 namespace Platform.Scene;
@@ -9,7 +10,8 @@ namespace Platform.Scene;
 /// Awake (once, when the owner is first active in the hierarchy), OnEnable, Start (before the first
 /// Update, in the start phase of a frame), then per frame FixedUpdate (zero or more), Update,
 /// LateUpdate; OnDisable when disabled or deactivated; OnDestroy once, if Awake ran.
-/// OnApplicationFocus, OnApplicationPause and OnApplicationQuit come from the host.
+/// OnApplicationFocus, OnApplicationPause and OnApplicationQuit come from the host. OnTriggerEnter2D,
+/// OnTriggerStay2D and OnTriggerExit2D come from the 2D overlap pass, after LateUpdate.
 /// Only the calls a type overrides are put on the frame's lists.
 /// </summary>
 public abstract class Behaviour : Component
@@ -56,6 +58,9 @@ public abstract class Behaviour : Component
     protected virtual void OnApplicationFocus(bool hasFocus) { }
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationQuit() { }
+    protected virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected virtual void OnTriggerStay2D(Collider2D other) { }
+    protected virtual void OnTriggerExit2D(Collider2D other) { }
 
     internal void InvokeStart() => Start();
     internal void InvokeUpdate() => Update();
@@ -64,6 +69,9 @@ public abstract class Behaviour : Component
     internal void InvokeFocus(bool hasFocus) => OnApplicationFocus(hasFocus);
     internal void InvokePause(bool paused) => OnApplicationPause(paused);
     internal void InvokeQuit() => OnApplicationQuit();
+    internal void InvokeTriggerEnter2D(Collider2D other) => OnTriggerEnter2D(other);
+    internal void InvokeTriggerStay2D(Collider2D other) => OnTriggerStay2D(other);
+    internal void InvokeTriggerExit2D(Collider2D other) => OnTriggerExit2D(other);
 
     /// <summary>
     /// Starts a routine owned by this component: it runs to its first yield inside this call.

@@ -1,4 +1,5 @@
 using Platform.Hosting;
+using Platform.Physics2D;
 using Platform.Routines;
 using Platform.Timing;
 
@@ -130,6 +131,7 @@ internal static class EngineWorld
         s_destroyQueue.Clear();
         Behaviours.Clear();
         Routines.Clear();
+        Physics2DWorld.Reset();
         Time.Reset();
     }
 }

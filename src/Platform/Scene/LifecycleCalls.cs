@@ -12,4 +12,5 @@ internal enum LifecycleCalls
     Focus = 16,
     Pause = 32,
     Quit = 64,
+    Trigger = 128,
 }

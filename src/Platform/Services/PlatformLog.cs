@@ -108,6 +108,7 @@ public static class PlatformLog
 
     private static void WriteConsole(LogType type, string message, string stackTrace)
     {
+        message = ConsoleText(message);
         if (type == LogType.Info)
         {
             Console.Out.WriteLine(message);
@@ -118,6 +119,19 @@ public static class PlatformLog
             Console.Error.WriteLine(prefix + message);
         else
             Console.Error.WriteLine(message + Environment.NewLine + stackTrace);
+    }
+
+    /// <summary>
+    /// A message as one terminal entry: the blank lines and the closing rule that set messages apart in a log file
+    /// would make half of the terminal empty.
+    /// </summary>
+    internal static string ConsoleText(string message)
+    {
+        var text = message.TrimEnd();
+        var lastLine = text.LastIndexOf('\n') + 1;
+        if (text.Length - lastLine >= 10 && text.AsSpan(lastLine).TrimStart('=').IsEmpty)
+            text = text[..lastLine].TrimEnd();
+        return text;
     }
 
     private static void ReportListenerFailure(LogListener listener, Exception e)
@@ -140,10 +154,20 @@ public static class PlatformLog
             return "";
         var trace = new StackTrace(fNeedFileInfo: true);
         var frames = trace.GetFrames();
+        // The frames of the logging classes themselves (this one and any marked [StackTraceHidden]) say nothing.
         var first = 0;
-        while (first < frames.Length && frames[first].GetMethod()?.DeclaringType == typeof(PlatformLog))
+        while (first < frames.Length && IsLoggerFrame(frames[first]))
             first++;
         return first >= frames.Length ? "" : new StackTrace(frames[first..]).ToString().TrimEnd();
+    }
+
+    private static bool IsLoggerFrame(StackFrame frame)
+    {
+        var method = frame.GetMethod();
+        var type = method?.DeclaringType;
+        return type == typeof(PlatformLog)
+            || method?.IsDefined(typeof(StackTraceHiddenAttribute), false) == true
+            || type?.IsDefined(typeof(StackTraceHiddenAttribute), false) == true;
     }
 
     private static string ExceptionStack(Exception exception)

@@ -155,9 +155,9 @@ public abstract class Graphic : Behaviour
         }
     }
 
-    internal UIVertex[] MeshArray => _mesh;
+    internal virtual UIVertex[] MeshArray => _mesh;
 
-    internal int MeshCount => _meshCount;
+    internal virtual int MeshCount => _meshCount;
 
     public virtual void SetAllDirty()
     {

@@ -12,6 +12,12 @@ public sealed partial class Image
         vh.Clear();
         if (_fillAmount < 0.001f)
             return;
+        if (hasBorder && _fillMethod is FillMethod.Horizontal or FillMethod.Vertical)
+        {
+            // A sprite with borders keeps its ends: the nine slices of the whole rectangle, cut where the fill ends.
+            GenerateSlicedSprite(vh, FilledPart(GetPixelAdjustedRect()));
+            return;
+        }
         var v = GetDrawingDimensions(_preserveAspect);
         var outer = activeSprite!.outerUV;
         float tx0 = outer.X, ty0 = outer.Y, tx1 = outer.Z, ty1 = outer.W;
@@ -210,5 +216,18 @@ public sealed partial class Image
             else
                 xy[i1].X = float.Lerp(xy[i0].X, xy[i2].X, cos);
         }
+    }
+
+    /// <summary>The part of <paramref name="r"/> a horizontal or vertical fill covers, from its origin.</summary>
+    private Rect FilledPart(Rect r)
+    {
+        var amount = Math.Clamp(_fillAmount, 0f, 1f);
+        if (_fillMethod == FillMethod.Horizontal)
+        {
+            var w = r.width * amount;
+            return _fillOrigin == 1 ? Rect.MinMax(r.xMax - w, r.yMin, r.xMax, r.yMax) : Rect.MinMax(r.xMin, r.yMin, r.xMin + w, r.yMax);
+        }
+        var h = r.height * amount;
+        return _fillOrigin == 1 ? Rect.MinMax(r.xMin, r.yMax - h, r.xMax, r.yMax) : Rect.MinMax(r.xMin, r.yMin, r.xMax, r.yMin + h);
     }
 }

@@ -255,7 +255,8 @@ public sealed partial class Image : Graphic, ILayoutElement
         AddQuad(vh, new Vector2(v.X, v.Y), new Vector2(v.Z, v.W), (Color32)color, new Vector2(uv.X, uv.Y), new Vector2(uv.Z, uv.W));
     }
 
-    private void GenerateSlicedSprite(VertexHelper vh)
+    /// <summary>The nine slices of the sprite over the rectangle; with <paramref name="clip"/>, only what lies inside it.</summary>
+    private void GenerateSlicedSprite(VertexHelper vh, Rect? clip = null)
     {
         if (!hasBorder)
         {
@@ -283,10 +284,29 @@ public sealed partial class Image : Graphic, ILayoutElement
             {
                 if (!_fillCenter && x == 1 && y == 1)
                     continue;
-                AddQuad(vh, new Vector2(verts[x].X, verts[y].Y), new Vector2(verts[x + 1].X, verts[y + 1].Y), c,
-                    new Vector2(uvs[x].X, uvs[y].Y), new Vector2(uvs[x + 1].X, uvs[y + 1].Y));
+                Vector2 posMin = new(verts[x].X, verts[y].Y), posMax = new(verts[x + 1].X, verts[y + 1].Y);
+                Vector2 uvMin = new(uvs[x].X, uvs[y].Y), uvMax = new(uvs[x + 1].X, uvs[y + 1].Y);
+                if (clip is { } k && !Clip(ref posMin, ref posMax, ref uvMin, ref uvMax, k))
+                    continue;
+                AddQuad(vh, posMin, posMax, c, uvMin, uvMax);
             }
         }
+    }
+
+    /// <summary>Cuts a quad to <paramref name="clip"/>, its texture coordinates in proportion; false when nothing is left.</summary>
+    private static bool Clip(ref Vector2 posMin, ref Vector2 posMax, ref Vector2 uvMin, ref Vector2 uvMax, Rect clip)
+    {
+        Vector2 lo = Vector2.Max(posMin, new Vector2(clip.xMin, clip.yMin)), hi = Vector2.Min(posMax, new Vector2(clip.xMax, clip.yMax));
+        if (hi.X <= lo.X || hi.Y <= lo.Y)
+            return false;
+        var size = posMax - posMin;
+        var from = posMin;
+        var uv0 = uvMin;
+        var uvSize = uvMax - uvMin;
+        Vector2 At(Vector2 p) => uv0 + new Vector2(size.X > 0 ? (p.X - from.X) / size.X : 0, size.Y > 0 ? (p.Y - from.Y) / size.Y : 0) * uvSize;
+        (uvMin, uvMax) = (At(lo), At(hi));
+        (posMin, posMax) = (lo, hi);
+        return true;
     }
 
     /// <summary>Borders shrunk in proportion when the rectangle is smaller than both borders together.</summary>

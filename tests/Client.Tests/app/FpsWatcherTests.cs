@@ -12,6 +12,7 @@ public sealed class FpsWatcherTests : IDisposable
     public void Dispose()
     {
         FpsWatcher.CreateReadout = null;
+        FpsWatcher.ExtraLine = null;
         _env.Dispose();
     }
 
@@ -34,6 +35,22 @@ public sealed class FpsWatcherTests : IDisposable
         Assert.Same(sink, watcher.CacheText);
         Assert.Matches(@"^Memory: \d+\.\d{3}KB\nFPS: 128$", sink.text);
         Assert.True(_env.Logged("create fps canvas"));
+    }
+
+    [Fact]
+    public void An_extra_line_shows_under_the_frame_rate_from_the_frame_it_changes()
+    {
+        var watcher = new FpsWatcher(0.95f);
+        _env.Host.RunFrame(1f / 60f);
+        watcher.OnUIUpdate();
+        FpsWatcher.ExtraLine = "Machine: SPINNING";
+        _env.Host.RunFrame(1f / 60f);
+        watcher.OnUIUpdate();
+        Assert.EndsWith("\nMachine: SPINNING", watcher.Text, StringComparison.Ordinal);
+        FpsWatcher.ExtraLine = null;
+        _env.Host.RunFrame(1f / 60f);
+        watcher.OnUIUpdate();
+        Assert.Equal(1, watcher.Text.Count(c => c == '\n'));
     }
 
     [Fact]

@@ -29,6 +29,30 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void The_stack_trace_of_an_error_starts_at_its_caller_not_inside_the_logger()
+    {
+        var traces = new List<string>();
+        void Listen(string message, string stackTrace, LogType type) => traces.Add(stackTrace);
+        PlatformLog.MessageLogged += Listen;
+        try
+        {
+            Log.Error("bad {0}", 1);
+            Debuger.Check(null, "missing");
+        }
+        finally
+        {
+            PlatformLog.MessageLogged -= Listen;
+        }
+
+        Assert.Equal(2, traces.Count);
+        foreach (var trace in traces)
+        {
+            Assert.StartsWith("   at " + typeof(LogTests).FullName + "." + nameof(The_stack_trace_of_an_error_starts_at_its_caller_not_inside_the_logger), trace, StringComparison.Ordinal);
+            Assert.DoesNotContain("Vireo.Log.", trace, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
     public void A_format_without_arguments_is_taken_as_it_is()
     {
         Log.Info("braces {stay}");

@@ -66,6 +66,16 @@ public sealed class HelperRemoteLogTests : IClassFixture<DemoServerFixture>, IDi
         Assert.Equal($"G|P|{s_stamp}|Lua|{text}", batch.Text);
     }
 
+    [Fact]
+    public void Without_a_remote_log_address_nothing_is_posted_or_warned_and_the_lines_wait()
+    {
+        Helper.setlocalLogUrl("");
+        Helper.PushLogToWeb("a");
+
+        Assert.Null(Helper.SendHTTPLog());
+        Assert.Single(Helper.QueuedLines());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

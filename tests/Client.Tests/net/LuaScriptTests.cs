@@ -44,7 +44,8 @@ public sealed class LuaScriptTests : IClassFixture<DemoServerFixture>, IDisposab
         Assert.Equal(false, result["replayed"]);
         var icons = ((LuaTable)result["icons"]!).ToArray().Select(Convert.ToInt64).ToArray();
         Assert.Equal(15, icons.Length);
-        Assert.All(icons, id => Assert.InRange(id, 1, 9));
+        // Nine line kinds and the scatter (protocol.md).
+        Assert.All(icons, id => Assert.InRange(id, 1, 10));
         Assert.Equal(["open", "msg", "msg", "close"], ((LuaTable)result["events"]!).ToArray().Cast<string>());
     }
 

@@ -37,6 +37,18 @@ public sealed class DemoContent : IDisposable
             ?? throw new InvalidOperationException("the machine bundle has no template 'machine'");
     }
 
+    /// <summary>Opens a template's bundle (and its dependencies) afresh and returns the (inactive) template.</summary>
+    public SceneObject LoadTemplate(string bundle, string asset)
+    {
+        UnloadAll();
+        var manifestBundle = AssetBundle.LoadFromFile(Path.Combine(_output, "Linux"));
+        var manifest = manifestBundle.LoadAsset<AssetBundleManifest>(AssetBundleManifest.ASSET_NAME)!;
+        manifestBundle.Unload(false);
+        Load(manifest, bundle);
+        return Bundle(bundle).LoadAsset<SceneObject>(asset)
+            ?? throw new InvalidOperationException($"the bundle {bundle} has no template '{asset}'");
+    }
+
     public AssetBundle Bundle(string name) => _byName[name];
 
     public static string FindDemoFolder()

@@ -34,17 +34,18 @@ public sealed class DemoMachineTests : IClassFixture<DemoContent>
     {
         var (_, view) = Open();
 
-        Assert.Equal(12, view.iconSpriteList.Count);
+        Assert.Equal(11, view.iconSpriteList.Count);
+        Assert.Equal("scatter", view.GetIconData(13).sprite!.Name);
         Assert.Equal(5, view.Children.Count);
         Assert.All(view.Children, c => Assert.Equal(3, c.data.iconShowCount));
         Assert.Equal(0.22f * 140f, view.Data.BackDistance, 3);
-        Assert.Equal(["tower_top", "tower_mid", "tower_bottom"], view.SpecialColumnShowRules.Single().IconDataUID);
+        Assert.Equal(["tower_top", "tower_bottom"], view.SpecialColumnShowRules.Single().IconDataUID);
         Assert.NotNull(view.GetSlotScroll(1).transform.parent!.GetComponent<RectMask2D>());
         var seven = view.GetIconData(5);
         Assert.Equal("seven", seven.sprite!.Name);
         Assert.Equal("seven_blur", seven.spriteBlur!.Name);
         Assert.Equal("seven_win", seven.anis.Single().Name);
-        Assert.Equal("wild", view.GetIconData(9).imageSprite!.Name);
+        Assert.Equal("diamond", view.GetIconData(8).imageSprite!.Name);
     }
 
     [Fact]
@@ -59,12 +60,12 @@ public sealed class DemoMachineTests : IClassFixture<DemoContent>
         view.SetCallbackStoppedComplete(() => complete++);
 
         view.OpenShow();
-        Assert.Equal(["tower_top", "tower_mid", "tower_bottom"], [SpriteOf(view, 3, 1), SpriteOf(view, 3, 2), SpriteOf(view, 3, 3)]);
-        var wild = view.GetIcon(4, 3)!;
-        Assert.Equal("wild", wild.ImageIns!.Name.Replace("(Clone)", "", StringComparison.Ordinal));
-        Assert.False(wild.Image.enabled);
+        Assert.Equal(["tower_top", "tower_bottom", "bell"], [SpriteOf(view, 3, 1), SpriteOf(view, 3, 2), SpriteOf(view, 3, 3)]);
+        var animated = view.GetIcon(4, 2)!;
+        Assert.Equal("diamond", animated.ImageIns!.Name.Replace("(Clone)", "", StringComparison.Ordinal));
+        Assert.False(animated.Image.enabled);
 
-        List<List<int>> results = [[5, 5, 5], [10, 11, 12], [1, 9, 2], [8, 10, 11], [3, 4, 6]];
+        List<List<int>> results = [[5, 5, 5], [10, 11, 3], [1, 8, 2], [8, 10, 11], [3, 4, 6]];
         view.StartRoll();
         for (var i = 0; i < 2_000 && !canStop; i++)
             host.RunFrame(1f / 60f);
@@ -101,7 +102,7 @@ public sealed class DemoMachineTests : IClassFixture<DemoContent>
         var errors = new List<LuaErrorEventArgs>();
         lua.ErrorRaised += (_, e) => errors.Add(e);
         lua.SetGlobal("view", view);
-        lua.DoString("results = { {1, 2, 3}, {10, 11, 12}, {9, 9, 9}, {4, 5, 6}, {7, 8, 1} }");
+        lua.DoString("results = { {1, 2, 3}, {10, 11, 6}, {8, 8, 8}, {4, 5, 6}, {7, 8, 1} }");
         view.OpenShow();
 
         lua.DoChunk(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "reels", "lua", "spin.lua")), "@spin.lua");
@@ -109,7 +110,7 @@ public sealed class DemoMachineTests : IClassFixture<DemoContent>
             host.RunFrame(1f / 60f);
 
         Assert.Empty(errors);
-        Assert.Equal("canStop:false canStop:true stopped:1:1,2,3 stopped:2:10,11,12 stopped:3:9,9,9 stopped:4:4,5,6 stopped:5:7,8,1 complete",
+        Assert.Equal("canStop:false canStop:true stopped:1:1,2,3 stopped:2:10,11,6 stopped:3:8,8,8 stopped:4:4,5,6 stopped:5:7,8,1 complete",
             lua.DoString("return report()")[0]);
     }
 }

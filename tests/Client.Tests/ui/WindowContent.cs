@@ -27,7 +27,8 @@ internal static class WindowContent
               { "Name": "buyObject", "ComponentType": "Platform.Scene.SceneObject", "Object": { "ref": "Buy" }, "Event": "" },
               { "Name": "buyTransform", "ComponentType": "Platform.Scene.Transform", "Object": { "ref": "Buy" }, "Event": "" },
               { "Name": "slider", "ComponentType": "Platform.UI.Slider", "Object": { "ref": "Buy" }, "Event": "OnBuy" },
-              { "Name": "buyImage", "ComponentType": "Platform.UI.Image", "Object": { "ref": "Buy" }, "Event": "" }
+              { "Name": "buyImage", "ComponentType": "Platform.UI.Image", "Object": { "ref": "Buy" }, "Event": "" },
+              { "Name": "quietAgain", "ComponentType": "Platform.UI.Button", "Object": { "ref": "Quiet" }, "Event": "OnQuiett" }
             ] } }
           ],
           "children": [

@@ -63,6 +63,13 @@ public sealed class WindowOutletTests : IDisposable
     }
 
     [Fact]
+    public void An_outlet_naming_a_handler_the_script_does_not_define_is_logged_when_the_window_opens()
+    {
+        Assert.True(_run.Logged("Outlet `Quiet` of window `Shop` names the handler `OnQuiett`, which its script does not define"));
+        Assert.False(_run.Logged("names the handler `OnBuy`"));
+    }
+
+    [Fact]
     public void A_click_calls_the_handler_with_the_table_and_the_button_and_queues_the_remote_log_line()
     {
         PointerInput.Click(new Vector2(50, 50));

@@ -53,11 +53,15 @@ public sealed class SqliteLedgerTests : IDisposable
             Assert.Equal(500UL, store.OpenAccount("eve", 500));
             Assert.True(store.TrySettle("eve", outcome, 520));
             Assert.False(store.TrySettle("eve", outcome with { Win = 99 }, 619));
+            Assert.True(store.TrySettleBonus("eve", new BonusOutcome(9, 4, 50), 570));
+            Assert.False(store.TrySettleBonus("eve", new BonusOutcome(9, 1, 10), 580));
             Assert.Equal(500UL, store.OpenAccount("fay", 500));
         }
         using (var store = new SqliteLedgerStore(_data.Path))
         {
-            Assert.Equal(520UL, store.OpenAccount("eve", 500));
+            Assert.Equal(570UL, store.OpenAccount("eve", 500));
+            Assert.Equal(new BonusOutcome(9, 4, 50), store.FindBonus("eve", 9));
+            Assert.Null(store.FindBonus("eve", 8));
             var read = store.FindSpin("eve", 9)!;
             Assert.Equal((outcome.SpinId, outcome.Bet, outcome.TotalBet, outcome.Win), (read.SpinId, read.Bet, read.TotalBet, read.Win));
             Assert.Equal(outcome.Icons, read.Icons);

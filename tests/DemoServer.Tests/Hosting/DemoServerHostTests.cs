@@ -61,6 +61,8 @@ public sealed class DemoServerHostTests
         Assert.Equal((0, "c", -3), (line.Options.Port, line.Options.ContentFolder, line.Options.Seed));
         Assert.Equal(DemoServer.Faults.WebSocketFault.NeverAnswer, line.WebSocketFault);
         Assert.True(line.RemoteLogFails);
+        Assert.Equal(ContentTool.ToolOptions.DefaultPlatform, line.Platform);
+        Assert.Equal("Android", DemoServerCommandLine.Parse(["--port", "0", "--content", "c", "--platform", "Android"]).Platform);
     }
 
     [Theory]

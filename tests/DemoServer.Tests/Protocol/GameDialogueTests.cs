@@ -24,7 +24,7 @@ public sealed class GameDialogueTests : IAsyncLifetime
 
         Assert.Equal((1UL, 10UL, 50UL, false), (spin.SpinId, spin.Bet, spin.TotalBet, spin.Replayed));
         Assert.Equal(1_000UL - 50 + spin.Win, spin.Balance);
-        Assert.All(spin.Icons, icon => Assert.InRange(icon, 1UL, 9UL));
+        Assert.All(spin.Icons, icon => Assert.InRange(icon, 1UL, (ulong)DemoIcons.SCATTER));
         var expected = SlotMachine.Evaluate([.. spin.Icons.Select(i => (int)i)], 10);
         Assert.Equal(expected.Select(w => ((ulong)w.Line, (ulong)w.Icon, (ulong)w.Count, w.Amount)), spin.LineWins);
         Assert.Equal(expected.Aggregate(0UL, (sum, w) => sum + w.Amount), spin.Win);

@@ -49,6 +49,24 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void The_pointer_moves_on_after_what_it_was_over_is_destroyed()
+    {
+        var canvas = UiBuilder.Canvas();
+        Target(canvas, "back", new Vector2(0, 0), new Vector2(200, 200));
+        var front = Target(canvas, "front", new Vector2(0, 0), new Vector2(50, 50), Target(canvas, "panel", new Vector2(40, 40), new Vector2(80, 80)));
+        _host.RunFrame(Dt);
+        Click(new Vector2(60, 60));
+
+        EngineObject.Destroy(front.transform.parent!.sceneObject);
+        _host.RunFrame(Dt);
+        PointerInput.MoveTo(new Vector2(20, 20));
+        _host.RunFrame(Dt);
+
+        Assert.Equal(["enter", "down", "up", "click"], Events("front"));
+        Assert.Equal(["enter"], Events("back"));
+    }
+
+    [Fact]
     public void A_later_canvas_order_wins_over_hierarchy()
     {
         var high = UiBuilder.Canvas("high", sortingOrder: 5);

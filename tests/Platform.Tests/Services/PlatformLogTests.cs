@@ -35,6 +35,17 @@ public sealed class PlatformLogTests : IDisposable
         Assert.Contains("Inner FormatException: inner cause", messages[3].StackTrace, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("[12:00:00.0000]ready\n\n==============================\n\n", "[12:00:00.0000]ready")]
+    [InlineData("two\nlines\n", "two\nlines")]
+    [InlineData("a = b ==", "a = b ==")]
+    [InlineData("====", "====")]
+    [InlineData("", "")]
+    public void The_terminal_shows_a_message_without_the_blank_lines_and_rule_that_close_it(string message, string shown)
+    {
+        Assert.Equal(shown, PlatformLog.ConsoleText(message));
+    }
+
     [Fact]
     public void A_throwing_listener_does_not_stop_the_others_and_a_listener_that_logs_does_not_recurse()
     {

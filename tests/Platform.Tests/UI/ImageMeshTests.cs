@@ -126,6 +126,40 @@ public class ImageMeshTests
         Assert.Equal(max / new Vector2(200, 100), new Vector2(mesh.Max(v => v.uv0.X), mesh.Max(v => v.uv0.Y)), new Vector2Comparer(1e-5f));
     }
 
+    public static TheoryData<Image.FillMethod, int, float, float[], float[]> SlicedFillCases => new()
+    {
+        // A 30 x 30 sprite with borders of 10 in a 200 x 100 image: method, origin, amount -> x and y of the vertices.
+        { Image.FillMethod.Horizontal, 0, 1f, [0, 10, 190, 200], [0, 10, 90, 100] },
+        { Image.FillMethod.Horizontal, 0, 0.5f, [0, 10, 100], [0, 10, 90, 100] },
+        { Image.FillMethod.Horizontal, 0, 0.025f, [0, 5], [0, 10, 90, 100] },
+        { Image.FillMethod.Horizontal, 1, 0.5f, [100, 190, 200], [0, 10, 90, 100] },
+        { Image.FillMethod.Vertical, 0, 0.5f, [0, 10, 190, 200], [0, 10, 50] },
+    };
+
+    [Theory]
+    [MemberData(nameof(SlicedFillCases))]
+    public void A_linear_fill_of_a_sprite_with_borders_keeps_its_slices_and_cuts_them_where_the_fill_ends(
+        Image.FillMethod method, int origin, float amount, float[] xs, float[] ys)
+    {
+        var image = ImageOf(SpriteOf(30, 30, new Vector4(10, 10, 10, 10)), new Vector2(200, 100));
+        image.type = Image.Type.Filled;
+        image.fillMethod = method;
+        image.fillOrigin = origin;
+        image.fillAmount = amount;
+        _host.RunFrame(1 / 60f);
+
+        var mesh = image.mesh.ToArray();
+        Assert.Equal(xs, mesh.Select(v => v.position.X).Distinct().Order().ToArray());
+        Assert.Equal(ys, mesh.Select(v => v.position.Y).Distinct().Order().ToArray());
+        // The ends keep the sprite's border texels: the fixed-size slices show the same part of the sprite as when full.
+        foreach (var v in mesh)
+        {
+            var expectedU = v.position.X <= 10 ? v.position.X / 30f : v.position.X >= 190 ? 1f - (200 - v.position.X) / 30f : -1f;
+            if (expectedU >= 0)
+                Assert.Equal(expectedU, v.uv0.X, 4);
+        }
+    }
+
     public static TheoryData<Image.FillMethod, float, float> RadialCases => new()
     {
         // method, amount -> covered fraction of the area

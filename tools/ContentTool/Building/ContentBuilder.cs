@@ -25,7 +25,11 @@ public sealed class ContentBuilder(ImporterRegistry importers, ToolOptions optio
 
         var plans = new ContentPlanner(importers, options).Plan(content);
         // Every template is checked on every build, since what it refers to may have changed elsewhere.
-        new TemplateChecker(plans, options).CheckAll();
+        var checker = new TemplateChecker(plans, options);
+        checker.CheckAll();
+        var warnings = checker.Warnings.Warnings;
+        foreach (var warning in warnings)
+            progress.WriteLine("warning: " + warning);
         var manifest = MakeManifest(plans);
         Directory.CreateDirectory(output);
         var cache = BuildCache.Load(output);
@@ -68,7 +72,7 @@ public sealed class ContentBuilder(ImporterRegistry importers, ToolOptions optio
         OutputFiles.WriteIfChanged(Path.Combine(output, BuildCache.FILE_NAME), next.ToJson());
 
         progress.WriteLine($"Built {built.Count} bundle(s), {unchanged.Count} unchanged, {removed.Count} removed; manifest '{options.Platform}'.");
-        return new BuildResult(built, unchanged, removed);
+        return new BuildResult(built, unchanged, removed) { Warnings = warnings };
     }
 
     internal static string BundlePath(string outputFolder, string bundleName) =>

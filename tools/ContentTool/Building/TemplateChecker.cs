@@ -15,6 +15,9 @@ public sealed class TemplateChecker(IReadOnlyList<BundlePlan> plans, ToolOptions
     private readonly Dictionary<string, List<string>> _templateEdges = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SourceFile> _templateFiles = new(StringComparer.Ordinal);
 
+    /// <summary>What the checked templates hold that works but shows or does nothing.</summary>
+    public ContentWarnings Warnings { get; } = new();
+
     public void CheckAll()
     {
         foreach (var plan in plans)
@@ -27,6 +30,7 @@ public sealed class TemplateChecker(IReadOnlyList<BundlePlan> plans, ToolOptions
                 if (!importer.IsScene)
                     _templateFiles[key] = file;
                 var document = importer.Parse(file.FullPath, ContentBuilder.ReadSource(file));
+                Warnings.Check(document);
                 try
                 {
                     TemplateBuilder.Check(document, (reference, type) => CheckReference(plan, key, reference, type));

@@ -16,11 +16,14 @@ public static class DemoIcons
     public const int DIAMOND = 8;
     public const int TOWER = 9;
 
+    /// <summary>Pays nothing on a line; three or more anywhere on the reels open the prize wheel.</summary>
+    public const int SCATTER = 10;
+
     /// <summary>Rows covered by one tower.</summary>
     public const int TOWER_HEIGHT = 2;
 
     /// <summary>The ids of every kind, in id order.</summary>
-    public static IReadOnlyList<int> All { get; } = [CHERRY, LEMON, ORANGE, PLUM, BELL, BAR, SEVEN, DIAMOND, TOWER];
+    public static IReadOnlyList<int> All { get; } = [CHERRY, LEMON, ORANGE, PLUM, BELL, BAR, SEVEN, DIAMOND, TOWER, SCATTER];
 
     /// <summary>Draw weights of the one-row kinds; rarer kinds pay more.</summary>
     internal static IReadOnlyList<(int Icon, int Weight)> SingleRowWeights { get; } =
@@ -42,6 +45,7 @@ public static class DemoIcons
         SEVEN => "seven",
         DIAMOND => "diamond",
         TOWER => "tower",
+        SCATTER => "scatter",
         _ => throw new ArgumentOutOfRangeException(nameof(icon), icon, "not an icon id of the demo machine"),
     };
 }

@@ -18,6 +18,12 @@ public interface ILedgerStore : IDisposable
     /// </summary>
     bool TrySettle(string playerId, SpinOutcome outcome, ulong balanceAfter);
 
+    /// <summary>The prize wheel a settled spin of the player was credited with, or null.</summary>
+    BonusOutcome? FindBonus(string playerId, ulong spinId);
+
+    /// <summary>Records a spin's prize wheel and the balance after it, both or neither; false when it has one already.</summary>
+    bool TrySettleBonus(string playerId, BonusOutcome outcome, ulong balanceAfter);
+
     /// <summary>Number of spins settled for the player.</summary>
     int CountSpins(string playerId);
 }

@@ -7,6 +7,7 @@ public sealed class MemoryLedgerStore : ILedgerStore
 {
     private readonly ConcurrentDictionary<string, Dictionary<ulong, SpinOutcome>> _spins = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, ulong> _balances = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<(string Player, ulong Spin), BonusOutcome> _bonuses = new();
 
     public ulong OpenAccount(string playerId, ulong startBalance) => _balances.GetOrAdd(playerId, startBalance);
 
@@ -15,6 +16,16 @@ public sealed class MemoryLedgerStore : ILedgerStore
     public bool TrySettle(string playerId, SpinOutcome outcome, ulong balanceAfter)
     {
         if (!Spins(playerId).TryAdd(outcome.SpinId, outcome))
+            return false;
+        _balances[playerId] = balanceAfter;
+        return true;
+    }
+
+    public BonusOutcome? FindBonus(string playerId, ulong spinId) => _bonuses.GetValueOrDefault((playerId, spinId));
+
+    public bool TrySettleBonus(string playerId, BonusOutcome outcome, ulong balanceAfter)
+    {
+        if (!_bonuses.TryAdd((playerId, outcome.SpinId), outcome))
             return false;
         _balances[playerId] = balanceAfter;
         return true;

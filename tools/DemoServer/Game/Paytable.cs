@@ -19,6 +19,7 @@ public static class Paytable
         [DemoIcons.SEVEN] = [10, 30, 100],
         [DemoIcons.DIAMOND] = [15, 50, 200],
         [DemoIcons.TOWER] = [20, 60, 250],
+        [DemoIcons.SCATTER] = [0, 0, 0],
     };
 
     /// <summary>The multiple for count equal icons; 0 below three.</summary>

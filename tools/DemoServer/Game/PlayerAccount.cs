@@ -7,7 +7,7 @@ namespace DemoServer.Game;
 /// may use it, from any thread; each settlement holds the account's lock, so a spin id is charged once even
 /// when two connections send it at the same time.
 /// </summary>
-public sealed class PlayerAccount
+public sealed partial class PlayerAccount
 {
     private readonly Lock _lock = new();
     private readonly ILedgerStore _store;

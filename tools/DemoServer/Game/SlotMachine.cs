@@ -9,7 +9,7 @@ namespace DemoServer.Game;
 /// spin id, so a test or a headless run sees the same reels whatever the order of the players' spins.
 /// Thread-safe: it keeps no state between spins except the unseeded shared random source.
 /// </summary>
-public sealed class SlotMachine
+public sealed partial class SlotMachine
 {
     public const int COLUMNS = 5;
     public const int ROWS = 3;
@@ -41,6 +41,7 @@ public sealed class SlotMachine
                 icons[(column * ROWS) + row] = inTower ? DemoIcons.TOWER : DrawSingleRow(random);
             }
         }
+        Scatters.Place(icons, random);
         return icons;
     }
 

@@ -4,8 +4,8 @@ using Microsoft.Data.Sqlite;
 namespace DemoServer.Game;
 
 /// <summary>
-/// The ledger in a SQLite file (write-ahead log): players with their balances, and every settled spin with its
-/// outcome, so a restarted server keeps balances and still answers a replayed spin id with its first outcome.
+/// The ledger in a SQLite file (write-ahead log): players with their balances, every settled spin with its
+/// outcome and every prize wheel credited, so a restarted server keeps balances and still answers a replayed spin id with its first outcome.
 /// Each settlement is one transaction. Nothing grows in memory with the number of spins. One connection,
 /// taken by one call at a time; thread-safe.
 /// </summary>
@@ -22,6 +22,8 @@ public sealed class SqliteLedgerStore : ILedgerStore
     private readonly SqliteCommand _insertSpin;
     private readonly SqliteCommand _updateBalance;
     private readonly SqliteCommand _countSpins;
+    private readonly SqliteCommand _findBonus;
+    private readonly SqliteCommand _insertBonus;
 
     /// <exception cref="IOException">The folder or the file cannot be made, opened or read as a ledger.</exception>
     public SqliteLedgerStore(string dataFolder)
@@ -43,6 +45,8 @@ public sealed class SqliteLedgerStore : ILedgerStore
                 CREATE TABLE IF NOT EXISTS players (id TEXT PRIMARY KEY, balance INTEGER NOT NULL) WITHOUT ROWID;
                 CREATE TABLE IF NOT EXISTS spins (player TEXT NOT NULL, spin INTEGER NOT NULL, outcome BLOB NOT NULL,
                   PRIMARY KEY (player, spin)) WITHOUT ROWID;
+                CREATE TABLE IF NOT EXISTS bonuses (player TEXT NOT NULL, spin INTEGER NOT NULL, segment INTEGER NOT NULL,
+                  prize INTEGER NOT NULL, PRIMARY KEY (player, spin)) WITHOUT ROWID;
                 """);
             _insertPlayer = Prepare("INSERT INTO players (id, balance) VALUES ($player, $balance) ON CONFLICT (id) DO NOTHING", "$player", "$balance");
             _readBalance = Prepare("SELECT balance FROM players WHERE id = $player", "$player");
@@ -50,6 +54,9 @@ public sealed class SqliteLedgerStore : ILedgerStore
             _insertSpin = Prepare("INSERT INTO spins (player, spin, outcome) VALUES ($player, $spin, $outcome) ON CONFLICT DO NOTHING", "$player", "$spin", "$outcome");
             _updateBalance = Prepare("UPDATE players SET balance = $balance WHERE id = $player", "$player", "$balance");
             _countSpins = Prepare("SELECT count(*) FROM spins WHERE player = $player", "$player");
+            _findBonus = Prepare("SELECT segment, prize FROM bonuses WHERE player = $player AND spin = $spin", "$player", "$spin");
+            _insertBonus = Prepare("INSERT INTO bonuses (player, spin, segment, prize) VALUES ($player, $spin, $segment, $prize) ON CONFLICT DO NOTHING",
+                "$player", "$spin", "$segment", "$prize");
         }
         catch (SqliteException failed)
         {
@@ -99,6 +106,37 @@ public sealed class SqliteLedgerStore : ILedgerStore
         }
     }
 
+    public BonusOutcome? FindBonus(string playerId, ulong spinId)
+    {
+        lock (_lock)
+        {
+            Bind(_findBonus, [playerId, unchecked((long)spinId)]);
+            using var row = _findBonus.ExecuteReader();
+            return row.Read() ? new BonusOutcome(spinId, row.GetInt32(0), unchecked((ulong)row.GetInt64(1))) : null;
+        }
+    }
+
+    public bool TrySettleBonus(string playerId, BonusOutcome outcome, ulong balanceAfter)
+    {
+        lock (_lock)
+        {
+            using var transaction = _connection.BeginTransaction();
+            _insertBonus.Transaction = _updateBalance.Transaction = transaction;
+            try
+            {
+                if (Run(_insertBonus, playerId, unchecked((long)outcome.SpinId), outcome.Segment, unchecked((long)outcome.Prize)) == 0)
+                    return false;
+                Run(_updateBalance, playerId, unchecked((long)balanceAfter));
+                transaction.Commit();
+                return true;
+            }
+            finally
+            {
+                _insertBonus.Transaction = _updateBalance.Transaction = null;
+            }
+        }
+    }
+
     public int CountSpins(string playerId)
     {
         lock (_lock)
@@ -109,7 +147,7 @@ public sealed class SqliteLedgerStore : ILedgerStore
     {
         lock (_lock)
         {
-            foreach (var command in new[] { _insertPlayer, _readBalance, _findSpin, _insertSpin, _updateBalance, _countSpins })
+            foreach (var command in new[] { _insertPlayer, _readBalance, _findSpin, _insertSpin, _updateBalance, _countSpins, _findBonus, _insertBonus })
                 command.Dispose();
             _connection.Dispose();
         }

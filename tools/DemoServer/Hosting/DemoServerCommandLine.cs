@@ -3,11 +3,17 @@ using DemoServer.Faults;
 
 namespace DemoServer.Hosting;
 
-/// <summary>The stand-alone program's options: --port P --content DIR [--seed N] [--balance N] [--ws-fault MODE] [--log-fail] [--data DIR] (the ledger's folder; none keeps it in memory).</summary>
+/// <summary>The stand-alone program's options: --port P --content DIR [--platform NAME] [--seed N] [--balance N] [--ws-fault MODE] [--log-fail] [--data DIR] (the ledger's folder; none keeps it in memory).</summary>
 public sealed record DemoServerCommandLine(DemoServerOptions Options, WebSocketFault WebSocketFault, bool RemoteLogFails)
 {
     public const string USAGE =
-        "usage: DemoServer --port P --content DIR [--seed N] [--balance N] [--ws-fault none|drop-mid-spin|close-with-reason|never-answer] [--log-fail] [--data DIR]";
+        "usage: DemoServer --port P --content DIR [--platform NAME] [--seed N] [--balance N] [--ws-fault none|drop-mid-spin|close-with-reason|never-answer] [--log-fail] [--data DIR]\n" +
+        "  --content DIR   built bundles (a folder with contentindex.tsv), or content sources, which are built first\n" +
+        "  --platform NAME the platform the sources are built for (default: this machine's)\n" +
+        "  --data DIR      the ledger's folder (players, balances, settled spins survive a restart); none keeps it in memory";
+
+    /// <summary>The platform a folder of content sources is built for.</summary>
+    public string Platform { get; init; } = ContentTool.ToolOptions.DefaultPlatform;
 
     /// <summary>Parses the arguments; a missing, unknown or bad option throws an ArgumentException that names it.</summary>
     public static DemoServerCommandLine Parse(IReadOnlyList<string> args)
@@ -20,6 +26,7 @@ public sealed record DemoServerCommandLine(DemoServerOptions Options, WebSocketF
         var fault = WebSocketFault.None;
         var logFails = false;
         string? data = null;
+        var platform = ContentTool.ToolOptions.DefaultPlatform;
         for (var i = 0; i < args.Count; i++)
         {
             string name = args[i];
@@ -45,6 +52,9 @@ public sealed record DemoServerCommandLine(DemoServerOptions Options, WebSocketF
                 case "--data":
                     data = Value(args, ref i);
                     break;
+                case "--platform":
+                    platform = Value(args, ref i);
+                    break;
                 case "--log-fail":
                     logFails = true;
                     break;
@@ -57,7 +67,7 @@ public sealed record DemoServerCommandLine(DemoServerOptions Options, WebSocketF
         if (content is null)
             throw new ArgumentException("--content is required");
         var options = new DemoServerOptions { Port = port.Value, ContentFolder = content, Seed = seed, StartBalance = balance, DataFolder = data };
-        return new DemoServerCommandLine(options, fault, logFails);
+        return new DemoServerCommandLine(options, fault, logFails) { Platform = platform };
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

@@ -14,6 +14,8 @@ local Net = {
   loggedIn = false,
   balance = nil,
   lastError = nil,
+  -- Readers of replies other modules add (game/Bonus.lua): replyReaders[type](readUInt, readBool, readString) -> reply.
+  replyReaders = {},
 }
 
 local socket = CS.Ext.WebSocketLua()
@@ -65,6 +67,8 @@ local function readReply()
     return kind, r
   elseif kind == ERROR then
     return kind, { requestType = readUInt(), code = readUInt(), message = readString() }
+  elseif Net.replyReaders[kind] then
+    return kind, Net.replyReaders[kind](readUInt, readBool, readString)
   end
   error("unknown reply type " .. tostring(kind))
 end
@@ -146,6 +150,17 @@ function Net.Spin(spinId, bet, callback)
       function() pack:packUInt64(bet) end)
   end)
 end
+
+--- Sends a request other modules pack: writers are called in order with the codec; callback(reply) or callback(nil, reason).
+function Net.Request(callback, ...)
+  local writers = { ... }
+  Net.Connect(function(ok, reason)
+    if not ok then callback(nil, reason) return end
+    send(callback, table.unpack(writers))
+  end)
+end
+
+function Net.Pack() return pack end
 
 --- Delivers queued network events; call once per frame.
 function Net.Update()

@@ -46,9 +46,9 @@ local function localCrc(relative)
 end
 
 --- Runs the update. listener.progress(done, total), listener.status(text), listener.done(report) where
---- report = { updated = {paths}, rejected = {paths}, failed = text or nil }.
+--- report = { updated = {paths}, rejected = {paths}, saved = {tasks of the saved files}, failed = text or nil }.
 function Update.Run(contentUrl, listener)
-  local report = { updated = {}, rejected = {} }
+  local report = { updated = {}, rejected = {}, saved = {} }
   local indexUrl = contentUrl .. "contentindex.tsv"
   listener.status("Checking for new content…")
   local indexJob
@@ -82,6 +82,7 @@ function Update.Run(contentUrl, listener)
       local path = wanted[taskIdx]
       if res == RESULT.OK then
         report.updated[#report.updated + 1] = path
+        report.saved[#report.saved + 1] = tasks[taskIdx + 1]
         Log.Info("Update: " .. path .. " saved to the writable-data folder")
       else
         report.rejected[#report.rejected + 1] = path

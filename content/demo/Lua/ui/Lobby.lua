@@ -18,7 +18,14 @@ function Lobby:OnOpen()
   end
   self:ShowBalance()
   App.Sound:PlayBGM("lobby")
+  require("game.MachinePicture").Show(self.ctrl.transform, "Machine")
+  -- Marquee lights round the machine panel, stepped by scheduler tasks.
+  self.marquee = require("ui.Marquee").Start(self.play.transform.parent)
   if App.Guide then App.Guide.Reached("lobby") end
+end
+
+function Lobby:OnClose()
+  if self.marquee then self.marquee:Stop() end
 end
 
 function Lobby:ShowBalance()

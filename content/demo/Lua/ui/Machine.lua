@@ -9,14 +9,17 @@ local V = CS.Vireo
 local A = CS.Vireo.Actions
 local Vector3 = CS.System.Numerics.Vector3
 local App = g_App
+local MachineStates = require("ui.MachineStates")
+local STATE = MachineStates.STATE
+local WinFlight = require("ui.WinFlight")
 
 local COLUMNS, ROWS, LINES = 5, 3, 5
 local BETS = { 1, 2, 5, 10, 20, 50, 100 }
 
--- Server icon ids (protocol.md) to the reel template's icon ids and back. The tower's three picture pieces
--- (10 top, 11 middle, 12 bottom) show the two rows the server gives it, its top piece above the window.
-local TO_REEL = { [1] = 1, [2] = 2, [3] = 6, [4] = 7, [5] = 3, [6] = 4, [7] = 5, [8] = 8 }
-local FROM_REEL = { [1] = 1, [2] = 2, [6] = 3, [7] = 4, [3] = 5, [4] = 6, [5] = 7, [8] = 8, [10] = 9, [11] = 9, [12] = 9 }
+-- Server icon ids (protocol.md) to the reel template's icon ids and back. The tower's two picture pieces
+-- (10 top, 11 bottom) fill the two rows the server gives it; the scatter is 13 on the reels.
+local TO_REEL = { [1] = 1, [2] = 2, [3] = 6, [4] = 7, [5] = 3, [6] = 4, [7] = 5, [8] = 8, [10] = 13 }
+local FROM_REEL = { [1] = 1, [2] = 2, [6] = 3, [7] = 4, [3] = 5, [4] = 6, [5] = 7, [8] = 8, [10] = 9, [11] = 9, [13] = 10 }
 local TOWER = 9
 
 local Machine = {}
@@ -32,9 +35,8 @@ function Machine.ReelColumn(top, middle, bottom)
   local column = {}
   for row = 1, ROWS do
     if server[row] == TOWER then
-      local below = server[row + 1] == TOWER
-      local above = server[row - 1] == TOWER
-      column[row] = (below and 11) or (above and 12) or 12
+      -- The upper of its two rows takes the top piece; a tower the server cut at the window's edge shows its bottom.
+      column[row] = (server[row + 1] == TOWER and server[row - 1] ~= TOWER) and 10 or 11
     else
       column[row] = TO_REEL[server[row]] or 1
     end
@@ -60,6 +62,7 @@ function Machine:OnOpen()
   self:ShowBalance(self.shownBalance)
   self:ShowBet()
   App.ActiveMachine = self
+  MachineStates.Attach(self)
   -- The window becomes active after OnOpen; the reel view builds its icons when it does.
   App.After(0, function() self:ShowReels() end)
 end
@@ -120,6 +123,7 @@ function Machine:StartSpin()
     return
   end
   self.state = "rolling"
+  self.states:SetState(STATE.SPINNING)
   self.spinLabel.text = "STOP"
   self.message.text = ""
   self.win.text = ""
@@ -129,6 +133,7 @@ function Machine:StartSpin()
   self.spinId = App.NextSpinId()
   self.spinBet = self:Bet()
   self:ShowBalance((App.PlayerData.balance or 0) - totalBet)
+  require("game.WinCells").Clear()
   self.view:StartRoll()
   self:SendSpin(self.spinId, self.spinBet)
 end
@@ -173,6 +178,7 @@ function Machine:OnCanStop(canStop)
 end
 
 function Machine:ApplyResult()
+  if self.states.CurState ~= STATE.STOPPING then self.states:SetState(STATE.STOPPING) end
   for c = 1, COLUMNS do self.view:SetResult(c, self.columns[c]) end
 end
 
@@ -201,6 +207,7 @@ function Machine:OnAllStopped()
   if not reply then
     self:ShowBalance(App.PlayerData.balance or 0)
     self.state = "idle"
+    self.states:SetState(STATE.IDLE)
     self:Resettle(self.lost)
     return
   end
@@ -215,9 +222,12 @@ function Machine:OnAllStopped()
     replayed = reply.replayed, icons = reply.icons, shown = shown,
   }
   self:ShowWin(before, reply)
+  require("game.WinCells").Light(self.view, reply.lines)
+  self.states:SetState(reply.win > 0 and STATE.SHOWING_WIN or STATE.IDLE)
   CS.Ext.Helper.PushLuaLogToWeb(string.format("spin id=%d bet=%d win=%d balance=%d", reply.spinId, reply.bet, reply.win, reply.balance))
   CS.Ext.Helper.SendHTTPLog()
-  self.state = "idle"
+  -- Three scatters open the prize wheel, which gives the machine back when the prize is collected.
+  self.state = require("game.Bonus").Offer(self, App.spins[#App.spins]) and "bonus" or "idle"
 end
 
 -- After a lost spin: send the same spin id again until the server answers; it replays a settled spin.
@@ -241,7 +251,6 @@ function Machine:Resettle(lost)
 end
 
 function Machine:ShowWin(before, reply)
-  local balanceObject = self.balance.sceneObject
   if reply.win == 0 then
     self:ShowBalance(reply.balance)
     return
@@ -256,26 +265,8 @@ function Machine:ShowWin(before, reply)
   A.SceneObjectExt.RunAction(winObject, A.Sequence.Create(
     A.Parallel.Create(A.EaseBackOut.Create(A.ScaleTo.Create(0.4, Vector3(1.15, 1.15, 1))), A.FadeTo.Create(0.25, 1)),
     A.ScaleTo.Create(0.15, Vector3(1, 1, 1))))
-  A.SceneObjectExt.RunAction(balanceObject, A.Sequence.Create(
-    A.DelayTime.Create(0.5),
-    A.Numberic.Create(1.0, before, reply.balance, function(value) self:ShowBalance(math.floor(value + 0.5)) end),
-    A.CallFunc.Create(function() self:ShowBalance(reply.balance) end)))
-  self:FlyCoin()
-end
-
-function Machine:FlyCoin()
-  local coin = self.coin
-  A.SceneObjectExt.StopAllActions(coin)
-  coin.transform.position = self.reelHolder.position
-  coin:SetActive(true)
-  local from, to = self.reelHolder.position, self.coinTarget.position
-  local control = Vector3((from.X + to.X) / 2 - 200, math.max(from.Y, to.Y) + 250, 0)
-  A.SceneObjectExt.RunAction(coin, A.Sequence.Create(
-    A.BezierTo.Create(0.8, to, control, false),
-    A.CallFunc.Create(function()
-      coin:SetActive(false)
-      App.PlaySound("coin")
-    end)))
+  -- Coins fly to the balance and count it up as they land (ui/WinFlight.lua).
+  WinFlight.Show(self, before, reply)
 end
 
 function Machine:OnBack()
@@ -287,6 +278,7 @@ end
 
 function Machine:OnClose()
   self.closed = true
+  MachineStates.Detach()
   if App.ActiveMachine == self then App.ActiveMachine = nil end
   if self.machineLoader then self.machineLoader:Release() end
 end

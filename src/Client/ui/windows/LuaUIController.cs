@@ -181,7 +181,12 @@ public class LuaUIController : UIController
     private static void Wire(SceneObject window, LuaTable table, string eventName, Component control)
     {
         if (table[eventName] is not LuaFunction handler)
+        {
+            // A misspelt or missing handler would leave the control silently doing nothing.
+            if (control is Button or Toggle or Dropdown)
+                Log.Warning("Outlet `{0}` of window `{1}` names the handler `{2}`, which its script does not define; the control does nothing", control.Name, window.Name, eventName);
             return;
+        }
         var line = "Button|" + LogPath(window, eventName);
         if (control is Button button)
         {

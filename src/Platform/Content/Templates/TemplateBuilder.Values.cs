@@ -20,6 +20,8 @@ public sealed partial class TemplateBuilder
             var member = TemplateFields.Find(type, p.Name)
                 ?? throw Error(field, $"'{type.FullName}' has no field '{p.Name}' that content can set (public, marked [TemplateField], or a public property; settable: {string.Join(", ", TemplateFields.Names(type).DefaultIfEmpty("none"))})");
             var value = Convert(p.Value, member.Type, field);
+            if (member.Check?.Invoke(value) is { } problem)
+                throw Error(field, $"the value was refused: {problem}");
             if (target is null)
                 continue;
             try
@@ -99,6 +101,8 @@ public sealed partial class TemplateBuilder
                 ? Activator.CreateInstance(t)!
                 : RuntimeHelpers.GetUninitializedObject(t);
             SetFields(v, t, record, field);
+            if (record is ITemplateChecked checkedRecord && checkedRecord.TemplateProblem() is { } problem)
+                throw Error(field, problem);
             return record;
         }
         throw Error(field, $"fields of type '{t.FullName}' cannot be set from content");

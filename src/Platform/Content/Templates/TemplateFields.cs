@@ -11,7 +11,7 @@ namespace Platform.Content;
 /// </summary>
 internal static class TemplateFields
 {
-    internal sealed record Member(string Name, Type Type, Action<object, object?> Set);
+    internal sealed record Member(string Name, Type Type, Action<object, object?> Set, Func<object?, string?>? Check = null);
 
     private static readonly ConcurrentDictionary<Type, Dictionary<string, Member>> s_members = new();
 
@@ -35,7 +35,7 @@ internal static class TemplateFields
 #pragma warning restore SYSLIB0050
                 if (!f.IsPublic && !f.IsDefined(typeof(TemplateFieldAttribute), true))
                     continue;
-                result.TryAdd(f.Name, new Member(f.Name, f.FieldType, f.SetValue));
+                result.TryAdd(f.Name, new Member(f.Name, f.FieldType, f.SetValue, CheckOf(f)));
             }
         }
         for (var cur = t; cur is not null && !IsEngineBase(cur); cur = cur.BaseType)
@@ -44,9 +44,18 @@ internal static class TemplateFields
             {
                 if (p.GetIndexParameters().Length > 0 || p.GetGetMethod() is null || p.GetSetMethod() is null)
                     continue;
-                result.TryAdd(p.Name, new Member(p.Name, p.PropertyType, p.SetValue));
+                result.TryAdd(p.Name, new Member(p.Name, p.PropertyType, p.SetValue, CheckOf(p)));
             }
         }
         return result;
     });
+
+    private static Func<object?, string?>? CheckOf(MemberInfo member)
+    {
+        if (member.GetCustomAttribute<TemplateCheckAttribute>(true) is not { } check)
+            return null;
+        var method = member.DeclaringType!.GetMethod(check.Method, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic, [typeof(object)])
+            ?? throw new InvalidOperationException($"{member.DeclaringType.FullName}.{member.Name}: the check method '{check.Method}(object)' is missing.");
+        return method.CreateDelegate<Func<object?, string?>>();
+    }
 }

@@ -1,0 +1,15 @@
+namespace DemoServer.Protocol;
+
+public sealed partial class GameSession
+{
+    private byte[] Bonus()
+    {
+        ulong spinId = _reader.ReadUInt("spinId");
+        _reader.End();
+        var account = RequireLogin();
+        var settled = account.SettleBonus(spinId, spin => _machine.PlayBonus(account.PlayerId, spin));
+        return _writer.Begin(MessageType.BONUS_REPLY)
+            .UInt(spinId).UInt((ulong)settled.Outcome.Segment).UInt(settled.Outcome.Prize)
+            .UInt(settled.Balance).Bool(settled.Replayed).ToArray();
+    }
+}
