@@ -29,8 +29,14 @@ public sealed class DemoAutoplayTests : IDisposable
         Assert.Contains("autoplay: the remote log holds 20 spin lines", output, StringComparison.Ordinal);
         // The server's newer script won over the packaged one at its first load.
         Assert.Contains("lobby open; " + UPDATED_NEWS, output, StringComparison.Ordinal);
-        // Only the changed script is fetched: the other bundles match the packaged copies.
-        Assert.Contains("Content ready: 1 file updated", output, StringComparison.Ordinal);
+        // Only the changed script and the changed billboard table are fetched: the other files match the packaged copies.
+        Assert.Contains("Content ready: 2 files updated", output, StringComparison.Ordinal);
+        // The machine opened in its own scene, in two phases, and that scene unloaded on the way back.
+        Assert.Contains("MachineScene: phase 2 (scene)", output, StringComparison.Ordinal);
+        Assert.Contains("MachineScene: scenes/machine.scene open, active scene machine", output, StringComparison.Ordinal);
+        Assert.Contains("MachineScene: back in Main, the machine scene unloads", output, StringComparison.Ordinal);
+        // The billboard, loaded at start-up from the packaged table, reloaded the downloaded one.
+        Assert.Contains("Reload settings: BillboardSettings, Row Count: 3, Reload Count: 2", output, StringComparison.Ordinal);
         // At least one spin won, so the win show and the counting balance were checked too.
         Assert.Contains(output.Split('\n'), l => l.StartsWith("spin ", StringComparison.Ordinal) && !l.Contains(" win 0 ", StringComparison.Ordinal));
     }

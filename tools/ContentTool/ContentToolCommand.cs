@@ -5,7 +5,7 @@ using Vireo;
 
 namespace ContentTool;
 
-/// <summary>Command line: build, inspect and verify. Exit codes: 0 success, 1 failed, 2 usage error.</summary>
+/// <summary>Command line: build, inspect, verify, and the settings classes. Exit codes: 0 success, 1 failed, 2 usage error.</summary>
 public static class ContentToolCommand
 {
     public const int OK = 0;
@@ -17,6 +17,7 @@ public static class ContentToolCommand
           ContentTool build <content folder> <output folder> [--platform NAME] [--key-file FILE]
           ContentTool inspect <bundle file> [--key-file FILE]
           ContentTool verify <output folder> [--platform NAME] [--key-file FILE]
+          ContentTool settings <settings folder> <code folder>
         """;
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
@@ -46,7 +47,7 @@ public static class ContentToolCommand
         }
 
         var command = positional.Count > 0 ? positional[0] : "";
-        var arity = command switch { "build" => 3, "inspect" or "verify" => 2, _ => -1 };
+        var arity = command switch { "build" or "settings" => 3, "inspect" or "verify" => 2, _ => -1 };
         if (arity != positional.Count || string.IsNullOrWhiteSpace(options.Platform) || options.Platform.IndexOfAny(['/', '\\', '.']) >= 0)
         {
             error.WriteLine(USAGE_TEXT);
@@ -62,6 +63,10 @@ public static class ContentToolCommand
             {
                 case "build":
                     new ContentBuilder(ImporterRegistry.CreateDefault(), options, output).Build(positional[1], positional[2]);
+                    return OK;
+                case "settings":
+                    foreach (var file in new Settings.SettingsCodeGenerator().WriteInto(positional[1], positional[2]))
+                        output.WriteLine(file);
                     return OK;
                 case "inspect":
                     BundleInspector.Inspect(positional[1], output);

@@ -45,6 +45,13 @@ App.Net.playerId = playerId
 -- the "Use UDP" switch (--udp): spins over the server's KCP end point instead of the WebSocket
 if server.udp then App.Net.UseUdp(App.server.kcp, require("game.UdpTransport").New()) end
 
+-- Settings tables and the EN / 中文 switch (game/Settings.lua, game/Lang.lua).
+App.Settings = require("game.Settings")
+App.Lang = require("game.Lang")
+-- Sprite atlases by name (game/Atlases.lua) and the machine's own scene (game/MachineScene.lua).
+require("game.Atlases")
+App.MachineScene = require("game.MachineScene")
+
 -- Timers on game time: App.After(seconds, fn).
 local timers = {}
 function App.After(seconds, fn)
@@ -85,6 +92,7 @@ end
 local Input, KeyCode = CS.Platform.Devices.Input, CS.Platform.Devices.KeyCode
 function OnApplicationUpdate(dt)
   App.Net.Update()
+  App.Lang.Update()
   if #timers > 0 then
     local due = {}
     for i = #timers, 1, -1 do

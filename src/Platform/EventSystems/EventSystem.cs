@@ -263,8 +263,13 @@ public sealed class EventSystem : Behaviour
     private static void HandleEnterExit(PointerEventData data, SceneObject? newEnter)
     {
         newEnter = Alive(newEnter);
+        // The object entered last may have been destroyed since: the deepest one still alive (hovered lists the
+        // entered objects deepest first) takes its place, so an ancestor still under the pointer keeps its enter.
         if (data.pointerEnter is { IsDestroyed: true })
-            data.pointerEnter = null;
+        {
+            data.hovered.RemoveAll(h => h.IsDestroyed);
+            data.pointerEnter = data.hovered.Count > 0 ? data.hovered[0] : null;
+        }
         if (newEnter is null || data.pointerEnter is null)
         {
             foreach (var h in data.hovered.ToArray())

@@ -99,6 +99,7 @@ public abstract class Host
         behaviours.RunStarts();
         behaviours.RunUpdates();
 
+        SceneManager.StepOperations();
         EngineWorld.Routines.RunFramePhase();
 
         behaviours.RunLateUpdates();

@@ -128,6 +128,7 @@ internal static class EngineWorld
     public static void Reset()
     {
         SceneManager.Reset();
+        Rendering.SpriteAtlasManager.Reset();
         s_destroyQueue.Clear();
         Behaviours.Clear();
         Routines.Clear();

@@ -11,6 +11,7 @@ public static class SceneManager
     public const string DefaultSceneName = "Main";
 
     private static readonly List<Scene> s_scenes = [];
+    private static readonly List<SceneOperation> s_operations = [];
     private static Scene? s_active;
     private static Scene? s_persistent;
     private static Scene? s_templates;
@@ -143,6 +144,69 @@ public static class SceneManager
         return scene;
     }
 
+    /// <summary>
+    /// Loads the content scene over the next frames: the content is looked up, then built, then the load completes
+    /// (<see cref="sceneLoaded"/> is raised when it is built). A scene that is not in the content ends the operation
+    /// with its error, leaving no scene behind.
+    /// </summary>
+    public static SceneOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        var operation = new SceneOperation();
+        operation.Begin(LoadSteps(operation, name, mode));
+        s_operations.Add(operation);
+        return operation;
+    }
+
+    /// <summary>Unloads the scene over the next frames: its objects are destroyed, then the scene is forgotten.</summary>
+    public static SceneOperation UnloadSceneAsync(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (!s_scenes.Contains(scene))
+            throw new ArgumentException($"Scene '{scene.Name}' is not loaded.", nameof(scene));
+        var operation = new SceneOperation { scene = scene };
+        operation.Begin(UnloadSteps(scene));
+        s_operations.Add(operation);
+        return operation;
+    }
+
+    private static IEnumerator<float> LoadSteps(SceneOperation operation, string name, LoadSceneMode mode)
+    {
+        yield return 0.1f;
+        if (SceneBuilder is null)
+            throw new InvalidOperationException($"Cannot load scene '{name}': no scene content is registered.");
+        yield return 0.5f;
+        operation.scene = LoadScene(name, mode);
+        yield return 0.9f;
+    }
+
+    private static IEnumerator<float> UnloadSteps(Scene scene)
+    {
+        yield return 0.1f;
+        if (!s_scenes.Contains(scene))
+            yield break;
+        foreach (var root in scene.RootTransforms.ToArray())
+        {
+            if (!root.IsDestroyed)
+                EngineWorld.DestroyNow(root.sceneObject);
+        }
+        yield return 0.5f;
+        if (s_scenes.Contains(scene))
+            Unload(scene, raise: true);
+    }
+
+    /// <summary>Steps every running operation once, in the order they were started.</summary>
+    internal static void StepOperations()
+    {
+        if (s_operations.Count == 0)
+            return;
+        foreach (var operation in s_operations.ToArray())
+        {
+            if (!operation.Step())
+                s_operations.Remove(operation);
+        }
+    }
+
     private static void DiscardFailedLoad(Scene scene, Scene? previousActive)
     {
         s_active = previousActive;
@@ -203,6 +267,7 @@ public static class SceneManager
             s.isLoaded = false;
         }
         s_scenes.Clear();
+        s_operations.Clear();
         s_active = null;
         s_persistent = null;
         s_templates = null;

@@ -17,9 +17,11 @@ internal sealed class ContentFixture
         Directory.CreateDirectory(_source);
     }
 
-    public ContentFixture With(string path, string text)
+    public ContentFixture With(string path, string text) => With(path, Encoding.UTF8.GetBytes(text));
+
+    public ContentFixture With(string path, byte[] bytes)
     {
-        ClientEnvironment.WriteFile(_source, path, Encoding.UTF8.GetBytes(text));
+        ClientEnvironment.WriteFile(_source, path, bytes);
         return this;
     }
 

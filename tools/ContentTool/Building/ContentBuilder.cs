@@ -23,7 +23,10 @@ public sealed class ContentBuilder(ImporterRegistry importers, ToolOptions optio
         if (IsInside(output, content))
             throw new ContentToolException($"{outputFolder}: the output folder lies inside the content folder '{contentFolder}'.");
 
-        var plans = new ContentPlanner(importers, options).Plan(content);
+        var planner = new ContentPlanner(importers, options);
+        var plans = planner.Plan(content);
+        var rawFiles = planner.RawFiles;
+        CheckRawNames(plans, rawFiles);
         // Every template is checked on every build, since what it refers to may have changed elsewhere.
         var checker = new TemplateChecker(plans, options);
         checker.CheckAll();
@@ -57,6 +60,24 @@ public sealed class ContentBuilder(ImporterRegistry importers, ToolOptions optio
             built.Add(plan.Name);
         }
 
+        foreach (var raw in rawFiles)
+        {
+            var bytes = ReadSource(new SourceFile(raw.FullPath, raw.ContentPath, raw.OutputPath, importers.ForFile(raw.FullPath)));
+            var inputHash = "raw:" + Convert.ToHexString(SHA256.HashData(bytes));
+            var target = BundlePath(output, raw.OutputPath);
+            if (cache.Bundles.TryGetValue(raw.OutputPath, out var old) && old.InputHash == inputHash
+                && File.Exists(target) && new FileInfo(target).Length == old.Size)
+            {
+                next.Bundles[raw.OutputPath] = old;
+                unchanged.Add(raw.OutputPath);
+                continue;
+            }
+            progress.WriteLine($"[raw] {raw.OutputPath}");
+            OutputFiles.Write(target, bytes);
+            next.Bundles[raw.OutputPath] = new BuildCache.Entry(inputHash, bytes.Length);
+            built.Add(raw.OutputPath);
+        }
+
         foreach (var stale in cache.Bundles.Keys.Where(name => !next.Bundles.ContainsKey(name)).Order(StringComparer.Ordinal))
         {
             var path = BundlePath(output, stale);
@@ -68,7 +89,7 @@ public sealed class ContentBuilder(ImporterRegistry importers, ToolOptions optio
         var manifestBundle = new BundleWriter(options.Platform);
         manifestBundle.Add(AssetBundleManifest.ASSET_NAME, ManifestAssetKind.Instance, manifest);
         OutputFiles.WriteIfChanged(Path.Combine(output, options.Platform), manifestBundle.ToArray());
-        WriteIndex(output, plans);
+        WriteIndex(output, plans.Select(p => p.Name).Concat(rawFiles.Select(r => r.OutputPath)));
         OutputFiles.WriteIfChanged(Path.Combine(output, BuildCache.FILE_NAME), next.ToJson());
 
         progress.WriteLine($"Built {built.Count} bundle(s), {unchanged.Count} unchanged, {removed.Count} removed; manifest '{options.Platform}'.");
@@ -160,9 +181,23 @@ public sealed class ContentBuilder(ImporterRegistry importers, ToolOptions optio
     private static string KeyTag() =>
         Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes("content key:" + CipherSettings.AesKeyText)))[..16];
 
-    private void WriteIndex(string output, IReadOnlyList<BundlePlan> plans)
+    // Raw files share the output folder with bundles, so neither may take the other's name.
+    private void CheckRawNames(IReadOnlyList<BundlePlan> plans, List<RawFile> rawFiles)
     {
-        var lines = plans.Select(p => p.Name).Append(options.Platform).Select(name =>
+        var taken = plans.ToDictionary(p => p.Name, p => p.Origin, StringComparer.OrdinalIgnoreCase);
+        taken[options.Platform] = "the platform manifest";
+        taken[ContentIndex.FILE_NAME] = "the content index";
+        taken[BuildCache.FILE_NAME] = "the build cache";
+        foreach (var raw in rawFiles)
+        {
+            if (!taken.TryAdd(raw.OutputPath, raw.ContentPath))
+                throw new ContentToolException($"{raw.ContentPath}: ships as '{raw.OutputPath}', which {taken[raw.OutputPath]} also makes.");
+        }
+    }
+
+    private void WriteIndex(string output, IEnumerable<string> files)
+    {
+        var lines = files.Append(options.Platform).Select(name =>
         {
             var bytes = File.ReadAllBytes(BundlePath(output, name));
             return new ContentIndex.Line(name, bytes.LongLength, DownloadChecksum.Of(bytes));

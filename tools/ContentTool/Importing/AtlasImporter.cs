@@ -5,7 +5,7 @@ using StbImageWriteSharp;
 namespace ContentTool.Importing;
 
 /// <summary>
-/// A folder named "name.atlas" of pictures (with optional ".sprite.json" sidecars) packed into one sprite atlas.
+/// A folder named "name.atlas" (or "name.spriteatlas", the name the sprite atlas loader asks for) of pictures (with optional ".sprite.json" sidecars) packed into one sprite atlas.
 /// An "atlas.json" in the folder may set <c>{"tag": "...", "padding": 2, "maxSize": 4096}</c>; the tag defaults to
 /// the folder's name without ".atlas". Sprites are named after their files without extension.
 /// </summary>
@@ -26,7 +26,7 @@ public sealed class AtlasImporter : IContentImporter
 
     public IAssetKind Kind => SpriteAtlasKind.Instance;
 
-    public IReadOnlyList<string> Extensions { get; } = [".atlas"];
+    public IReadOnlyList<string> Extensions { get; } = [".atlas", ".spriteatlas"];
 
     public IReadOnlyList<string> ExtraInputs(string sourcePath) =>
         [.. Directory.EnumerateFiles(sourcePath).Where(f => !Path.GetFileName(f).StartsWith('.')).Order(StringComparer.Ordinal)];

@@ -3,11 +3,18 @@ using System.Text.Json;
 namespace ContentTool.Planning;
 
 /// <summary>
-/// A folder's "bundle.json": <c>{"pack": "folder" | "files", "path": "asset path prefix", "dependencies": ["content path", ...]}</c>.
-/// Every field is optional.
+/// A folder's "bundle.json": <c>{"pack": "folder" | "files" | "raw", "path": "asset path prefix", "dependencies": ["content path", ...]}</c>.
+/// Every field is optional. "raw" ships the folder's files unchanged under the output folder at "path" (spelled as
+/// given, case kept) and their relative paths.
 /// </summary>
 public sealed record BundleSettingsFile(string SourcePath, bool PackFolder, string? MountPath, IReadOnlyList<string> Dependencies)
 {
+    /// <summary>The folder's files are copied unchanged, not made into bundles.</summary>
+    public bool Raw { get; init; }
+
+    /// <summary>"path" as written (slashes trimmed, case kept), for raw files.</summary>
+    public string? RawMountPath { get; init; }
+
     public const string FILE_NAME = "bundle.json";
 
     private static readonly HashSet<string> KnownFields = new(StringComparer.Ordinal) { "pack", "path", "dependencies" };
@@ -35,15 +42,18 @@ public sealed record BundleSettingsFile(string SourcePath, bool PackFolder, stri
             }
 
             var packFolder = true;
+            var raw = false;
             if (root.TryGetProperty("pack", out var pack))
             {
                 packFolder = pack.ValueKind == JsonValueKind.String ? pack.GetString() switch
                 {
                     "folder" => true,
                     "files" => false,
-                    _ => throw new ContentToolException($"{path}: field 'pack' is '{pack.GetString()}'; expected \"folder\" or \"files\"."),
+                    "raw" => false,
+                    _ => throw new ContentToolException($"{path}: field 'pack' is '{pack.GetString()}'; expected \"folder\", \"files\" or \"raw\"."),
                 }
-                : throw new ContentToolException($"{path}: field 'pack' must be a text, \"folder\" or \"files\".");
+                : throw new ContentToolException($"{path}: field 'pack' must be a text, \"folder\", \"files\" or \"raw\".");
+                raw = pack.GetString() == "raw";
             }
 
             string? mount = null;
@@ -68,7 +78,10 @@ public sealed record BundleSettingsFile(string SourcePath, bool PackFolder, stri
                     dependencies.Add(item.GetString()!);
                 }
             }
-            return new BundleSettingsFile(path, packFolder, mount, dependencies);
+            if (raw && dependencies.Count > 0)
+                throw new ContentToolException($"{path}: raw files are not bundles, so they have no 'dependencies'.");
+            var rawMount = mountValue.ValueKind == JsonValueKind.String ? mountValue.GetString()!.Replace('\\', '/').Trim('/') : null;
+            return new BundleSettingsFile(path, packFolder, mount, dependencies) { Raw = raw, RawMountPath = rawMount };
         }
     }
 }

@@ -11,14 +11,19 @@ namespace ContentTool.Planning;
 /// </summary>
 public sealed class ContentPlanner(ImporterRegistry importers, ToolOptions options)
 {
-    private sealed record Context(string Mount, BundlePlan? FolderBundle, BundleSettingsFile? Settings);
+    private sealed record Context(string Mount, BundlePlan? FolderBundle, BundleSettingsFile? Settings, string? RawMount = null);
+
+    /// <summary>The files of folders packed "raw" by the last <see cref="Plan"/>, sorted by output path.</summary>
+    public List<RawFile> RawFiles { get; } = [];
 
     public IReadOnlyList<BundlePlan> Plan(string contentFolder)
     {
         if (!Directory.Exists(contentFolder))
             throw new ContentToolException($"{contentFolder}: the content folder does not exist.");
         var plans = new List<BundlePlan>();
+        RawFiles.Clear();
         Walk(Path.GetFullPath(contentFolder), "", new Context("", null, null), plans);
+        RawFiles.Sort((a, b) => string.CompareOrdinal(a.OutputPath, b.OutputPath));
         CheckNames(plans);
         ResolveDependencies(plans);
         plans.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
@@ -43,7 +48,13 @@ public sealed class ContentPlanner(ImporterRegistry importers, ToolOptions optio
                 folderBundle.DependencyPaths.AddRange(settings.Dependencies.Select(d => (d, settingsPath)));
                 plans.Add(folderBundle);
             }
-            context = new Context(mount, folderBundle, settings);
+            context = new Context(mount, folderBundle, settings, settings.Raw ? settings.RawMountPath ?? contentPath : null);
+        }
+
+        if (context.RawMount is { } rawMount)
+        {
+            WalkRaw(folder, contentPath, rawMount);
+            return;
         }
 
         // A folder named "name.atlas" is one asset: its pictures packed into an atlas.
@@ -80,7 +91,26 @@ public sealed class ContentPlanner(ImporterRegistry importers, ToolOptions optio
         }
     }
 
-    private static bool IsAtlasFolder(string path) => Path.GetExtension(path).Equals(".atlas", StringComparison.OrdinalIgnoreCase);
+    private void WalkRaw(string folder, string contentPath, string outputPath)
+    {
+        foreach (var file in Directory.EnumerateFiles(folder).Order(StringComparer.Ordinal))
+        {
+            var fileName = Path.GetFileName(file);
+            if (fileName.StartsWith('.') || fileName == BundleSettingsFile.FILE_NAME)
+                continue;
+            RawFiles.Add(new RawFile(file, ContentPaths.Join(contentPath, fileName), ContentPaths.Join(outputPath, fileName)));
+        }
+        foreach (var sub in Directory.EnumerateDirectories(folder).Order(StringComparer.Ordinal))
+        {
+            var name = Path.GetFileName(sub);
+            if (!name.StartsWith('.'))
+                WalkRaw(sub, ContentPaths.Join(contentPath, name), ContentPaths.Join(outputPath, name));
+        }
+    }
+
+    private static bool IsAtlasFolder(string path) =>
+        Path.GetExtension(path).Equals(".atlas", StringComparison.OrdinalIgnoreCase)
+        || Path.GetExtension(path).Equals(".spriteatlas", StringComparison.OrdinalIgnoreCase);
 
     private void CheckNames(List<BundlePlan> plans)
     {

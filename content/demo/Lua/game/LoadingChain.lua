@@ -5,6 +5,7 @@
 local CS = CS
 local Log = CS.Vireo.Log
 local VAsync = CS.Vireo.VAsync
+local Time = CS.Platform.Timing.Time
 local App = g_App
 
 local RETRY_SECONDS = 3
@@ -35,8 +36,18 @@ function LoadingChain.Start(window)
     App.Net.Connect(function(ok, reason) run.connected, run.reason, run.answered = ok, reason, true end)
   end)
 
-  chain:Then(function() if live() then show(2, "Waiting for the game server…") end end)
-    :When(function() return run.answered or not live() end, CONNECT_TIMEOUT)
+  -- The waits' time-outs are real seconds: a headless run's frames pass game time far faster than the network.
+  local function within(seconds)
+    local deadline = Time.realtimeSinceStartup + seconds
+    return function() return Time.realtimeSinceStartup <= deadline end
+  end
+  local connecting, updating
+
+  chain:Then(function()
+      connecting = within(CONNECT_TIMEOUT)
+      if live() then show(2, "Waiting for the game server…") end
+    end)
+    :When(function() return run.answered or not live() or not connecting() end, math.huge)
     :Then(function()
       if not live() then return end
       if not run.connected then
@@ -48,6 +59,7 @@ function LoadingChain.Start(window)
       App.PlayerData.balance = App.Net.balance
       window.progressFill.fillAmount = 0.1
       show(3, "Checking for new content…")
+      updating = within(UPDATE_TIMEOUT)
       require("game.Update").Run(App.server.content, {
         status = function(text) if live() then show(3, text) end end,
         progress = function(done, total)
@@ -56,7 +68,7 @@ function LoadingChain.Start(window)
         done = function(report) run.report = report end,
       })
     end)
-    :When(function() return run.report ~= nil or not live() end, UPDATE_TIMEOUT)
+    :When(function() return run.report ~= nil or not live() or (updating and not updating()) end, math.huge)
     :Then(function()
       if not live() then return end
       local report = run.report

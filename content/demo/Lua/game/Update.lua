@@ -62,8 +62,11 @@ function Update.Run(contentUrl, listener)
     local relativeRoot = Resources.BundlesPathRelative
     local tasks, wanted = {}, {}
     for _, entry in ipairs(parseIndex(bytes)) do
-      if string.sub(entry.path, -2) == ".k" and localCrc(relativeRoot .. entry.path) ~= entry.crc then
-        tasks[#tasks + 1] = newTask(#tasks, contentUrl .. entry.path, relativeRoot .. entry.path, entry.size, entry.crc)
+      -- Bundles, and the settings tables shipped as plain files ("#" is escaped in their URLs).
+      local shipped = string.sub(entry.path, -2) == ".k" or string.sub(entry.path, 1, 8) == "Setting/"
+      if shipped and localCrc(relativeRoot .. entry.path) ~= entry.crc then
+        local url = contentUrl .. (string.gsub(entry.path, "#", "%%23"))
+        tasks[#tasks + 1] = newTask(#tasks, url, relativeRoot .. entry.path, entry.size, entry.crc)
         wanted[#tasks - 1] = entry.path
       end
     end

@@ -21,6 +21,11 @@ function Lobby:OnOpen()
   require("game.MachinePicture").Show(self.ctrl.transform, "Machine")
   -- Marquee lights round the machine panel, stepped by scheduler tasks.
   self.marquee = require("ui.Marquee").Start(self.play.transform.parent)
+  -- Settings and localisation hook: tables the update changed reload, the labels follow the language switch,
+  -- and the notice board window carries the switch.
+  App.Settings.AfterUpdate(App.UpdateReport)
+  App.Lang.Attach(self.ctrl)
+  App.BillboardState = App.BillboardState or App.Open("Billboard")
   if App.Guide then App.Guide.Reached("lobby") end
 end
 
@@ -33,8 +38,10 @@ function Lobby:ShowBalance()
 end
 
 function Lobby:OnPlay()
-  if App.MachineState then return end
-  App.MachineState = App.Open("Machine")
+  if App.MachineState or App.MachineScene.IsLoading() then return end
+  if App.BillboardState then App.Close(App.BillboardState) App.BillboardState = nil end
+  -- Scene hook: the machine window opens in its own scene (sets App.MachineState once it is open).
+  App.MachineScene.Open()
   App.Close(App.LobbyState)
   App.LobbyState = nil
 end

@@ -14,7 +14,7 @@ local STATE = MachineStates.STATE
 local WinFlight = require("ui.WinFlight")
 
 local COLUMNS, ROWS, LINES = 5, 3, 5
-local BETS = { 1, 2, 5, 10, 20, 50, 100 }
+local BETS = require("game.Settings").BetSteps()
 
 -- Server icon ids (protocol.md) to the reel template's icon ids and back. The tower's two picture pieces
 -- (10 top, 11 bottom) fill the two rows the server gives it; the scatter is 13 on the reels.
@@ -63,6 +63,7 @@ function Machine:OnOpen()
   self:ShowBet()
   App.ActiveMachine = self
   MachineStates.Attach(self)
+  App.Lang.Attach(self.ctrl)
   -- The window becomes active after OnOpen; the reel view builds its icons when it does.
   App.After(0, function() self:ShowReels() end)
 end
@@ -271,6 +272,8 @@ end
 
 function Machine:OnBack()
   if self.state ~= "idle" then return end
+  -- Scene hook: back in the lobby's scene, the machine's scene unloads.
+  App.MachineScene.Leave()
   App.LobbyState = App.Open("Lobby")
   App.Close(App.MachineState)
   App.MachineState = nil

@@ -60,20 +60,33 @@ public sealed partial class TemplateBuilder
         return _components.GetValueOrDefault((node, match.Index));
     }
 
-    private EngineObject? AssetReferenceValue(JsonElement v, JsonElement name, Type t, string field)
+    private object? AssetReferenceValue(JsonElement v, JsonElement name, Type t, string field)
     {
         string? bundle = null;
+        string? atlas = null;
         foreach (var p in v.EnumerateObject())
         {
             if (p.Name == "asset")
                 bundle = p.Value.ValueKind == JsonValueKind.String && p.Value.GetString()!.Length > 0
                     ? p.Value.GetString()
                     : throw Expected("a bundle name for \"asset\"", p.Value);
+            else if (p.Name == "atlas")
+                atlas = p.Value.ValueKind == JsonValueKind.String && p.Value.GetString()!.Length > 0
+                    ? p.Value.GetString()
+                    : throw Expected("an atlas tag for \"atlas\"", p.Value);
             else if (p.Name != "name")
-                throw Error(field, $"an asset reference has no '{p.Name}' (known: asset, name)");
+                throw Error(field, $"an asset reference has no '{p.Name}' (known: asset, atlas, name)");
         }
         if (name.ValueKind != JsonValueKind.String || name.GetString()!.Length == 0)
             throw Expected("an asset name for \"name\"", name);
+        if (atlas is not null)
+        {
+            if (bundle is not null)
+                throw Error(field, "a sprite is named by \"atlas\" or by \"asset\", not by both");
+            if (!t.IsAssignableFrom(typeof(Platform.Rendering.Sprite)))
+                throw Error(field, $"\"atlas\" names a sprite, which cannot fill a field of type {t.Name}");
+            return _check is null ? new LateAtlasSprite(atlas, name.GetString()!) : null;
+        }
         var reference = new AssetReference(bundle, name.GetString()!);
         if (_check is not null)
         {

@@ -24,6 +24,15 @@ public sealed partial class TemplateBuilder
                 throw Error(field, $"the value was refused: {problem}");
             if (target is null)
                 continue;
+            if (value is LateAtlasSprite late)
+            {
+                SpriteAtlasManager.BindSprite(late.Atlas, late.Name, sprite =>
+                {
+                    if (target is not EngineObject { IsDestroyed: true })
+                        member.Set(target, sprite);
+                });
+                continue;
+            }
             try
             {
                 member.Set(target, value);
@@ -115,7 +124,13 @@ public sealed partial class TemplateBuilder
         var items = new List<object?>();
         var i = 0;
         foreach (var item in v.EnumerateArray())
-            items.Add(ConvertValue(item, element, $"{field}[{i++}]"));
+        {
+            var itemField = $"{field}[{i++}]";
+            var value = ConvertValue(item, element, itemField);
+            if (value is LateAtlasSprite)
+                throw Error(itemField, "a sprite named by atlas fills a field of its own, not an item of a list");
+            items.Add(value);
+        }
         return items;
     }
 

@@ -1,5 +1,6 @@
 using Platform.Hosting;
 using Platform.Scene;
+using Platform.Services;
 using Vireo;
 
 namespace Client.Tests.Reels.Track;
@@ -18,6 +19,8 @@ public sealed class DemoPrizeWheelTests : IClassFixture<DemoContent>
     public void The_template_s_wheel_flicks_its_pointer_at_every_peg_and_stops_on_the_segment(int segment)
     {
         var host = new HeadlessHost();
+        // The wheel picks its stop curve at random: the same picks whatever tests ran before.
+        EngineRandom.InitState(2);
         var window = EngineObject.Instantiate(_content.LoadTemplate("ui/prizewheel.template.k", "prizewheel"));
         window.SetActive(true);
         var wheelObject = window.transform.Find("Panel/Wheel")!;

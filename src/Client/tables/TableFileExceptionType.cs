@@ -1,0 +1,13 @@
+namespace Vireo.Table;
+
+/// <summary>The problems a typed table reports while it is parsed or read.</summary>
+public enum TableFileExceptionType
+{
+    DuplicatedKey = 0,
+    HeadLineNull = 1,
+    MetaLineNull = 2,
+    NotFoundHeader = 3,
+    NotFoundGetMethod = 4,
+    NotFoundPrimaryKey = 5,
+    NotFoundRow = 6,
+}
