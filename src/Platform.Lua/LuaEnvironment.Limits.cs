@@ -183,6 +183,29 @@ public sealed unsafe partial class LuaEnvironment
         ReportPendingWarnings();
     }
 
+    // The error hook (the scripts' "OnLuaException" among its listeners) runs with a budget of its own, also
+    // when the error it reports is the end of a call over budget; the call it interrupted resumes its own after.
+    private double SuspendBudgetForErrorHook()
+    {
+        var outer = Volatile.Read(ref _deadline);
+        if (_scriptTimeLimit > TimeSpan.Zero && _callDepth > 0)
+        {
+            lock (_watchLock)
+                Volatile.Write(ref _deadline, RealTimeClock.SecondsSinceStartup + _scriptTimeLimit.TotalSeconds);
+            lua_sethook(_L, 0, 0, 0);
+        }
+        return outer;
+    }
+
+    private void ResumeBudgetAfterErrorHook(double outerDeadline)
+    {
+        if (_scriptTimeLimit <= TimeSpan.Zero || _callDepth == 0)
+            return;
+        lock (_watchLock)
+            Volatile.Write(ref _deadline, outerDeadline);
+        RestoreHook(_L);
+    }
+
     internal bool IsOverBudget => RealTimeClock.SecondsSinceStartup >= Volatile.Read(ref _deadline);
 
     /// <summary>From the hook: true when the running call is over its budget (the hook then raises).</summary>

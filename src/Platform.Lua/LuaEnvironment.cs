@@ -404,12 +404,14 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         if (_errorHookDepth > 0 || ErrorRaised is not { } hook)
             return;
         _errorHookDepth++;
+        var outerDeadline = SuspendBudgetForErrorHook();
         try
         {
             hook(this, new LuaErrorEventArgs(exception, message, traceback));
         }
         finally
         {
+            ResumeBudgetAfterErrorHook(outerDeadline);
             _errorHookDepth--;
         }
     }

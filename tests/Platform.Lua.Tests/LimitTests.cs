@@ -23,6 +23,23 @@ public class LimitTests
     }
 
     [Fact]
+    public void The_scripts_error_handler_runs_and_hears_the_budget_error()
+    {
+        using var lua = new TestLua();
+        lua.Env.ScriptTimeLimit = TimeSpan.FromSeconds(0.1);
+        lua.Run("heard = nil function OnLuaException(text) local n = 0 for i = 1, 1000 do n = n + i end heard = text end");
+        using var handler = (LuaFunction)lua.Env.GetGlobal("OnLuaException")!;
+        lua.Env.ErrorRaised += (_, e) => handler.Call(e.Message);
+        using var callback = (LuaFunction)lua.Run("return function() while true do end end").Single()!;
+
+        Assert.Throws<LuaException>(() => lua.Run("CS.Platform.Lua.Tests.Fixtures.Calculator.Add(1, 2) while true do end"));
+        Assert.Equal("script ran longer than 0.1 s", lua.Eval("heard"));
+        lua.Run("heard = nil");
+        Assert.Throws<LuaException>(() => callback.Call());
+        Assert.Equal("script ran longer than 0.1 s", lua.Eval("heard"));
+    }
+
+    [Fact]
     public void A_script_cannot_catch_the_budget_error()
     {
         using var lua = new TestLua();

@@ -47,6 +47,9 @@ public sealed partial class Downloader
     /// <summary>Time-out of each HTTP request in seconds.</summary>
     public static int TimeOut { get; set; } = 30;
 
+    /// <summary>Scratch buffer for unpacking, shared by all downloaders (main thread).</summary>
+    internal static byte[] Buffer { get; } = new byte[65536];
+
     /// <summary>Downloads running now.</summary>
     internal int WorkerCount => _curWorkerNum;
 
@@ -73,10 +76,8 @@ public sealed partial class Downloader
         }
     }
 
-    /// <summary>Scratch buffer for unpacking, shared by all downloaders (main thread).</summary>
-    internal static byte[] Buffer { get; } = new byte[65536];
-
-    /// <summary>Ceiling on what one content package may unpack to; a larger stream counts as damaged.</summary>
+    /// <summary>Ceiling on what one content package may unpack to; a larger stream counts as damaged. Not for scripts.</summary>
+    [Platform.Lua.LuaHide]
     public static long MaxUnpackedBytes { get; set; } = 256L * 1024 * 1024;
 
     /// <summary>The unpacked bytes of a content package (70 6B 67 00, 4 bytes, a zlib stream); any other data as it is.</summary>
