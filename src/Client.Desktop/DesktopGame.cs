@@ -73,7 +73,7 @@ internal sealed class DesktopGame : IDisposable
         // The editor reads scripts from "{install}/../{LuaPath}", so the install folder sits inside the content folder.
         if (_options.Editor)
             ApplicationPaths.DataPath = Path.Combine(ContentFolder, ".editor");
-        var package = Path.Combine(AppContext.BaseDirectory, _options.Android ? "content-android" : "content");
+        var package = ContentBuild.PlaceFor(Path.Combine(AppContext.BaseDirectory, _options.Android ? "content-android" : "content"), ContentFolder);
         try
         {
             BuiltInResources.Folder = _options.Editor

@@ -63,16 +63,19 @@ internal sealed class GameServer : IAsyncDisposable
     public static async Task<GameServer> StartEmbeddedAsync(string contentFolder, string platform, TextWriter progress, int? seed = null)
     {
         var served = BuildServedContent(contentFolder, platform, progress);
-        var host = await DemoServerHost.StartAsync(new DemoServerOptions { Port = 0, ContentFolder = served, Seed = seed }).ConfigureAwait(false);
+        // The ledger lives beside the game's own preferences (its spin ids among them), so both survive a restart together.
+        var data = Path.Combine(Platform.Services.ApplicationPaths.PersistentDataPath, "demo-server");
+        var host = await DemoServerHost.StartAsync(new DemoServerOptions { Port = 0, ContentFolder = served, Seed = seed, DataFolder = data }).ConfigureAwait(false);
         return new GameServer(host.Urls.Http, host);
     }
 
     /// <summary>The folder of bundles the embedded server offers: the content, with its update folder laid over it.</summary>
     public static string BuildServedContent(string contentFolder, string platform, TextWriter progress)
     {
-        var work = Path.Combine(AppContext.BaseDirectory, "server-content");
+        var work = ContentBuild.PlaceFor(Path.Combine(AppContext.BaseDirectory, "server-content"), contentFolder);
         var merged = Path.Combine(work, "source");
         var output = Path.Combine(work, "Bundles", platform);
+        using var copyLock = ContentBuild.TakeLock(work + ".lock");
         // Copying the sources costs more than the rest of the start: skip it when neither a source nor the built
         // output changed since the last build.
         var stamp = Path.Combine(work, ".served-" + platform);

@@ -17,6 +17,7 @@ public sealed unsafe partial class LuaEnvironment
     private readonly Dictionary<object, ObjectEntry> _objects = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Type, int> _metatableByType = new();
     private readonly Dictionary<nint, Type> _typeByStaticTable = new();
+    private readonly Dictionary<nint, string> _boundTables = new();
     private readonly Dictionary<Type, int> _resolvedMetatable = new();
     private readonly Dictionary<Type, Action<nint, object>> _boxedStructPushers = new();
     private readonly Dictionary<(nint Function, Type DelegateType), (Delegate Handler, int Count)> _eventHandlers = new();
@@ -81,6 +82,11 @@ public sealed unsafe partial class LuaEnvironment
 
     // Static tables live in CS for the whole run, so their addresses identify them.
     internal void SetStaticTableType(nint table, Type type) => _typeByStaticTable[table] = type;
+
+    // CS, its namespaces and the static tables of types (all live for the whole run).
+    internal void MarkBoundTable(nint table, string path) => _boundTables[table] = path;
+
+    internal string? BoundTableName(nint table) => _boundTables.GetValueOrDefault(table);
 
     internal Type? TypeOfStaticTable(nint table) => _typeByStaticTable.GetValueOrDefault(table);
 

@@ -53,6 +53,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         }
         s_byKey[_key] = this;
 
+        InitLimits();
         InitObjects();
         LuaSandbox.Apply(this);
         _protectedGetRef = CompileHelper("local t, k = ... return t[k]", "=get");
@@ -105,6 +106,8 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         t_lastEnv = env;
         return env;
     }
+
+    internal static LuaEnvironment? FromKey(nint key) => s_byKey.GetValueOrDefault(key);
 
     // ---------------------------------------------------------------- chunks
 
@@ -219,6 +222,8 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         }
         if (released)
             _lua.GarbageCollector(KeraLua.LuaGC.Step, 0);
+        if (_callDepth == 0)
+            ReportPendingWarnings();
     }
 
     /// <summary>The tables and functions native code holds now, each with the place that took it.</summary>
@@ -340,14 +345,22 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         int funcIndex = lua_gettop(_L) - nargs;
         lua_pushcclosure(_L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.TracebackHandler, 0);
         lua_insert(_L, funcIndex);
+        // Inside the protected call a memory error is caught, so Lua meets the heap's ceiling there.
+        int unprotected = t_unprotectedAllocations;
+        t_unprotectedAllocations = 0;
+        EnterCall();
         int status = lua_pcallk(_L, nargs, nresults, funcIndex, 0, 0);
+        t_unprotectedAllocations = unprotected;
         lua_remove(_L, funcIndex);
         if (status != LUA_OK)
         {
-            // The message handler clears the raise hook, but it cannot run when the error happened at the C-stack limit.
-            lua_sethook(_L, 0, 0, 0);
-            ExceptionDispatchInfo.Throw(TakeError(status));
+            // The message handler restores the hook, but it cannot run when the error happened at the C-stack limit.
+            RestoreHook(_L);
+            var error = TakeError(status);
+            LeaveCall();
+            ExceptionDispatchInfo.Throw(error);
         }
+        LeaveCall();
     }
 
     internal string? PendingTraceback { get; set; }
@@ -373,7 +386,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
                 LUA_TSTRING or LUA_TNUMBER => LuaInterop.ReadString(_L, -1) ?? "Unknown Lua Error",
                 _ => LuaInterop.DescribeValue(_L, -1),
             };
-            if (status == LUA_ERRMEM)
+            if (status == LUA_ERRMEM && !message.StartsWith("not enough memory", StringComparison.Ordinal))
                 message = "not enough memory: " + message;
             exception = new LuaException(message, traceback);
         }
@@ -391,12 +404,14 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         if (_errorHookDepth > 0 || ErrorRaised is not { } hook)
             return;
         _errorHookDepth++;
+        var outerDeadline = SuspendBudgetForErrorHook();
         try
         {
             hook(this, new LuaErrorEventArgs(exception, message, traceback));
         }
         finally
         {
+            ResumeBudgetAfterErrorHook(outerDeadline);
             _errorHookDepth--;
         }
     }
@@ -434,7 +449,9 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
                 report(leaks);
         }
         _disposed = true;
+        StopWatchdog();
         _lua.Dispose();
+        DisposeLimits();
         DisposeObjects();
         s_byKey.TryRemove(_key, out _);
         if (t_lastKey == _key)

@@ -46,6 +46,7 @@ public sealed partial class LuaModule : IModuleInitable
     private LuaModule()
     {
         _luaEnv = new LuaEnvironment();
+        ScriptLimits.Apply(_luaEnv, AppEngine.PreloadConfigs());
         Client.LuaGenerated.LuaExports.Register(_luaEnv);
         _luaEnv.AddBuiltInModule("rapidjson", env => luaopen_rapidjson(env));
         _luaEnv.ScriptLoader = FindRequiredScript;

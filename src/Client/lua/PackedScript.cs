@@ -14,6 +14,9 @@ public static class PackedScript
     public static bool IsPacked(ReadOnlySpan<byte> bytes) =>
         bytes.Length > 4 && bytes[0] == (byte)'p' && bytes[1] == (byte)'k' && bytes[2] == (byte)'g' && bytes[3] == 0;
 
+    /// <summary>Ceiling on what one packed script or content file may inflate to; a larger stream counts as damaged.</summary>
+    public static long MaxUnpackedBytes { get; set; } = 16L * 1024 * 1024;
+
     /// <summary>
     /// The inflated content of packed bytes; other bytes, and packed bytes whose stream is damaged, cut short or
     /// missing its checksum, as they are.
@@ -23,7 +26,7 @@ public static class PackedScript
         ArgumentNullException.ThrowIfNull(bytes);
         if (!IsPacked(bytes) || bytes.Length < HEADER_LENGTH)
             return bytes;
-        return ZlibData.TryInflate(bytes, HEADER_LENGTH, new byte[81920], out var plain) ? plain : bytes;
+        return ZlibData.TryInflate(bytes, HEADER_LENGTH, new byte[81920], out var plain, MaxUnpackedBytes) ? plain : bytes;
     }
 
     /// <summary>Packs <paramref name="plain"/>: the tag, four zero bytes, the zlib stream.</summary>

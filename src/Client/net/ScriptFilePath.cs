@@ -2,7 +2,7 @@ namespace Ext;
 
 /// <summary>
 /// Turns a file name given by a script into a path inside one folder. A name that is rooted, holds a
-/// ".." step, or otherwise resolves outside the folder is refused with a reason.
+/// ".." step, or otherwise resolves outside the folder (also through a symbolic link) is refused with a reason.
 /// </summary>
 internal static class ScriptFilePath
 {
@@ -35,6 +35,11 @@ internal static class ScriptFilePath
         if (!full.StartsWith(root + Path.DirectorySeparatorChar, comparison))
         {
             error = $"the file name '{name}' resolves outside the data folder";
+            return false;
+        }
+        if (!Platform.Services.LinkedPath.StaysInside(root, full))
+        {
+            error = $"the file name '{name}' resolves outside the data folder through a link";
             return false;
         }
         path = full;

@@ -52,6 +52,7 @@ public sealed class UDPSession
     private int _stream_buf_pos;
     private int _stream_msg_need;
     private int _recvCnt;
+    private bool _ended;
     private readonly byte[] _recbuffer = new byte[RECV_BUF_SIZE];
     private readonly byte[] _stream_buf = new byte[RECV_BUF_SIZE];
     private readonly byte[] _send_buf = new byte[RECV_BUF_SIZE];
@@ -118,6 +119,7 @@ public sealed class UDPSession
         _stream_buf_pos = 0;
         _stream_msg_need = 0;
         _recvCnt = 0;
+        _ended = false;
         mSocket = socket;
         var receive = new SocketAsyncEventArgs { UserToken = socket };
         receive.SetBuffer(new byte[UDP_BUFF_SIZE], 0, UDP_BUFF_SIZE);
@@ -233,8 +235,8 @@ public sealed class UDPSession
         }
     }
 
-    /// <summary>True with a connected socket once the handshake reply has arrived.</summary>
-    public bool IsConnected() => mSocket is { Connected: true } && _recvCnt > 0;
+    /// <summary>True with a connected socket once the handshake reply has arrived, until the session reports its end.</summary>
+    public bool IsConnected() => mSocket is { Connected: true } && _recvCnt > 0 && !_ended;
 
     /// <summary>Closes the socket and forgets the engine, the pools' records and the handler. Main thread.</summary>
     public void Close()
@@ -298,6 +300,9 @@ public sealed class UDPSession
 
     private void ProcNetMsg(NET_MSG_TYPE type, byte[]? data, int reason)
     {
+        // A session that reported its end ("err" or "close") is not connected, also inside that callback.
+        if (type == NET_MSG_TYPE.NET_MSG_T_DISCONNECTED)
+            _ended = true;
         if (_msgHandler is not { } handler)
             return;
         try

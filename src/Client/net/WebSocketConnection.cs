@@ -16,17 +16,22 @@ internal sealed class WebSocketConnection
     /// <summary>How long a close we started waits for the server's close before the connection is dropped.</summary>
     internal static TimeSpan CloseHandshakeTimeout { get; set; } = TimeSpan.FromSeconds(5);
 
+    /// <summary>Largest message taken from the server unless set otherwise: well above any game message.</summary>
+    internal const int DEFAULT_MAX_MESSAGE_BYTES = 4 * 1024 * 1024;
+
     private const int RECEIVE_CHUNK = 16 * 1024;
 
     private readonly ClientWebSocket _socket = new();
     private readonly CancellationTokenSource _abort = new();
     private readonly Channel<Outgoing> _outgoing = Channel.CreateUnbounded<Outgoing>(new UnboundedChannelOptions { SingleReader = true });
     private readonly Action<WebSocketLua.EVENT_TYPE, object?> _sink;
+    private readonly int _maxMessageBytes;
     private int _closeRequested;
 
-    public WebSocketConnection(Action<WebSocketLua.EVENT_TYPE, object?> sink, Func<System.Net.Security.RemoteCertificateValidationCallback> certificateCheck)
+    public WebSocketConnection(Action<WebSocketLua.EVENT_TYPE, object?> sink, int maxMessageBytes, Func<System.Net.Security.RemoteCertificateValidationCallback> certificateCheck)
     {
         _sink = sink;
+        _maxMessageBytes = maxMessageBytes;
         _socket.Options.RemoteCertificateValidationCallback = certificateCheck();
     }
 
@@ -70,18 +75,40 @@ internal sealed class WebSocketConnection
             }
             closeReason = await ReceiveLoopAsync().ConfigureAwait(false);
         }
-        catch (Exception failure) when (failure is WebSocketException or OperationCanceledException or IOException or InvalidOperationException)
+        catch (MessageTooBigException tooBig)
         {
-            // A connection we are closing may be cut short; that is its close, not an error.
-            if (!CloseRequested)
+            _sink(WebSocketLua.EVENT_TYPE.ERROR, tooBig.Message);
+            await CloseAfterFailureAsync(WebSocketCloseStatus.MessageTooBig).ConfigureAwait(false);
+        }
+        catch (Exception failure)
+        {
+            // A connection we are closing may be cut short; that is its close, not an error. Anything else,
+            // running out of memory included, is this connection's failure and still ends in its close.
+            if (!CloseRequested || failure is not (WebSocketException or OperationCanceledException or IOException or InvalidOperationException))
                 _sink(WebSocketLua.EVENT_TYPE.ERROR, ErrorText(failure));
         }
         finally
         {
             _outgoing.Writer.TryComplete();
+            _abort.Cancel();
             _socket.Dispose();
+            _sink(WebSocketLua.EVENT_TYPE.CLOSE, closeReason);
         }
-        _sink(WebSocketLua.EVENT_TYPE.CLOSE, closeReason);
+    }
+
+    // Tells the server why (best effort, bounded by the close handshake's time-out), then the connection is dropped.
+    private async Task CloseAfterFailureAsync(WebSocketCloseStatus status)
+    {
+        try
+        {
+            using var timeout = new CancellationTokenSource(CloseHandshakeTimeout);
+            if (_socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
+                await _socket.CloseOutputAsync(status, "", timeout.Token).ConfigureAwait(false);
+        }
+        catch (Exception failure) when (failure is WebSocketException or OperationCanceledException or IOException or InvalidOperationException or ObjectDisposedException)
+        {
+            // The connection is dropped either way.
+        }
     }
 
     private async Task<string> ReceiveLoopAsync()
@@ -103,6 +130,8 @@ internal sealed class WebSocketConnection
                     }
                     return _socket.CloseStatusDescription ?? "";
                 }
+                if ((long)assembled.WrittenCount + result.Count > _maxMessageBytes)
+                    throw new MessageTooBigException($"the server sent a message larger than {_maxMessageBytes} bytes");
                 assembled.Write(chunk.AsSpan(0, result.Count));
                 if (!result.EndOfMessage)
                     continue;
@@ -147,8 +176,23 @@ internal sealed class WebSocketConnection
         }
     }
 
-    private static string ErrorText(Exception failure) =>
-        failure.InnerException is { } inner && failure is WebSocketException ? $"{failure.Message} ({inner.Message})" : failure.Message;
+    // The client's own text often only points at its inner exception, which holds the cause. For a breach of
+    // the protocol by the server there is none: the client names neither the frame nor the rule it broke.
+    private static string ErrorText(Exception failure)
+    {
+        if (failure is WebSocketException { WebSocketErrorCode: WebSocketError.Faulted, InnerException: null })
+        {
+            return (failure.StackTrace ?? "").Contains("HandleReceivedClose", StringComparison.Ordinal)
+                ? "the server broke the WebSocket protocol: its close frame is invalid (a bad close code or reason)"
+                : "the server broke the WebSocket protocol: a frame it sent is invalid (text that is not UTF-8, reserved bits, an unknown opcode or a bad control frame)";
+        }
+        var text = failure.Message;
+        for (var inner = failure.InnerException; inner is not null; inner = inner.InnerException)
+            text += $" ({inner.Message})";
+        return text;
+    }
 
     private readonly record struct Outgoing(byte[]? Bytes, string? Text, bool Close);
+
+    private sealed class MessageTooBigException(string message) : Exception(message);
 }

@@ -99,6 +99,15 @@ public sealed class WebSocketLua
         }
     }
 
+    internal const string MAX_MESSAGE_SETTING = "WebSocketMaxMessageBytes";
+
+    /// <summary>
+    /// Largest message taken from the server, before and after inflating (bytes); a larger one ends the
+    /// connection with close code 1009, reported as "err" then "close". Applies to connections started afterwards.
+    /// The setting "WebSocketMaxMessageBytes" of section "Vireo.Net" gives it at each connect.
+    /// </summary>
+    internal int MaxMessageBytes { get; set; } = WebSocketConnection.DEFAULT_MAX_MESSAGE_BYTES;
+
     /// <summary>The URL given to the last <see cref="connect(string, LuaFunction, bool)"/>.</summary>
     internal string Url => _url;
 
@@ -112,7 +121,9 @@ public sealed class WebSocketLua
         _url = url ?? "";
         _callback = callback;
         _inflate = inflate;
-        var connection = new WebSocketConnection(Enqueue, () => (_, certificate, _, errors) => CertificateChecks.PinnedOrStandard(certificate, errors));
+        if (int.TryParse(NetSettings.Read(MAX_MESSAGE_SETTING), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var limit) && limit > 0)
+            MaxMessageBytes = limit;
+        var connection = new WebSocketConnection(Enqueue, MaxMessageBytes, () => (_, certificate, _, errors) => CertificateChecks.PinnedOrStandard(certificate, errors));
         _ws = connection;
         if (Uri.TryCreate(_url, UriKind.Absolute, out var uri) && uri.Scheme is "ws" or "wss")
         {
@@ -209,13 +220,13 @@ public sealed class WebSocketLua
                 if (!message.IsBinary)
                     callback.Call("msg", message.Text ?? "");
                 else
-                    callback.Call("msg", _inflate ? Inflate(message.RawData) : message.RawData);
+                    callback.Call("msg", _inflate ? Inflate(message.RawData, MaxMessageBytes) : message.RawData);
                 break;
         }
     }
 
     /// <summary>Inflates one zlib stream through <see cref="Buffer"/> (main thread only); a stream that is not zlib, or is cut short, throws InvalidDataException.</summary>
-    internal static byte[] Inflate(byte[] data)
+    internal static byte[] Inflate(byte[] data, int maxBytes = WebSocketConnection.DEFAULT_MAX_MESSAGE_BYTES)
     {
         using var input = new MemoryStream(data, writable: false);
         using var inflater = new ZLibStream(input, CompressionMode.Decompress);
@@ -223,16 +234,23 @@ public sealed class WebSocketLua
         output.SetLength(0);
         var buffer = Buffer;
         int read;
+        bool tooBig = false;
         try
         {
-            while ((read = inflater.Read(buffer, 0, buffer.Length)) > 0)
-                output.Write(buffer, 0, read);
+            while (!tooBig && (read = inflater.Read(buffer, 0, buffer.Length)) > 0)
+            {
+                tooBig = output.Length + read > maxBytes;
+                if (!tooBig)
+                    output.Write(buffer, 0, read);
+            }
         }
         catch (InvalidDataException bad)
         {
             // The inflater's own text does not say which data it was reading.
             throw new InvalidDataException($"a binary message of {data.Length} bytes is not a zlib stream: {bad.Message}", bad);
         }
+        if (tooBig)
+            throw new InvalidDataException($"a binary message of {data.Length} bytes inflates past the limit of {maxBytes} bytes");
         // The inflater also stops quietly where the input runs out; only a stream that reached its
         // trailer ends in the Adler-32 of what came out.
         if (data.Length < ZLIB_MIN_LENGTH || BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(data.Length - 4)) != Adler32(output.GetBuffer().AsSpan(0, (int)output.Length)))

@@ -92,15 +92,24 @@ public sealed partial class VResourceModule
         return IsAndroidDevice ? AndroidAssets.GetAssetBytes(path) : ReadAllBytes(ProductPathWithoutFileProtocol + path);
     }
 
-    public static bool IsPersistentDataExist(string path) => File.Exists(DocumentResourcesPathWithoutFileProtocol + path);
+    public static bool IsPersistentDataExist(string path) => InsideDataFolder(path) is { } full && File.Exists(full);
 
     /// <summary>The bytes of the writable-data file.</summary>
-    /// <exception cref="FileNotFoundException">"Not exist PersistentData path: " and the path.</exception>
+    /// <exception cref="FileNotFoundException">"Not exist PersistentData path: " and the path (also for a path that leads out of the folder).</exception>
     public static byte[] LoadSyncFromPersistentDataPath(string path)
     {
-        if (!IsPersistentDataExist(path))
+        if (InsideDataFolder(path) is not { } full || !File.Exists(full))
             throw new FileNotFoundException("Not exist PersistentData path: " + path, path);
-        return ReadAllBytes(DocumentResourcesPathWithoutFileProtocol + path);
+        return ReadAllBytes(full);
+    }
+
+    // A path that steps out of the writable-data folder, also through a link, names no file of it.
+    private static string? InsideDataFolder(string path)
+    {
+        if (Ext.DataFolderPath.TryResolve(path, out var full, out var problem))
+            return full;
+        Log.Error("VResourceModule: " + problem);
+        return null;
     }
 
     /// <summary>The whole file, read while others may read and write it.</summary>

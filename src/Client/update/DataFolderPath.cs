@@ -30,6 +30,11 @@ internal static class DataFolderPath
             problem = $"'{relative}' leads outside the writable-data folder '{root}'";
             return false;
         }
+        if (!LinkedPath.StaysInside(root, full))
+        {
+            problem = $"'{relative}' leads outside the writable-data folder '{root}' through a link";
+            return false;
+        }
         problem = "";
         return true;
     }

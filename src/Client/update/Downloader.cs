@@ -38,6 +38,7 @@ public sealed partial class Downloader
         _handler = handler;
         _speedLimit = speedLimit;
         _waitTime = waitTime;
+        LeftoverParts.SweepOnce();
     }
 
     /// <summary>Base size of one ranged request in bytes (512 KiB).</summary>
@@ -75,13 +76,21 @@ public sealed partial class Downloader
         }
     }
 
+    /// <summary>Ceiling on what one content package may unpack to; a larger stream counts as damaged. Not for scripts.</summary>
+    [Platform.Lua.LuaHide]
+    public static long MaxUnpackedBytes { get; set; } = 256L * 1024 * 1024;
+
     /// <summary>The unpacked bytes of a content package (70 6B 67 00, 4 bytes, a zlib stream); any other data as it is.</summary>
     public static byte[] tryUncompressData(byte[] data)
     {
         ArgumentNullException.ThrowIfNull(data);
         if (data.Length <= s_packageMagic.Length || !data.AsSpan().StartsWith(s_packageMagic) || data.Length < PACKAGE_HEADER_SIZE)
             return data;
-        return ZlibData.TryInflate(data, PACKAGE_HEADER_SIZE, Buffer, out var unpacked) ? unpacked : data;
+        if (ZlibData.TryInflate(data, PACKAGE_HEADER_SIZE, Buffer, out var unpacked, MaxUnpackedBytes, out var overCeiling))
+            return unpacked;
+        if (overCeiling)
+            Log.Error($"Downloader: a content package unpacks past the ceiling of {MaxUnpackedBytes} bytes; it is kept as it came, as damaged data");
+        return data;
     }
 
     /// <summary>False when the file (relative to the writable-data folder) does not exist; else true and its <see cref="CRC32"/>.</summary>

@@ -19,10 +19,18 @@ internal static class ZlibData
 
     private const int HeaderAndChecksum = 2 + 4;
 
-    /// <summary>True with the inflated bytes when the bytes from <paramref name="offset"/> on are one whole zlib stream.</summary>
-    public static bool TryInflate(byte[] data, int offset, byte[] scratch, out byte[] inflated)
+    /// <summary>
+    /// True with the inflated bytes when the bytes from <paramref name="offset"/> on are one whole zlib stream that
+    /// inflates to at most <paramref name="maxBytes"/> (a small bomb must not take the memory).
+    /// </summary>
+    public static bool TryInflate(byte[] data, int offset, byte[] scratch, out byte[] inflated, long maxBytes = long.MaxValue) =>
+        TryInflate(data, offset, scratch, out inflated, maxBytes, out _);
+
+    /// <summary>As above; <paramref name="overCeiling"/> tells a stream refused for its size from a damaged one.</summary>
+    public static bool TryInflate(byte[] data, int offset, byte[] scratch, out byte[] inflated, long maxBytes, out bool overCeiling)
     {
         inflated = [];
+        overCeiling = false;
         int length = data.Length - offset;
         if (length < HeaderAndChecksum + 2)   // even an empty stream has a block
             return false;
@@ -33,7 +41,14 @@ internal static class ZlibData
             using var output = new MemoryStream();
             int read;
             while ((read = inflater.Read(scratch, 0, scratch.Length)) > 0)
+            {
+                if (output.Length + read > maxBytes)
+                {
+                    overCeiling = true;
+                    return false;
+                }
                 output.Write(scratch, 0, read);
+            }
             var bytes = output.GetBuffer().AsSpan(0, (int)output.Length);
             if (Adler32(bytes) != BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(data.Length - 4)))
                 return false;

@@ -13,13 +13,16 @@ namespace Platform.Lua.Binding;
 /// </summary>
 internal static unsafe class LuaCallbacks
 {
-    /// <summary>Message handler of native protected calls: clears the raise hook and keeps the traceback.</summary>
+    /// <summary>Message handler of native protected calls: puts the budget hook back in place of the raise hook, and keeps the traceback.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     internal static int TracebackHandler(nint L)
     {
         lua_sethook(L, 0, 0, 0);
         try
         {
+            var env = LuaEnvironment.FromState(L);
+            env.RestoreHook(L);
+            env.NameBudgetError(L);
             luaL_traceback(L, L, null, 1);
             LuaEnvironment.FromState(L).PendingTraceback = LuaInterop.ReadString(L, -1);
             lua_pop(L, 1);
@@ -31,11 +34,21 @@ internal static unsafe class LuaCallbacks
         return 1;
     }
 
-    /// <summary>Message handler behind the scripts' pcall/xpcall: only clears the raise hook.</summary>
+    /// <summary>Message handler behind the scripts' pcall/xpcall: puts the budget hook back in place of the raise hook.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     internal static int DisarmHandler(nint L)
     {
         lua_sethook(L, 0, 0, 0);
+        try
+        {
+            var env = LuaEnvironment.FromState(L);
+            env.RestoreHook(L);
+            env.NameBudgetError(L);
+        }
+        catch (Exception)
+        {
+            // Without its environment the state is closing; the error goes through as it is.
+        }
         return 1;
     }
 
@@ -236,6 +249,67 @@ internal static unsafe class LuaCallbacks
         string path = LuaInterop.ReadString(L, lua_upvalueindex(1)) ?? "CS";
         string key = LuaInterop.ReadString(L, 2) ?? LuaInterop.DescribeValue(L, 2);
         return LuaInterop.RaiseError(L, new LuaBindingException($"{path} has no exported type or namespace '{key}'"));
+    }
+
+    /// <summary>__newindex of namespace tables: scripts cannot add types or replace them.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    internal static int NamespaceNewIndex(nint L)
+    {
+        string path = LuaInterop.ReadString(L, lua_upvalueindex(1)) ?? "CS";
+        string key = LuaInterop.ReadString(L, 2) ?? LuaInterop.DescribeValue(L, 2);
+        return LuaInterop.RaiseError(L, new LuaBindingException($"{path} takes no new keys (setting '{key}')"));
+    }
+
+    /// <summary>The sandbox's rawset asks: the name of a bound class or namespace table, or nil for any other value.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    internal static int BoundTableName(nint L)
+    {
+        try
+        {
+            if (lua_type(L, 1) == LUA_TTABLE && LuaEnvironment.FromState(L).BoundTableName(lua_topointer(L, 1)) is { } name)
+            {
+                LuaInterop.PushString(L, name);
+                return 1;
+            }
+        }
+        catch (Exception)
+        {
+            // An unreadable name: treat the table as an ordinary one.
+        }
+        lua_pushnil(L);
+        return 1;
+    }
+
+    /// <summary>The sandbox's pcall asks: true once the running call has spent its time budget.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    internal static int OverBudget(nint L)
+    {
+        bool over;
+        try
+        {
+            over = LuaEnvironment.FromState(L).IsOverBudget;
+        }
+        catch (Exception)
+        {
+            over = false;
+        }
+        lua_pushboolean(L, over ? 1 : 0);
+        return 1;
+    }
+
+    /// <summary>The sandbox's resume tells which coroutine runs now (nil: the main thread), for the budget's watchdog.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    internal static int RunningThread(nint L)
+    {
+        try
+        {
+            LuaEnvironment.FromState(L).SetRunningThread(lua_tothread(L, 1));
+        }
+        catch (Exception)
+        {
+            // Without its environment nothing watches the budget.
+        }
+        return 0;
     }
 
     /// <summary>CS.IsNull(x): true for nil, for objects that are gone and for destroyed engine objects.</summary>

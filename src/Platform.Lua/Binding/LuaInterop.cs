@@ -22,7 +22,7 @@ public static unsafe class LuaInterop
     private static nint s_luaError;
 
     /// <summary>The native <c>lua_error</c>, used as a one-shot return hook to raise errors outside managed frames.</summary>
-    private static nint LuaErrorFunction
+    internal static nint LuaErrorFunction
     {
         get
         {

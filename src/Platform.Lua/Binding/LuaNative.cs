@@ -37,6 +37,16 @@ public static unsafe class LuaNative
     public const int LUA_OK = 0;
     internal const int LUA_ERRMEM = 4;
     public const int LUA_MASKRET = 1 << 1;
+    internal const int LUA_MASKCOUNT = 1 << 3;
+    internal const int LUA_GCCOUNT = 3;
+    internal const int LUA_GCCOUNTB = 4;
+
+    /// <summary>
+    /// Above zero while native code calls an allocating function outside a protected call: the VM's allocator
+    /// then lets the allocation through even over its ceiling, since a memory error raised there would unwind
+    /// through managed frames. Lua code running inside a protected call still meets the ceiling.
+    /// </summary>
+    [ThreadStatic] internal static int t_unprotectedAllocations;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int lua_upvalueindex(int i) => LUA_REGISTRYINDEX - i;
@@ -47,7 +57,6 @@ public static unsafe class LuaNative
     [DllImport(Lib), SuppressGCTransition] public static extern void lua_pushvalue(nint L, int idx);
     [DllImport(Lib), SuppressGCTransition] public static extern void lua_rotate(nint L, int idx, int n);
     [DllImport(Lib), SuppressGCTransition] public static extern void lua_copy(nint L, int from, int to);
-    [DllImport(Lib), SuppressGCTransition] public static extern int lua_checkstack(nint L, int n);
     [DllImport(Lib), SuppressGCTransition] public static extern int lua_type(nint L, int idx);
     [DllImport(Lib), SuppressGCTransition] public static extern int lua_isinteger(nint L, int idx);
     [DllImport(Lib), SuppressGCTransition] public static extern double lua_tonumberx(nint L, int idx, int* isnum);
@@ -70,26 +79,44 @@ public static unsafe class LuaNative
     [DllImport(Lib), SuppressGCTransition] public static extern void lua_sethook(nint L, nint f, int mask, int count);
 
     // These allocate in the Lua heap and may run the collector (finalizers, so managed code):
-    // no GC transition suppression. An out-of-memory error here is not recoverable anyway.
-    [DllImport(Lib)] public static extern byte* lua_tolstring(nint L, int idx, nuint* len);
-    [DllImport(Lib)] public static extern byte* lua_pushlstring(nint L, byte* s, nuint len);
-    [DllImport(Lib)] public static extern void lua_pushcclosure(nint L, nint fn, int n);
-    [DllImport(Lib)] public static extern void lua_createtable(nint L, int narr, int nrec);
-    [DllImport(Lib)] public static extern void* lua_newuserdatauv(nint L, nuint size, int nuvalue);
-    [DllImport(Lib)] public static extern void lua_rawset(nint L, int idx);
-    [DllImport(Lib)] public static extern void lua_rawseti(nint L, int idx, long n);
+    // no GC transition suppression. Those called outside protected calls are counted so the VM's
+    // allocator never fails them (see t_unprotectedAllocations).
+    [DllImport(Lib, EntryPoint = "lua_checkstack")] private static extern int native_checkstack(nint L, int n);
+    [DllImport(Lib, EntryPoint = "lua_tolstring")] private static extern byte* native_tolstring(nint L, int idx, nuint* len);
+    [DllImport(Lib, EntryPoint = "lua_pushlstring")] private static extern byte* native_pushlstring(nint L, byte* s, nuint len);
+    [DllImport(Lib, EntryPoint = "lua_pushcclosure")] private static extern void native_pushcclosure(nint L, nint fn, int n);
+    [DllImport(Lib, EntryPoint = "lua_createtable")] private static extern void native_createtable(nint L, int narr, int nrec);
+    [DllImport(Lib, EntryPoint = "lua_newuserdatauv")] private static extern void* native_newuserdatauv(nint L, nuint size, int nuvalue);
+    [DllImport(Lib, EntryPoint = "lua_rawset")] private static extern void native_rawset(nint L, int idx);
+    [DllImport(Lib, EntryPoint = "lua_rawseti")] private static extern void native_rawseti(nint L, int idx, long n);
+    [DllImport(Lib, EntryPoint = "luaL_ref")] private static extern int native_ref(nint L, int t);
+    [DllImport(Lib, EntryPoint = "luaL_where")] private static extern void native_where(nint L, int lvl);
+    [DllImport(Lib, EntryPoint = "luaL_traceback")] private static extern void native_traceback(nint L, nint L1, byte* msg, int level);
+    [DllImport(Lib, EntryPoint = "lua_newthread")] private static extern nint native_newthread(nint L);
+
+    public static int lua_checkstack(nint L, int n) { t_unprotectedAllocations++; int r = native_checkstack(L, n); t_unprotectedAllocations--; return r; }
+    public static byte* lua_tolstring(nint L, int idx, nuint* len) { t_unprotectedAllocations++; var r = native_tolstring(L, idx, len); t_unprotectedAllocations--; return r; }
+    public static byte* lua_pushlstring(nint L, byte* s, nuint len) { t_unprotectedAllocations++; var r = native_pushlstring(L, s, len); t_unprotectedAllocations--; return r; }
+    public static void lua_pushcclosure(nint L, nint fn, int n) { t_unprotectedAllocations++; native_pushcclosure(L, fn, n); t_unprotectedAllocations--; }
+    public static void lua_createtable(nint L, int narr, int nrec) { t_unprotectedAllocations++; native_createtable(L, narr, nrec); t_unprotectedAllocations--; }
+    public static void* lua_newuserdatauv(nint L, nuint size, int nuvalue) { t_unprotectedAllocations++; var r = native_newuserdatauv(L, size, nuvalue); t_unprotectedAllocations--; return r; }
+    public static void lua_rawset(nint L, int idx) { t_unprotectedAllocations++; native_rawset(L, idx); t_unprotectedAllocations--; }
+    public static void lua_rawseti(nint L, int idx, long n) { t_unprotectedAllocations++; native_rawseti(L, idx, n); t_unprotectedAllocations--; }
+    public static int luaL_ref(nint L, int t) { t_unprotectedAllocations++; int r = native_ref(L, t); t_unprotectedAllocations--; return r; }
+    public static void luaL_where(nint L, int lvl) { t_unprotectedAllocations++; native_where(L, lvl); t_unprotectedAllocations--; }
+    public static void luaL_traceback(nint L, nint L1, byte* msg, int level) { t_unprotectedAllocations++; native_traceback(L, L1, msg, level); t_unprotectedAllocations--; }
+    public static nint lua_newthread(nint L) { t_unprotectedAllocations++; var r = native_newthread(L); t_unprotectedAllocations--; return r; }
+
     [DllImport(Lib)] public static extern int lua_setmetatable(nint L, int idx);
     [DllImport(Lib)] public static extern int lua_setiuservalue(nint L, int idx, int n);
     [DllImport(Lib)] public static extern int lua_next(nint L, int idx);
-    [DllImport(Lib)] public static extern int luaL_ref(nint L, int t);
     [DllImport(Lib)] public static extern void luaL_unref(nint L, int t, int r);
     [DllImport(Lib)] public static extern int lua_pcallk(nint L, int nargs, int nresults, int errfunc, nint ctx, nint k);
     [DllImport(Lib)] public static extern int luaL_loadbufferx(nint L, byte* buff, nuint sz, byte* name, byte* mode);
-    [DllImport(Lib)] public static extern void luaL_where(nint L, int lvl);
-    [DllImport(Lib)] public static extern void luaL_traceback(nint L, nint L1, byte* msg, int level);
     [DllImport(Lib)] public static extern byte* lua_setupvalue(nint L, int funcindex, int n);
-    [DllImport(Lib)] public static extern nint lua_newthread(nint L);
     [DllImport(Lib)] public static extern int lua_gc(nint L, int what, int arg);
+    [DllImport(Lib)] internal static extern void lua_setallocf(nint L, nint f, void* ud);
+    [DllImport(Lib)] internal static extern void lua_setwarnf(nint L, nint f, void* ud);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void lua_pop(nint L, int n) => lua_settop(L, -n - 1);

@@ -223,14 +223,22 @@ public sealed unsafe class LuaTypeBuilder
         }
     }
 
-    /// <summary>Pushes a new namespace table whose unknown names raise an error naming the path.</summary>
+    /// <summary>
+    /// Pushes a new namespace table whose unknown names raise an error naming the path, and which takes no
+    /// new keys (also not through rawset: the table is marked bound).
+    /// </summary>
     internal static void PushNamespaceTable(nint L, string path)
     {
         lua_createtable(L, 0, 4);
+        LuaEnvironment.FromState(L).MarkBoundTable(lua_topointer(L, -1), path);
         lua_createtable(L, 0, 2);
         PushName(L, "__index");
         LuaInterop.PushString(L, path);
         lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.NamespaceIndex, 1);
+        lua_rawset(L, -3);
+        PushName(L, "__newindex");
+        LuaInterop.PushString(L, path);
+        lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.NamespaceNewIndex, 1);
         lua_rawset(L, -3);
         lua_setmetatable(L, -2);
     }

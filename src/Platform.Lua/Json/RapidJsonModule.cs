@@ -81,7 +81,7 @@ public static unsafe class RapidJsonModule
             if (string.IsNullOrWhiteSpace(name) || name.Contains('\0', StringComparison.Ordinal) || Path.IsPathRooted(name))
                 return null;
             string full = Path.GetFullPath(Path.Combine(root, name.Replace('\\', '/')));
-            return full.StartsWith(rootWithSeparator, StringComparison.Ordinal) ? full : null;
+            return full.StartsWith(rootWithSeparator, StringComparison.Ordinal) && Platform.Services.LinkedPath.StaysInside(root, full) ? full : null;
         };
     }
 

@@ -326,7 +326,18 @@ public sealed class AssetBundle : EngineObject, IAssetResolver
         var bytes = new ReadOnlyMemory<byte>(data, _dataStart + entry.Offset, entry.Length);
         if (Crc32.HashToUInt32(bytes.Span) != entry.Checksum)
             throw new AssetBundleException(Name, $"asset '{entry.Name}': its bytes do not match their checksum (the file is damaged)");
-        var asset = kind.Decode(new AssetDecodeContext(Name, entry.Name, bytes, this));
+        EngineObject asset;
+        try
+        {
+            asset = kind.Decode(new AssetDecodeContext(Name, entry.Name, bytes, this));
+        }
+        catch (Exception ex) when (ex is not (AssetBundleException or ObjectDestroyedException or OutOfMemoryException))
+        {
+            // A decoder's own failure (damaged image data, a component that throws while it is made...) is still
+            // this bundle's: one error that names the asset and the real cause.
+            var cause = ex is System.Reflection.TargetInvocationException { InnerException: { } inner } ? inner : ex;
+            throw new AssetBundleException(Name, $"asset '{entry.Name}' cannot be loaded: {cause.GetType().Name}: {cause.Message}", cause);
+        }
         if (!kind.AssetType.IsInstanceOfType(asset))
             throw new AssetBundleException(Name, $"asset '{entry.Name}': the kind '{entry.Kind}' made a {asset.GetType().Name}, not a {kind.AssetType.Name}");
         asset.Name = ShortName(entry.Name);

@@ -12,6 +12,7 @@ namespace Platform.UI;
 /// Overlay canvases draw after every camera, lowest <see cref="sortingOrder"/> first.
 /// Elements draw in hierarchy order (depth first), so later siblings draw on top.
 /// </summary>
+[RequiresRectTransform]
 public sealed class Canvas : Behaviour
 {
     private float _scaleFactor = 1f;

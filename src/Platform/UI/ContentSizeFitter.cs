@@ -3,6 +3,7 @@ using Platform.Scene;
 namespace Platform.UI;
 
 /// <summary>Sizes its own rectangle to the minimum or preferred size of the layout elements on its object.</summary>
+[RequiresRectTransform]
 public sealed class ContentSizeFitter : Behaviour, ILayoutSelfController
 {
     public enum FitMode

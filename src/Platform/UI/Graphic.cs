@@ -14,6 +14,7 @@ namespace Platform.UI;
 /// <see cref="IMaterialModifier"/>. In the render phase the stored mesh is handed to the draw list
 /// without copying. Main thread only.
 /// </summary>
+[RequiresRectTransform]
 public abstract class Graphic : Behaviour
 {
     private static Material? s_defaultGraphicMaterial;

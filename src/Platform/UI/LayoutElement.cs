@@ -3,6 +3,7 @@ using Platform.Scene;
 namespace Platform.UI;
 
 /// <summary>Overrides the layout sizes of its object (negative values leave them to others), or takes it out of layout.</summary>
+[RequiresRectTransform]
 public sealed class LayoutElement : Behaviour, ILayoutElement, ILayoutIgnorer
 {
     private bool _ignoreLayout;

@@ -10,6 +10,7 @@ namespace Platform.UI;
 /// ignoring layout) inside its padding, and reports the sizes it needs to its own parent.
 /// Changing a setting, the rectangle's size or the set of children queues a rebuild.
 /// </summary>
+[RequiresRectTransform]
 public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutGroup
 {
     private static readonly List<LayoutGroup> s_active = [];

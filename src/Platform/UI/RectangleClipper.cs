@@ -8,6 +8,7 @@ namespace Platform.UI;
 /// clippers above it): drawing is scissored, elements wholly outside are not drawn, and the
 /// pointer does not hit them outside it. The clip rectangle is worked out once per frame.
 /// </summary>
+[RequiresRectTransform]
 public abstract class RectangleClipper : Behaviour
 {
     [NonSerialized] internal RectangleClipper? ParentClipper;

@@ -14,6 +14,7 @@ namespace Platform.UI;
 /// Movement runs in late update (real time); <see cref="onValueChanged"/> gets the normalised
 /// position whenever the content or the bounds moved.
 /// </summary>
+[RequiresRectTransform]
 public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IEndDragHandler, IDragHandler, IScrollHandler
 {
     /// <summary>The value-changed event of a scroll view (the normalised position).</summary>

@@ -69,6 +69,63 @@ public sealed class HelperFileTests : IDisposable
         Assert.Contains("nothing was written", _root.Errors[0], StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("dirlink/escaped.txt")]
+    [InlineData("filelink")]
+    [InlineData("etclink/passwd")]
+    [InlineData("dangling")]
+    [InlineData("inner/up/outside.txt")]
+    public void Links_planted_in_the_data_folder_lead_nowhere_outside(string name)
+    {
+        var outside = Path.Combine(_root.Folder, "outside");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "outside.txt"), "secret");
+        File.WriteAllText(Path.Combine(outside, "passwd"), "root:x:0:0");
+        Directory.CreateDirectory(Path.Combine(_root.Data, "inner"));
+        Directory.CreateSymbolicLink(Path.Combine(_root.Data, "dirlink"), outside);
+        File.CreateSymbolicLink(Path.Combine(_root.Data, "filelink"), Path.Combine(outside, "outside.txt"));
+        Directory.CreateSymbolicLink(Path.Combine(_root.Data, "etclink"), outside);
+        File.CreateSymbolicLink(Path.Combine(_root.Data, "dangling"), Path.Combine(outside, "new.txt"));
+        Directory.CreateSymbolicLink(Path.Combine(_root.Data, "inner", "up"), "../..");
+
+        Assert.False(Helper.SaveText(name, "overwritten"));
+        Assert.Null(Helper.LoadBytes(name));
+        Assert.Equal("", Helper.LoadText(name));
+
+        Assert.Equal("secret", File.ReadAllText(Path.Combine(outside, "outside.txt")));
+        Assert.Equal(["outside.txt", "passwd"], Directory.GetFiles(outside).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.All(_root.Errors, e => Assert.Contains("through a link", e, StringComparison.Ordinal));
+        Assert.Equal(3, _root.Errors.Count);
+    }
+
+    [Fact]
+    public void Resource_reads_and_json_files_of_the_data_folder_do_not_follow_links_out_of_it()
+    {
+        var outside = Path.Combine(_root.Folder, "outside");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "passwd"), "root:x:0:0");
+        Directory.CreateDirectory(_root.Data);
+        Directory.CreateSymbolicLink(Path.Combine(_root.Data, "etclink"), outside);
+
+        Assert.False(VResourceModule.IsPersistentDataExist("etclink/passwd"));
+        Assert.False(VResourceModule.IsPersistentDataExist("../outside/passwd"));
+        Assert.Throws<FileNotFoundException>(() => VResourceModule.LoadSyncFromPersistentDataPath("etclink/passwd"));
+        Assert.Null(Platform.Lua.Json.RapidJsonModule.DataFolderResolver(_root.Data)("etclink/passwd"));
+        Assert.NotNull(Platform.Lua.Json.RapidJsonModule.DataFolderResolver(_root.Data)("saves/state.json"));
+    }
+
+    [Fact]
+    public void A_link_that_stays_inside_the_data_folder_is_followed()
+    {
+        Directory.CreateDirectory(Path.Combine(_root.Data, "saves"));
+        Directory.CreateSymbolicLink(Path.Combine(_root.Data, "current"), "saves");
+
+        Assert.True(Helper.SaveText("current/slot.txt", "ok"));
+
+        Assert.Equal("ok", File.ReadAllText(Path.Combine(_root.Data, "saves", "slot.txt")));
+        Assert.Empty(_root.Errors);
+    }
+
     [Fact]
     public void A_write_that_fails_logs_and_returns_false()
     {

@@ -72,6 +72,44 @@ public class UdpSessionLuaTests
     }
 
     [Fact]
+    public void After_err_the_session_is_no_longer_connected()
+    {
+        using var peer = new KcpTestPeer();
+        uint now = 100;
+        var lua = new UdpSessionLua(() => now);
+        var recorder = new SessionRecorder();
+        bool connectedInCallback = true;
+        lua.connect($"127.0.0.1:{peer.Port}", (kind, data) =>
+        {
+            recorder.OnScript(kind, data);
+            if (kind == "err")
+                connectedInCallback = lua.isConnected();
+        }, 9, 0x01020304);
+        void Step()
+        {
+            now += 10;
+            SpinWait.SpinUntil(() => false, 1);
+            peer.Pump(now);
+            lua.procEvent();
+        }
+        for (int i = 0; i < 500 && peer.Stream.Count < 8; i++)
+            Step();
+        peer.SendBlock(new byte[12]);
+        for (int i = 0; i < 500 && !lua.isConnected(); i++)
+            Step();
+        Assert.True(lua.isConnected());
+
+        peer.SendBlock([0xFF, 0xFF, 0xFF, 0x7F]);   // a message length no message has
+        for (int i = 0; i < 500 && !recorder.Lines.Contains("err 2"); i++)
+            Step();
+
+        Assert.Equal(["open", "err 2"], recorder.Lines);
+        Assert.False(connectedInCallback);
+        Assert.False(lua.isConnected());
+        lua.close();
+    }
+
+    [Fact]
     public void The_time_out_calls_back_close_1_on_every_procEvent_until_close_which_calls_back_at_once()
     {
         using var peer = new KcpTestPeer { Silent = true };

@@ -44,6 +44,65 @@ public class DownloaderDataTests
     }
 
     [Fact]
+    public void A_zlib_bomb_is_damaged_data_for_the_downloader_and_for_packed_scripts()
+    {
+        using var log = new ClientLogRecorder("Downloader");
+        byte[] bomb = [0x70, 0x6B, 0x67, 0x00, 0, 0, 0, 0, .. Zlib(new byte[8 * 1024 * 1024])];
+        var (downloads, scripts) = (Downloader.MaxUnpackedBytes, Verso.PackedScript.MaxUnpackedBytes);
+        try
+        {
+            Downloader.MaxUnpackedBytes = Verso.PackedScript.MaxUnpackedBytes = 1024 * 1024;
+            Assert.Same(bomb, Downloader.tryUncompressData(bomb));
+            Assert.Same(bomb, Verso.PackedScript.Unpack(bomb));
+            Assert.Contains("past the ceiling of 1048576 bytes", Assert.Single(log.Messages), StringComparison.Ordinal);
+            byte[] fits = [0x70, 0x6B, 0x67, 0x00, 0, 0, 0, 0, .. Zlib(new byte[1024 * 1024])];
+            Assert.Equal(1024 * 1024, Downloader.tryUncompressData(fits).Length);
+            Assert.Equal(1024 * 1024, Verso.PackedScript.Unpack(fits).Length);
+        }
+        finally
+        {
+            (Downloader.MaxUnpackedBytes, Verso.PackedScript.MaxUnpackedBytes) = (downloads, scripts);
+        }
+    }
+
+    [Fact]
+    public void Temporary_files_of_a_killed_save_are_removed_at_the_next_start_but_not_one_being_written()
+    {
+        using var h = new DownloaderHarness();
+        var folder = Path.Combine(h.DataFolder, "bundles");
+        Directory.CreateDirectory(folder);
+        var killed = Path.Combine(folder, $".big.bin.{Guid.NewGuid():N}.part");
+        var writing = Path.Combine(folder, $".other.bin.{Guid.NewGuid():N}.part");
+        var unrelated = Path.Combine(folder, ".notes.part");
+        File.WriteAllBytes(killed, new byte[100_000]);
+        File.WriteAllText(unrelated, "kept");
+        using (var held = new FileStream(writing, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+        {
+            _ = new Downloader([], 1, h.FileHandler(), 1, 0);
+
+            Assert.False(File.Exists(killed));
+            Assert.True(File.Exists(writing));
+            Assert.True(File.Exists(unrelated));
+        }
+    }
+
+    [Fact]
+    public void A_download_is_not_saved_through_a_link_out_of_the_data_folder()
+    {
+        using var log = new ClientLogRecorder("Downloader");
+        using var h = new DownloaderHarness();
+        var outside = Path.Combine(h.Root, "outside");
+        Directory.CreateDirectory(outside);
+        Directory.CreateDirectory(h.DataFolder);
+        Directory.CreateSymbolicLink(Path.Combine(h.DataFolder, "bundles"), outside);
+
+        Assert.False(Downloader.SaveFile(DownloaderHarness.NewTask(0, "http://unused/", null, "bundles/a.bin"), "x"u8.ToArray()));
+
+        Assert.Empty(Directory.GetFileSystemEntries(outside));
+        Assert.Contains("through a link", Assert.Single(log.Messages), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void GetFileCRC32_is_false_for_a_missing_or_outside_file_and_the_checksum_for_a_file()
     {
         using var log = new ClientLogRecorder("getFileCRC32");

@@ -3,20 +3,21 @@ using DemoServer.Protocol;
 namespace DemoServer.Game;
 
 /// <summary>
-/// One player's balance and settled spins. Any connection logged in as the player may use it, from any
-/// thread; each settlement holds the account's lock, so a spin id is charged once even when two
-/// connections send it at the same time.
+/// One player's balance and settled spins, kept in the ledger's store. Any connection logged in as the player
+/// may use it, from any thread; each settlement holds the account's lock, so a spin id is charged once even
+/// when two connections send it at the same time.
 /// </summary>
 public sealed partial class PlayerAccount
 {
     private readonly Lock _lock = new();
-    private readonly Dictionary<ulong, SpinOutcome> _spins = [];
+    private readonly ILedgerStore _store;
     private ulong _balance;
 
-    internal PlayerAccount(string playerId, ulong startBalance)
+    internal PlayerAccount(string playerId, ulong balance, ILedgerStore store)
     {
         PlayerId = playerId;
-        _balance = startBalance;
+        _balance = balance;
+        _store = store;
     }
 
     public string PlayerId { get; }
@@ -36,7 +37,7 @@ public sealed partial class PlayerAccount
         get
         {
             lock (_lock)
-                return _spins.Count;
+                return _store.CountSpins(PlayerId);
         }
     }
 
@@ -48,18 +49,24 @@ public sealed partial class PlayerAccount
     {
         lock (_lock)
         {
-            if (_spins.TryGetValue(spinId, out var earlier))
+            // The common case, a new spin id, costs the store one write; a replay is found when that write refuses.
+            var outcome = play();
+            if (outcome.TotalBet <= _balance)
+            {
+                var after = _balance - outcome.TotalBet + outcome.Win;
+                if (_store.TrySettle(PlayerId, outcome, after))
+                {
+                    _balance = after;
+                    return new SpinSettlement(outcome, _balance, Replayed: false);
+                }
+            }
+            if (_store.FindSpin(PlayerId, spinId) is { } earlier)
             {
                 if (earlier.Bet != bet)
                     throw new RequestException(ErrorCode.SPIN_ID_REUSED, $"spin id {spinId} was already played with bet {earlier.Bet}, not {bet}");
                 return new SpinSettlement(earlier, _balance, Replayed: true);
             }
-            var outcome = play();
-            if (outcome.TotalBet > _balance)
-                throw new RequestException(ErrorCode.INSUFFICIENT_BALANCE, $"a total bet of {outcome.TotalBet} is more than the balance of {_balance}");
-            _balance = _balance - outcome.TotalBet + outcome.Win;
-            _spins.Add(spinId, outcome);
-            return new SpinSettlement(outcome, _balance, Replayed: false);
+            throw new RequestException(ErrorCode.INSUFFICIENT_BALANCE, $"a total bet of {outcome.TotalBet} is more than the balance of {_balance}");
         }
     }
 }

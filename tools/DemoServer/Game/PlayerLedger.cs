@@ -2,16 +2,27 @@ using System.Collections.Concurrent;
 
 namespace DemoServer.Game;
 
-/// <summary>Every player's account, by player id, kept for the life of the server (so a reconnect finds its balance). Thread-safe.</summary>
-public sealed class PlayerLedger
+/// <summary>
+/// Every player's account, by player id, kept in a store (a SQLite file under the server's data folder, or
+/// memory), so a reconnect, and with the file a restarted server, finds its balance. Thread-safe.
+/// </summary>
+public sealed class PlayerLedger : IDisposable
 {
     private readonly ConcurrentDictionary<string, PlayerAccount> _accounts = new(StringComparer.Ordinal);
     private readonly ulong _startBalance;
+    private readonly ILedgerStore _store;
 
-    public PlayerLedger(ulong startBalance) => _startBalance = startBalance;
+    public PlayerLedger(ulong startBalance, ILedgerStore? store = null)
+    {
+        _startBalance = startBalance;
+        _store = store ?? new MemoryLedgerStore();
+    }
 
     /// <summary>The player's account, opened with the start balance on first use.</summary>
-    public PlayerAccount Open(string playerId) => _accounts.GetOrAdd(playerId, id => new PlayerAccount(id, _startBalance));
+    public PlayerAccount Open(string playerId) =>
+        _accounts.GetOrAdd(playerId, id => new PlayerAccount(id, _store.OpenAccount(id, _startBalance), _store));
 
     public PlayerAccount? Find(string playerId) => _accounts.GetValueOrDefault(playerId);
+
+    public void Dispose() => _store.Dispose();
 }

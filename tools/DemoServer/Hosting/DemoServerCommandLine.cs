@@ -3,13 +3,14 @@ using DemoServer.Faults;
 
 namespace DemoServer.Hosting;
 
-/// <summary>The stand-alone program's options: --port P --content DIR [--platform NAME] [--seed N] [--balance N] [--ws-fault MODE] [--log-fail].</summary>
+/// <summary>The stand-alone program's options: --port P --content DIR [--platform NAME] [--seed N] [--balance N] [--ws-fault MODE] [--log-fail] [--data DIR] (the ledger's folder; none keeps it in memory).</summary>
 public sealed record DemoServerCommandLine(DemoServerOptions Options, WebSocketFault WebSocketFault, bool RemoteLogFails)
 {
     public const string USAGE =
-        "usage: DemoServer --port P --content DIR [--platform NAME] [--seed N] [--balance N] [--ws-fault none|drop-mid-spin|close-with-reason|never-answer] [--log-fail]\n" +
+        "usage: DemoServer --port P --content DIR [--platform NAME] [--seed N] [--balance N] [--ws-fault none|drop-mid-spin|close-with-reason|never-answer] [--log-fail] [--data DIR]\n" +
         "  --content DIR   built bundles (a folder with contentindex.tsv), or content sources, which are built first\n" +
-        "  --platform NAME the platform the sources are built for (default: this machine's)";
+        "  --platform NAME the platform the sources are built for (default: this machine's)\n" +
+        "  --data DIR      the ledger's folder (players, balances, settled spins survive a restart); none keeps it in memory";
 
     /// <summary>The platform a folder of content sources is built for.</summary>
     public string Platform { get; init; } = ContentTool.ToolOptions.DefaultPlatform;
@@ -24,6 +25,7 @@ public sealed record DemoServerCommandLine(DemoServerOptions Options, WebSocketF
         ulong balance = new DemoServerOptions().StartBalance;
         var fault = WebSocketFault.None;
         var logFails = false;
+        string? data = null;
         var platform = ContentTool.ToolOptions.DefaultPlatform;
         for (var i = 0; i < args.Count; i++)
         {
@@ -47,6 +49,9 @@ public sealed record DemoServerCommandLine(DemoServerOptions Options, WebSocketF
                 case "--ws-fault":
                     fault = ParseFault(Value(args, ref i));
                     break;
+                case "--data":
+                    data = Value(args, ref i);
+                    break;
                 case "--platform":
                     platform = Value(args, ref i);
                     break;
@@ -61,7 +66,7 @@ public sealed record DemoServerCommandLine(DemoServerOptions Options, WebSocketF
             throw new ArgumentException("--port is required (0 picks a free port)");
         if (content is null)
             throw new ArgumentException("--content is required");
-        var options = new DemoServerOptions { Port = port.Value, ContentFolder = content, Seed = seed, StartBalance = balance };
+        var options = new DemoServerOptions { Port = port.Value, ContentFolder = content, Seed = seed, StartBalance = balance, DataFolder = data };
         return new DemoServerCommandLine(options, fault, logFails) { Platform = platform };
     }
 

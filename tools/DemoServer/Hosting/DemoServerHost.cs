@@ -57,6 +57,8 @@ public sealed class DemoServerHost : IAsyncDisposable
                 throw new DirectoryNotFoundException($"the content folder '{content}' does not exist");
         }
 
+        // Opened first: a ledger that cannot be used stops the start before anything listens.
+        var players = new PlayerLedger(options.StartBalance, options.DataFolder is { } data ? new SqliteLedgerStore(data) : null);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
@@ -67,7 +69,6 @@ public sealed class DemoServerHost : IAsyncDisposable
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = options.ShutdownTimeout);
         var app = builder.Build();
 
-        var players = new PlayerLedger(options.StartBalance);
         var host = new DemoServerHost(app, players);
         host.Configure(app, options, content);
         try
@@ -78,6 +79,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         {
             await app.DisposeAsync();
             host._stopping.Dispose();
+            players.Dispose();
             throw;
         }
         var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses ?? [];
@@ -101,6 +103,7 @@ public sealed class DemoServerHost : IAsyncDisposable
             await app.StopAsync(CancellationToken.None);
             await app.DisposeAsync();
             host._stopping.Dispose();
+            players.Dispose();
             throw;
         }
         host.Urls = new DemoServerUrls(port) { KcpPort = host._kcp.Port };
@@ -127,6 +130,8 @@ public sealed class DemoServerHost : IAsyncDisposable
         await StopAsync();
         await _app.DisposeAsync();
         _stopping.Dispose();
+        // The connections are gone, so no settlement is under way.
+        Players.Dispose();
     }
 
     private void Configure(WebApplication app, DemoServerOptions options, string? content)

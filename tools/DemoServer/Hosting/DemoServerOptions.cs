@@ -15,6 +15,12 @@ public sealed record DemoServerOptions
     /// <summary>With a seed every spin's reels depend only on the seed, the player and the spin id.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>
+    /// The server's data folder: the ledger (players, balances, settled spins) lives in a SQLite file there and
+    /// survives restarts. None keeps the ledger in memory for the life of the server.
+    /// </summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>Balance of a player id seen for the first time.</summary>
     public ulong StartBalance { get; init; } = 100_000;
 

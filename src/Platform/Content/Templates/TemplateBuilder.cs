@@ -135,6 +135,7 @@ public sealed partial class TemplateBuilder
             o.layer = node.Layer;
             foreach (var c in node.Components)
             {
+                CheckRect(node, c);
                 try
                 {
                     var component = o.AddComponent(c.Type);
@@ -163,10 +164,17 @@ public sealed partial class TemplateBuilder
         _path = node.Path;
         foreach (var c in node.Components)
         {
+            CheckRect(node, c);
             if (!c.Enabled && !typeof(Behaviour).IsAssignableFrom(c.Type))
                 throw Error(c.Type.FullName + ".enabled", "only behaviours can be disabled");
         }
         SetValues(node);
+    }
+
+    private void CheckRect(TemplateNode node, TemplateComponent c)
+    {
+        if (node.Rect is null && c.Type.IsDefined(typeof(RequiresRectTransformAttribute), inherit: true))
+            throw Error(c.Type.FullName!, "the component works on a UI rectangle, and the object has none: give it a \"rect\"");
     }
 
     private void SetValues(TemplateNode node)

@@ -57,8 +57,9 @@ public sealed class TemplateDocument
         {
             throw new TemplateException(file, "", "", "not valid UTF-8 text", ex);
         }
-        var parser = new Parser(file);
         var root = document.RootElement;
+        CheckTexts(file, root, "");
+        var parser = new Parser(file);
         var roots = new List<TemplateNode>();
         if (isScene)
         {
@@ -107,6 +108,48 @@ public sealed class TemplateDocument
         }
         return node;
     }
+
+    // An escaped lone surrogate ("\ud800") is valid JSON but no text; reading it later would throw far from here.
+    private static void CheckTexts(string file, JsonElement element, string path)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.String:
+                if (!IsText(() => element.GetString()))
+                    throw LoneSurrogate(file, path);
+                break;
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                {
+                    string? name = null;
+                    if (!IsText(() => name = property.Name))
+                        throw LoneSurrogate(file, path);
+                    CheckTexts(file, property.Value, path.Length == 0 ? name! : path + "." + name);
+                }
+                break;
+            case JsonValueKind.Array:
+                var index = 0;
+                foreach (var item in element.EnumerateArray())
+                    CheckTexts(file, item, $"{path}[{index++}]");
+                break;
+        }
+    }
+
+    private static bool IsText(Func<string?> read)
+    {
+        try
+        {
+            read();
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private static TemplateException LoneSurrogate(string file, string path) =>
+        new(file, "", path, "a text holds a lone UTF-16 surrogate (an escape \\uD800-\\uDFFF without its pair)");
 
     private sealed class Parser(string file)
     {

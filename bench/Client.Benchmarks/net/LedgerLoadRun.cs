@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net.WebSockets;
+using DemoServer.Hosting;
+using DemoServer.Protocol;
+
+namespace Client.Benchmarks.Net;
+
+/// <summary>
+/// The demo server under load, with its ledger in SQLite and in memory side by side: 200 clients at once, each
+/// logging in as its own player and playing 1,000 spins one after another over WebSocket on loopback. Reports
+/// spins per second, the spin round trip's percentiles, and the server process's managed heap after each of two
+/// such rounds (new spin ids each round), which shows whether memory grows with the spins settled.
+/// </summary>
+internal static class LedgerLoadRun
+{
+    private const int CLIENTS = 200;
+    private const int SPINS = 1_000;
+
+    public static void Report()
+    {
+        Console.WriteLine($"demo server ledger: {CLIENTS} clients x {SPINS} spins per round, two rounds");
+        Console.WriteLine($"{"ledger",-8} {"round",5} {"spins/s",10} {"p50 ms",8} {"p99 ms",8} {"heap MB",8}");
+        var data = Directory.CreateTempSubdirectory("vireo-ledger-bench-").FullName;
+        try
+        {
+            StoreOnly(data);
+            Run("memory", null);
+            Run("sqlite", data);
+        }
+        finally
+        {
+            Directory.Delete(data, true);
+        }
+    }
+
+    // The store alone, one thread: what one settlement costs without the network around it.
+    private static void StoreOnly(string dataFolder)
+    {
+        const int COUNT = 20_000;
+        var folder = Path.Combine(dataFolder, "store-only");
+        using var store = new DemoServer.Game.SqliteLedgerStore(folder);
+        store.OpenAccount("solo", 1_000_000);
+        var outcome = new DemoServer.Game.SpinOutcome(0, 1, 5, 3, [.. Enumerable.Range(1, 15)], [new DemoServer.Game.LineWin(1, 2, 3, 3)]);
+        var watch = Stopwatch.StartNew();
+        for (var i = 1; i <= COUNT; i++)
+        {
+            store.TrySettle("solo", outcome with { SpinId = (ulong)i }, (ulong)(1_000_000 - i));
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"sqlite store alone: {watch.Elapsed.TotalMicroseconds / COUNT:F1} us per settlement (insert, balance, commit)"));
+        watch.Restart();
+        Parallel.For(0, 16, new ParallelOptions { MaxDegreeOfParallelism = 16 }, t =>
+        {
+            store.OpenAccount("t" + t, 1_000_000);
+            for (var i = 1; i <= COUNT / 16; i++)
+                store.TrySettle("t" + t, outcome with { SpinId = (ulong)i }, (ulong)(1_000_000 - i));
+        });
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"sqlite store alone, 16 threads: {COUNT / watch.Elapsed.TotalSeconds:F0} settlements/s"));
+
+    }
+
+    private static void Run(string name, string? dataFolder)
+    {
+        var server = DemoServerHost.StartAsync(new DemoServerOptions { Port = 0, Seed = 5, StartBalance = 10_000_000, DataFolder = dataFolder }).GetAwaiter().GetResult();
+        try
+        {
+            for (var round = 0; round < 2; round++)
+            {
+                var watch = Stopwatch.StartNew();
+                var times = Task.WhenAll(Enumerable.Range(0, CLIENTS).Select(c => PlayAsync(server.Urls.WebSocket, $"{name}-{c}", (ulong)(round * SPINS)))).GetAwaiter().GetResult();
+                watch.Stop();
+                var all = times.SelectMany(t => t).Order().ToArray();
+                double Ms(double q) => all[(int)(q * (all.Length - 1))] * 1000.0 / Stopwatch.Frequency;
+                var heap = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{name,-8} {round + 1,5} {all.Length / watch.Elapsed.TotalSeconds,10:F0} {Ms(0.5),8:F2} {Ms(0.99),8:F2} {heap,8:F1}"));
+            }
+        }
+        finally
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    private static async Task<long[]> PlayAsync(Uri url, string player, ulong firstSpin)
+    {
+        using var socket = new ClientWebSocket();
+        await socket.ConnectAsync(url, CancellationToken.None);
+        var writer = new MessageWriter();
+        var reader = new MessageReader();
+        var buffer = new byte[64 * 1024];
+        async Task<ulong> Ask(byte[] request)
+        {
+            await socket.SendAsync(request, WebSocketMessageType.Binary, true, CancellationToken.None);
+            using var assembled = new MemoryStream();
+            ValueWebSocketReceiveResult result;
+            do
+            {
+                result = await socket.ReceiveAsync(buffer.AsMemory(), CancellationToken.None);
+                assembled.Write(buffer, 0, result.Count);
+            }
+            while (!result.EndOfMessage);
+            reader.Load(assembled.ToArray());
+            return reader.ReadUInt("type");
+        }
+        if (await Ask(writer.Begin(MessageType.LOGIN).String(player).Bool(false).ToArray()) != MessageType.LOGIN_REPLY)
+            throw new InvalidOperationException($"{player} could not log in");
+        var times = new long[SPINS];
+        for (var i = 0; i < SPINS; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            if (await Ask(writer.Begin(MessageType.SPIN).UInt(firstSpin + (ulong)i + 1).UInt(1).ToArray()) != MessageType.SPIN_REPLY)
+                throw new InvalidOperationException($"{player}'s spin {i} was refused");
+            times[i] = Stopwatch.GetTimestamp() - start;
+        }
+        await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None);
+        return times;
+    }
+}

@@ -1,0 +1,190 @@
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace DemoServer.Game;
+
+/// <summary>
+/// The ledger in a SQLite file (write-ahead log): players with their balances, every settled spin with its
+/// outcome and every prize wheel credited, so a restarted server keeps balances and still answers a replayed spin id with its first outcome.
+/// Each settlement is one transaction. Nothing grows in memory with the number of spins. One connection,
+/// taken by one call at a time; thread-safe.
+/// </summary>
+public sealed class SqliteLedgerStore : ILedgerStore
+{
+    /// <summary>The file's name in the server's data folder.</summary>
+    public const string FILE_NAME = "ledger.db";
+
+    private readonly Lock _lock = new();
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _insertPlayer;
+    private readonly SqliteCommand _readBalance;
+    private readonly SqliteCommand _findSpin;
+    private readonly SqliteCommand _insertSpin;
+    private readonly SqliteCommand _updateBalance;
+    private readonly SqliteCommand _countSpins;
+    private readonly SqliteCommand _findBonus;
+    private readonly SqliteCommand _insertBonus;
+
+    /// <exception cref="IOException">The folder or the file cannot be made, opened or read as a ledger.</exception>
+    public SqliteLedgerStore(string dataFolder)
+    {
+        Directory.CreateDirectory(dataFolder);
+        Path = System.IO.Path.Combine(dataFolder, FILE_NAME);
+        _connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = Path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            _connection.Open();
+            Execute("""
+                PRAGMA journal_mode = WAL;
+                PRAGMA synchronous = NORMAL;
+                CREATE TABLE IF NOT EXISTS players (id TEXT PRIMARY KEY, balance INTEGER NOT NULL) WITHOUT ROWID;
+                CREATE TABLE IF NOT EXISTS spins (player TEXT NOT NULL, spin INTEGER NOT NULL, outcome BLOB NOT NULL,
+                  PRIMARY KEY (player, spin)) WITHOUT ROWID;
+                CREATE TABLE IF NOT EXISTS bonuses (player TEXT NOT NULL, spin INTEGER NOT NULL, segment INTEGER NOT NULL,
+                  prize INTEGER NOT NULL, PRIMARY KEY (player, spin)) WITHOUT ROWID;
+                """);
+            _insertPlayer = Prepare("INSERT INTO players (id, balance) VALUES ($player, $balance) ON CONFLICT (id) DO NOTHING", "$player", "$balance");
+            _readBalance = Prepare("SELECT balance FROM players WHERE id = $player", "$player");
+            _findSpin = Prepare("SELECT outcome FROM spins WHERE player = $player AND spin = $spin", "$player", "$spin");
+            _insertSpin = Prepare("INSERT INTO spins (player, spin, outcome) VALUES ($player, $spin, $outcome) ON CONFLICT DO NOTHING", "$player", "$spin", "$outcome");
+            _updateBalance = Prepare("UPDATE players SET balance = $balance WHERE id = $player", "$player", "$balance");
+            _countSpins = Prepare("SELECT count(*) FROM spins WHERE player = $player", "$player");
+            _findBonus = Prepare("SELECT segment, prize FROM bonuses WHERE player = $player AND spin = $spin", "$player", "$spin");
+            _insertBonus = Prepare("INSERT INTO bonuses (player, spin, segment, prize) VALUES ($player, $spin, $segment, $prize) ON CONFLICT DO NOTHING",
+                "$player", "$spin", "$segment", "$prize");
+        }
+        catch (SqliteException failed)
+        {
+            _connection.Dispose();
+            throw new IOException($"the ledger '{Path}' cannot be used: {failed.Message}", failed);
+        }
+    }
+
+    /// <summary>The database file.</summary>
+    public string Path { get; }
+
+    public ulong OpenAccount(string playerId, ulong startBalance)
+    {
+        lock (_lock)
+        {
+            Run(_insertPlayer, playerId, unchecked((long)startBalance));
+            return unchecked((ulong)(long)Scalar(_readBalance, playerId)!);
+        }
+    }
+
+    public SpinOutcome? FindSpin(string playerId, ulong spinId)
+    {
+        lock (_lock)
+            return Scalar(_findSpin, playerId, unchecked((long)spinId)) is byte[] json ? JsonSerializer.Deserialize<SpinOutcome>(json) : null;
+    }
+
+    public bool TrySettle(string playerId, SpinOutcome outcome, ulong balanceAfter)
+    {
+        var json = JsonSerializer.SerializeToUtf8Bytes(outcome);
+        lock (_lock)
+        {
+            using var transaction = _connection.BeginTransaction();
+            _insertSpin.Transaction = _updateBalance.Transaction = transaction;
+            try
+            {
+                // A spin id already settled inserts nothing: the replay is found without a look-up first.
+                if (Run(_insertSpin, playerId, unchecked((long)outcome.SpinId), json) == 0)
+                    return false;
+                Run(_updateBalance, playerId, unchecked((long)balanceAfter));
+                transaction.Commit();
+                return true;
+            }
+            finally
+            {
+                _insertSpin.Transaction = _updateBalance.Transaction = null;
+            }
+        }
+    }
+
+    public BonusOutcome? FindBonus(string playerId, ulong spinId)
+    {
+        lock (_lock)
+        {
+            Bind(_findBonus, [playerId, unchecked((long)spinId)]);
+            using var row = _findBonus.ExecuteReader();
+            return row.Read() ? new BonusOutcome(spinId, row.GetInt32(0), unchecked((ulong)row.GetInt64(1))) : null;
+        }
+    }
+
+    public bool TrySettleBonus(string playerId, BonusOutcome outcome, ulong balanceAfter)
+    {
+        lock (_lock)
+        {
+            using var transaction = _connection.BeginTransaction();
+            _insertBonus.Transaction = _updateBalance.Transaction = transaction;
+            try
+            {
+                if (Run(_insertBonus, playerId, unchecked((long)outcome.SpinId), outcome.Segment, unchecked((long)outcome.Prize)) == 0)
+                    return false;
+                Run(_updateBalance, playerId, unchecked((long)balanceAfter));
+                transaction.Commit();
+                return true;
+            }
+            finally
+            {
+                _insertBonus.Transaction = _updateBalance.Transaction = null;
+            }
+        }
+    }
+
+    public int CountSpins(string playerId)
+    {
+        lock (_lock)
+            return (int)(long)Scalar(_countSpins, playerId)!;
+    }
+
+    public void Dispose()
+    {
+        lock (_lock)
+        {
+            foreach (var command in new[] { _insertPlayer, _readBalance, _findSpin, _insertSpin, _updateBalance, _countSpins, _findBonus, _insertBonus })
+                command.Dispose();
+            _connection.Dispose();
+        }
+    }
+
+    private void Execute(string sql)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private SqliteCommand Prepare(string sql, params string[] names)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var name in names)
+            command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        command.Prepare();
+        return command;
+    }
+
+    private static void Bind(SqliteCommand command, object[] values)
+    {
+        for (var i = 0; i < values.Length; i++)
+            command.Parameters[i].Value = values[i];
+    }
+
+    private static int Run(SqliteCommand command, params object[] values)
+    {
+        Bind(command, values);
+        return command.ExecuteNonQuery();
+    }
+
+    private static object? Scalar(SqliteCommand command, params object[] values)
+    {
+        Bind(command, values);
+        return command.ExecuteScalar();
+    }
+}
