@@ -64,16 +64,20 @@ public static partial class Helper
             s_msgQueue.Clear();
         }
         string batch = BuildBatch(lines);
-        var plain = Encoding.UTF8.GetBytes(batch);
-        bool compress = plain.Length >= COMPRESS_FROM_BYTES;
-        var body = compress ? ZlibZipData(batch) : plain;
+        bool compress = Encoding.UTF8.GetByteCount(batch) >= COMPRESS_FROM_BYTES;
         string url = LocalLogUrl + (compress ? "/log" : "/log2");
-        var post = HttpRequests.SendAsync(HttpRequests.Pinned, () =>
+        // Compressing and starting the request cost the frame a millisecond: a worker does both; the outcome is
+        // still observed on the main thread.
+        var post = Task.Run(() =>
         {
-            var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = new ByteArrayContent(body) };
-            request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/x-www-form-urlencoded");
-            return request;
-        }, LogPostTimeout);
+            var body = compress ? ZlibZipData(batch) : Encoding.UTF8.GetBytes(batch);
+            return HttpRequests.SendAsync(HttpRequests.Pinned, () =>
+            {
+                var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = new ByteArrayContent(body) };
+                request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/x-www-form-urlencoded");
+                return request;
+            }, LogPostTimeout);
+        });
         VNewGame.Instance.StartRoutine(HttpRequests.WaitFor(post, outcome =>
         {
             if (outcome.Succeeded)
