@@ -62,4 +62,11 @@ public sealed class PlayerAccount
             return new SpinSettlement(outcome, _balance, Replayed: false);
         }
     }
+
+    /// <summary>Adds coins bought in the store; returns the balance after.</summary>
+    internal ulong Credit(ulong coins)
+    {
+        lock (_lock)
+            return _balance = checked(_balance + coins);
+    }
 }

@@ -15,6 +15,9 @@ public sealed record DemoServerOptions
     /// <summary>With a seed every spin's reels depend only on the seed, the player and the spin id.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>Folder where the store keeps pending purchases and credited tokens across restarts; none keeps them in memory.</summary>
+    public string? StoreFolder { get; init; }
+
     /// <summary>Balance of a player id seen for the first time.</summary>
     public ulong StartBalance { get; init; } = 100_000;
 

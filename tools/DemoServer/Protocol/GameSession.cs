@@ -7,7 +7,7 @@ namespace DemoServer.Protocol;
 /// Every refused or malformed request gets an ERROR reply; nothing is thrown to the caller.
 /// Used by the connection's receive loop only, one request at a time.
 /// </summary>
-public sealed class GameSession
+public sealed partial class GameSession
 {
     public const int MAX_PLAYER_ID_LENGTH = 64;
     public const ulong MAX_BET = 10_000;
@@ -44,6 +44,8 @@ public sealed class GameSession
                 MessageType.SPIN => Spin(),
                 MessageType.ECHO => Echo(),
                 MessageType.BLOB => Blob(),
+                MessageType.VALIDATE_PURCHASE => ValidatePurchase(),
+                MessageType.SOCIAL_LOGIN => SocialLogin(),
                 _ => throw new RequestException(ErrorCode.UNKNOWN_TYPE, $"unknown message type {type}"),
             });
         }

@@ -8,12 +8,16 @@ public static class MessageType
     public const ulong SPIN = 3;
     public const ulong ECHO = 4;
     public const ulong BLOB = 5;
+    public const ulong VALIDATE_PURCHASE = 6;
+    public const ulong SOCIAL_LOGIN = 7;
 
     public const ulong LOGIN_REPLY = 101;
     public const ulong BALANCE_REPLY = 102;
     public const ulong SPIN_REPLY = 103;
     public const ulong ECHO_REPLY = 104;
     public const ulong BLOB_REPLY = 105;
+    public const ulong PURCHASE_REPLY = 106;
+    public const ulong SOCIAL_REPLY = 107;
     public const ulong ERROR = 199;
 
     /// <summary>Largest payload a BLOB request may ask for.</summary>
