@@ -19,6 +19,8 @@ internal sealed class DesktopGame
     private string? _firstLoggedError;
     // The Java asset helper's stand-in stays registered for the whole run.
     private IDisposable? _androidHelper;
+    // The store and SDK plug-ins' stand-ins, over the game server's store, for the whole run.
+    private DesktopServices? _services;
 
     public DesktopGame(DesktopOptions options) => _options = options;
 
@@ -110,7 +112,10 @@ internal sealed class DesktopGame
         Game.SendRemoteLog ??= () => Ext.Helper.SendHTTPLog();
         new SceneObject("Game").AddComponent<Game>();
         if (Server is { } server)
+        {
+            _services = new DesktopServices(new Uri(new Uri(server.Content), "/"), () => _options.Player ?? Platform.Services.Preferences.GetString("demo.playerId", ""));
             LuaModule.Instance.ENV.DoString(server.LuaGlobal(_options.Player, _options.Udp));
+        }
     }
 
     // On Android the package content is the "assets/" folder of the install archive, read through the Java asset
@@ -129,6 +134,9 @@ internal sealed class DesktopGame
         ApplicationPaths.DataPath = archive;
         _androidHelper = AndroidHelperStandIn.Register();
     }
+
+    /// <summary>The desktop billing stand-in, when the game talks to a server (its fault switches, for the autoplay).</summary>
+    public Ext.BillingStandIn? Billing => _services?.Billing;
 
     /// <summary>Records an error that escaped the frame loop itself, so the loop can stop cleanly.</summary>
     public void RecordFrameFailure(Exception e) =>

@@ -40,7 +40,14 @@ internal sealed class GameServer : IAsyncDisposable
     public static async Task<GameServer> StartEmbeddedAsync(string contentFolder, string platform, TextWriter progress, int? seed = null)
     {
         var served = BuildServedContent(contentFolder, platform, progress);
-        var host = await DemoServerHost.StartAsync(new DemoServerOptions { Port = 0, ContentFolder = served, Seed = seed }).ConfigureAwait(false);
+        var host = await DemoServerHost.StartAsync(new DemoServerOptions
+        {
+            Port = 0,
+            ContentFolder = served,
+            Seed = seed,
+            // the store's pending purchases and credited tokens live beside the game's data, so they outlive a kill
+            StoreFolder = Path.Combine(Platform.Services.ApplicationPaths.PersistentDataPath, "demo-store"),
+        }).ConfigureAwait(false);
         return new GameServer(host.Urls.Http, host);
     }
 

@@ -91,6 +91,7 @@ public sealed class DesktopWindow : IDisposable
         Rl.Raylib.SetTargetFPS(options.TargetFrameRate);
         window = new DesktopWindow(options);
         s_open = window;
+        Services.Clipboard.Backend = new RaylibClipboard();
         return true;
     }
 
@@ -159,6 +160,8 @@ public sealed class DesktopWindow : IDisposable
             Devices.Input.Keyboard = null;
         Audio.Dispose();
         Renderer.Dispose();
+        if (Services.Clipboard.Backend is RaylibClipboard)
+            Services.Clipboard.Backend = null;
         Rl.Raylib.CloseWindow();
         s_open = null;
     }
