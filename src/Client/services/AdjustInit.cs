@@ -1,9 +1,6 @@
-using Platform.Lua;
-
 namespace Ext;
 
 /// <summary>Attribution events: a placeholder whose operations do nothing.</summary>
-[LuaExport]
 public static class AdjustInit
 {
     public static void SinglePointTrigger(string eventName) => _ = eventName;

@@ -1,11 +1,8 @@
-using Platform.Lua;
-
 namespace Ext;
 
 public sealed partial class AppStoreIAP
 {
     /// <summary>A product's price as the App Store plug-in reports it.</summary>
-    [LuaExport]
     public sealed class SkuDetail
     {
         public double price { get; set; }

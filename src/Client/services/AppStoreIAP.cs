@@ -13,7 +13,6 @@ namespace Ext;
 /// A purchase goes to the scripts' "validateIOSBuyCoin"; malformed texts are dropped with a warning that names
 /// what was wrong, never the text itself (it carries the receipt).
 /// </summary>
-[LuaExport]
 public sealed partial class AppStoreIAP : VBehaviour, INativeMessageReceiver
 {
     public const string APP_CHANNEL = "AppStoreIAP";

@@ -1,9 +1,6 @@
-using Platform.Lua;
-
 namespace Ext;
 
 /// <summary>The response codes of the phone store's billing service.</summary>
-[LuaExport]
 public enum BillingResponseCode
 {
     SERVICE_TIMEOUT = -3,

@@ -5,7 +5,6 @@ using Vireo;
 namespace Ext;
 
 /// <summary>Puts a text on the clipboard through the clipboard plug-in. Main thread.</summary>
-[LuaExport]
 public static class ClipboardHelper
 {
     public const string PLUGIN_CLASS = "com.halden.bridge.clip_data.ClipboardHelper";

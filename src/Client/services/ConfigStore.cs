@@ -1,9 +1,6 @@
-using Platform.Lua;
-
 namespace Ext;
 
 /// <summary>A product the game sells: its store id and its kind ("coin", "remove_ads" or "pack").</summary>
-[LuaExport]
 public sealed class ConfigStore
 {
     public ConfigStore()

@@ -1,11 +1,9 @@
-using Platform.Lua;
 using Platform.Services;
 using Vireo;
 
 namespace Ext;
 
 /// <summary>Starts an e-mail through the e-mail plug-in. One live instance, kept across scene changes. Main thread.</summary>
-[LuaExport]
 public sealed class Email : VBehaviour
 {
     public const string PLUGIN_CLASS = "com.halden.bridge.email.EmailLauncher";

@@ -6,7 +6,6 @@ using Vireo;
 namespace Ext;
 
 /// <summary>Facebook login for the scripts. The callback gets {"AccessToken": token} or "{}", on the main thread.</summary>
-[LuaExport]
 public static class FaceBook
 {
     public const string PROVIDER = "FaceBook";

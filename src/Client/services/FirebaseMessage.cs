@@ -1,9 +1,6 @@
-using Platform.Lua;
-
 namespace Ext;
 
 /// <summary>A push message: who sent it, a link, its notification (or none) and its data entries.</summary>
-[LuaExport]
 public sealed class FirebaseMessage
 {
     public string From { get; init; } = "";

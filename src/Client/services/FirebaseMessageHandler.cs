@@ -10,7 +10,6 @@ namespace Ext;
 /// destroyed. The service notifies on its own threads; the work runs on the main thread in a later frame.
 /// The token is stored as "FirebaseToken" before any handler sees it, and never logged.
 /// </summary>
-[LuaExport]
 public sealed class FirebaseMessageHandler : VBehaviour
 {
     public const string TOKEN_KEY = "FirebaseToken";

@@ -1,9 +1,6 @@
-using Platform.Lua;
-
 namespace Ext;
 
 /// <summary>The notification part of a push message.</summary>
-[LuaExport]
 public sealed class FirebaseNotification
 {
     public string Title { get; init; } = "";

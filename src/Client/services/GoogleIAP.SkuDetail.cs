@@ -1,11 +1,8 @@
-using Platform.Lua;
-
 namespace Ext;
 
 public sealed partial class GoogleIAP
 {
     /// <summary>A product's price as the store reports it.</summary>
-    [LuaExport]
     public sealed class SkuDetail
     {
         /// <summary>The price in millionths of the currency unit.</summary>

@@ -15,7 +15,6 @@ namespace Ext;
 /// later frame. Every member is main thread except the listener.
 /// </para>
 /// </summary>
-[LuaExport]
 public sealed partial class GoogleIAP : VBehaviour
 {
     public const int PurchaseProcessingResultPending = 0;

@@ -1,10 +1,8 @@
-using Platform.Lua;
 using Vireo;
 
 namespace Ext;
 
 /// <summary>Rewarded advertisements: a placeholder that only logs; no advertisement is shown.</summary>
-[LuaExport]
 public static class GoogleMobileAdsScript
 {
     public static void Init(float seconds) => _ = seconds;

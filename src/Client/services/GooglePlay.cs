@@ -4,7 +4,6 @@ using Vireo;
 namespace Ext;
 
 /// <summary>Google Play Games login for the scripts. The callback gets {"idToken": token} or "{}", on the main thread.</summary>
-[LuaExport]
 public static class GooglePlay
 {
     public const string PROVIDER = "GooglePlay";

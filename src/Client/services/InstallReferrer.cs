@@ -5,7 +5,6 @@ using Vireo;
 namespace Ext;
 
 /// <summary>Where the install came from, through the install referrer plug-in. Main thread.</summary>
-[LuaExport]
 public static class InstallReferrer
 {
     public const string PLUGIN_CLASS = "com.halden.bridge.install_referrer.InstallReferrer";

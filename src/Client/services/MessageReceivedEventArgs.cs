@@ -1,9 +1,6 @@
-using Platform.Lua;
-
 namespace Ext;
 
 /// <summary>A push message the messaging service received.</summary>
-[LuaExport]
 public sealed class MessageReceivedEventArgs(FirebaseMessage message) : EventArgs
 {
     public FirebaseMessage Message { get; } = message ?? new FirebaseMessage();

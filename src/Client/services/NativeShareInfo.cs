@@ -1,11 +1,9 @@
-using Platform.Lua;
 using Platform.Services;
 using Vireo;
 
 namespace Ext;
 
 /// <summary>Opens the system share sheet; its answer is logged on the main thread.</summary>
-[LuaExport]
 public static class NativeShareInfo
 {
     public static void Share(string subject, string text, string url) => _ = ShareAsync(subject ?? "", text ?? "", url ?? "");

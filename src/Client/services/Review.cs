@@ -1,11 +1,9 @@
-using Platform.Lua;
 using Platform.Services;
 using Vireo;
 
 namespace Ext;
 
 /// <summary>The store review prompt, through the review plug-in. One live instance, kept across scene changes. Main thread.</summary>
-[LuaExport]
 public sealed class Review : VBehaviour
 {
     public const string PLUGIN_CLASS = "com.halden.bridge.review.Review";

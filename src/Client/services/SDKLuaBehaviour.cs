@@ -15,7 +15,6 @@ namespace Ext;
 /// then the table's "Start") → calls and answers. Logs name functions and argument counts, never the data.
 /// </para>
 /// </summary>
-[LuaExport]
 public sealed class SDKLuaBehaviour : Behaviour, INativeMessageReceiver
 {
     public const string PLUGIN_CLASS = "PlatUtilsForLua";

@@ -1,9 +1,6 @@
-using Platform.Lua;
-
 namespace Ext;
 
 /// <summary>The messaging service's registration token for this install.</summary>
-[LuaExport]
 public sealed class TokenReceivedEventArgs(string token) : EventArgs
 {
     public string Token { get; } = token ?? "";

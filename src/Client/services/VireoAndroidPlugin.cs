@@ -1,11 +1,9 @@
-using Platform.Lua;
 using Platform.Services;
 using Vireo;
 
 namespace Ext;
 
 /// <summary>The framework's asset helper on Android, for scripts: package assets by path.</summary>
-[LuaExport]
 public static class VireoAndroidPlugin
 {
     private static AndroidJavaClass? s_helper;
