@@ -63,6 +63,8 @@ local function readReply()
       r.lines[i] = { line = readUInt(), icon = readUInt(), count = readUInt(), amount = readUInt() }
     end
     return kind, r
+  elseif Net.replyReaders[kind] then
+    return kind, Net.replyReaders[kind](readUInt, readString, readBool)
   elseif kind == ERROR then
     return kind, { requestType = readUInt(), code = readUInt(), message = readString() }
   end
@@ -144,6 +146,16 @@ function Net.Spin(spinId, bet, callback)
       function() pack:packUInt64(SPIN) end,
       function() pack:packUInt64(spinId) end,
       function() pack:packUInt64(bet) end)
+  end)
+end
+
+-- Requests of other modules (game.Store): Net.Request(callback, write) sends what write(pack) packs once logged
+-- in; Net.replyReaders[type] reads a reply type this file does not know, given readUInt, readString and readBool.
+Net.replyReaders = {}
+function Net.Request(callback, write)
+  Net.Connect(function(ok, reason)
+    if not ok then callback(nil, reason) return end
+    send(callback, function() write(pack) end)
   end)
 end
 
