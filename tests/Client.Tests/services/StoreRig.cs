@@ -53,12 +53,14 @@ internal sealed class StoreRig : IDisposable
                 .Method("RestorePurchases", _ => Calls.Add("RestorePurchases"));
             _plugin = JavaStandIns.Register(new JavaClassStandIn(GoogleIAP.PLUGIN_CLASS).StaticMethod("getInstance", _ => plugin));
         }
-        Iap = new SceneObject("GoogleIAP").AddComponent<GoogleIAP>();
+        if (fakePlugin)
+            Iap = new SceneObject("GoogleIAP").AddComponent<GoogleIAP>();
     }
 
     public LuaRun Run { get; } = new();
 
-    public GoogleIAP Iap { get; }
+    /// <summary>The bridge, made by the rig when it fakes the plug-in (otherwise the scripts make theirs).</summary>
+    public GoogleIAP Iap { get; } = null!;
 
     public List<string> Calls { get; } = [];
 
