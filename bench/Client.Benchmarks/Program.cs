@@ -12,6 +12,9 @@ switch (args)
     case ["downloader-report", ..]:
         DownloaderRun.Report();
         return 0;
+    case ["purchase-report", ..]:
+        Client.Benchmarks.Services.PurchaseRoundTrips.Report(1_000);
+        return 0;
     case ["ws-report", ..]:
         WebSocketRoundTrips.Report(10_000);
         return 0;
