@@ -18,7 +18,7 @@ namespace Client.Desktop;
 /// Main thread (Lua runs there only); network replies arrive on library threads, so the headless loop pauses
 /// briefly between frames.
 /// </summary>
-internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter output, string? screenshot = null, bool measure = false)
+internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWriter output, string? screenshot = null, bool measure = false)
 {
     private readonly FrameMeasure _measure = new();
     public const float FRAME_SECONDS = 1f / 60f;
@@ -29,6 +29,7 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
     private Func<bool>? _frame;
     private Action? _atRest;
     private Action<int>? _atGuideStep;
+    private Action<string>? _atShop;
     private bool _headless;
     private DesktopGame? _game;
 
@@ -54,6 +55,14 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
                     for (var i = 0; i < 3; i++)
                         _frame();
                     output.WriteLine("autoplay: screenshot " + screenshot);
+                };
+                _atShop = moment =>
+                {
+                    var file = Path.ChangeExtension(screenshot, null) + $"-shop-{moment}" + Path.GetExtension(screenshot);
+                    window!.RequestScreenshot(file);
+                    for (var i = 0; i < 3; i++)
+                        _frame();
+                    output.WriteLine("autoplay: screenshot " + file);
                 };
                 _atGuideStep = step =>
                 {
@@ -154,6 +163,9 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
             var lobby = Lua("return CS.Platform.Scene.SceneObject.Find('LobbyWindow').transform:Find('Top/Balance'):GetComponent(typeof(CS.Platform.UI.Text)).text");
             output.WriteLine($"autoplay: back in the lobby with \"{lobby}\"");
             if (lobby != final)
+                failures++;
+            // The coin shop: one pack bought through the store sheet and credited by the server (AutoplayLoop.Shop.cs).
+            if (!BuyOnePack())
                 failures++;
             if (measure)
                 output.WriteLine(_measure.Report());

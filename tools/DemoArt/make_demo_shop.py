@@ -13,7 +13,7 @@ PACKS = (("coins_small", "5,000"), ("coins_medium", "30,000"), ("coins_large", "
 
 
 def pack(index, product, coins):
-    x = (index - 1) * 330
+    x = (index - 2) * 330
     return {"name": "Pack%d" % index, "rect": rect(x, -10, 300, 330), "components": [image("panel", sliced=True)],
             "children": [
                 {"name": "Coin", "rect": rect(0, 80, 110, 110), "components": [image("coin")]},
@@ -34,7 +34,7 @@ shop = window("Shop", 40, [
      "components": [image("panel", "#000000AA", sliced=True)],
      "children": [
          label("Title", "Coin Shop", 290, -45, 500, 70, 40, "#FFD54AFF", "MiddleLeft", (0, 1)),
-         label("Balance", "0", -330, -45, 420, 70, 36, "#FFFFFFFF", "MiddleRight", (1, 1)),
+         label("Balance", "0", -370, -45, 400, 70, 36, "#FFFFFFFF", "MiddleRight", (1, 1)),
          button("Close", "BACK", -70, -45, 120, 64, size=26, anchor=(1, 1)),
      ]},
     {"name": "Packs", "rect": rect(0, 0, 1000, 360), "components": [],
