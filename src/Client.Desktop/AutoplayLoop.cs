@@ -164,8 +164,9 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
             output.WriteLine($"autoplay: back in the lobby with \"{lobby}\"");
             if (lobby != final)
                 failures++;
-            // The coin shop: one pack bought through the store sheet and credited by the server (AutoplayLoop.Shop.cs).
-            if (!BuyOnePack())
+            // The coin shop, with the embedded server whose ledger can be read: one pack bought through the store
+            // sheet and credited by the server (AutoplayLoop.Shop.cs).
+            if (server.Host is not null && !BuyOnePack())
                 failures++;
             if (measure)
                 output.WriteLine(_measure.Report());

@@ -139,8 +139,7 @@ public sealed partial class AppStoreIAP : VBehaviour, INativeMessageReceiver
         }
     }
 
-    [LuaHide]
-    public static void ForgetForTests()
+    internal static void ForgetForTests()
     {
         s_stores.Clear();
         Instance = null;

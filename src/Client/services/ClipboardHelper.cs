@@ -30,6 +30,5 @@ public static class ClipboardHelper
         }
     }
 
-    [LuaHide]
-    public static void ForgetForTests() => m_context = null;
+    internal static void ForgetForTests() => m_context = null;
 }

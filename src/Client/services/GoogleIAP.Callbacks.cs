@@ -19,8 +19,7 @@ public sealed partial class GoogleIAP
     private float _reconnectDelay = RETRY_SECONDS;
 
     /// <summary>Whether a reconnection is scheduled; at most one is.</summary>
-    [LuaHide]
-    public bool ReconnectPending => _reconnectPending;
+    internal bool ReconnectPending => _reconnectPending;
 
     internal void HandleInitialized(AndroidJavaObject products)
     {

@@ -47,16 +47,14 @@ public sealed partial class GoogleIAP : VBehaviour
     /// <summary>The products registered by <see cref="Initialize"/>.</summary>
     public static List<ConfigStore> stores => s_stores;
 
-    [LuaHide]
-    public PurchaseListener? purchaseListener { get; private set; }
+    internal PurchaseListener? purchaseListener { get; private set; }
 
     public bool initialized { get; private set; }
 
     public Dictionary<string, SkuDetail> allProducts { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The main-thread queue the listener hands its work to; the platform's by default.</summary>
-    [LuaHide]
-    public static MainThreadDispatcher MainThread { get; set; } = MainThreadDispatcher.Default;
+    internal static MainThreadDispatcher MainThread { get; set; } = MainThreadDispatcher.Default;
 
     public static ConfigStore? GetConfigByProductId(string productId) =>
         s_stores.FirstOrDefault(store => store.productId == productId);
@@ -146,8 +144,7 @@ public sealed partial class GoogleIAP : VBehaviour
     public static string BillingResponseCodeToString(int code) =>
         Enum.IsDefined(typeof(BillingResponseCode), code) ? ((BillingResponseCode)code).ToString() : "Unknown";
 
-    [LuaHide]
-    public static void ForgetForTests()
+    internal static void ForgetForTests()
     {
         s_stores.Clear();
         Instance = null;

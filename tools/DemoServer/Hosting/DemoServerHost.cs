@@ -89,7 +89,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         try
         {
             var log = options.Log ?? (_ => { });
-            KcpGameEndpoint StartKcp(int kcpPort) => KcpGameEndpoint.Start(kcpPort, id => new KcpGameDialogue(players, host._machine!, log, id), log);
+            KcpGameEndpoint StartKcp(int kcpPort) => KcpGameEndpoint.Start(kcpPort, id => new KcpGameDialogue(players, host._machine!, log, id) { Store = host.Store }, log);
             try
             {
                 host._kcp = StartKcp(options.KcpPort ?? port);

@@ -5,7 +5,7 @@ namespace DemoServer.Protocol;
 public sealed partial class GameSession
 {
     /// <summary>The store purchases and login tokens are checked against; none refuses them.</summary>
-    public StoreServices? Store { get; init; }
+    public StoreServices? Store { get; set; }
 
     private byte[] ValidatePurchase()
     {
