@@ -161,4 +161,22 @@ public sealed class GoogleIAPTests : IDisposable
         Assert.True(second.IsDestroyed);
         Assert.Same(_rig.Iap, GoogleIAP.Instance);
     }
+
+    [Fact]
+    public void App_store_messages_sent_by_name_reach_the_receivers_and_the_receipt_stays_out_of_the_log()
+    {
+        _rig.Run.Run("Got = nil; function validateIOSBuyCoin(trans, receipt, id, kind) Got = trans .. ' ' .. receipt .. ' ' .. kind end");
+        var store = new Platform.Scene.SceneObject("AppStoreIAP").AddComponent<AppStoreIAP>();
+        store.Initialize([new ConfigStore("coins_small", "coin")]);
+
+        NativeMessages.Send("AppStoreIAP", "OnProcessPurchase", """{"transId": "T-9", "receipt": "SECRET-RECEIPT", "productId": "coins_small"}""");
+        NativeMessages.Send("AppStoreIAP", "OnPurchaseFailed", "2");
+        _rig.Run.Frames(2);
+
+        Assert.Equal("T-9 SECRET-RECEIPT coin", _rig.Run.Global("Got"));
+        Assert.True(_rig.Run.Logged("AppStoreIAP_OnProcessPurchase:::coins_small T-9"));
+        Assert.True(_rig.Run.Logged("AppStoreIAP: OnPurchaseFailed. ErrCode: 2"));
+        Assert.Contains("AppStoreIAP_on_purchase_failed name=2", _rig.Events.Names);
+        Assert.DoesNotContain(_rig.Run.Env.Lines, l => l.Message.Contains("SECRET-RECEIPT", StringComparison.Ordinal));
+    }
 }
