@@ -159,4 +159,20 @@ public sealed class DemoShopTests : IClassFixture<DemoShopTests.Server>, IDispos
         Assert.Equal([GoogleIAP.NOT_READY], _rig.Boxes);
         Assert.Equal(0, _sheet.Asked);
     }
+
+    [Fact]
+    public void A_dropped_billing_connection_reconnects_and_the_next_purchase_goes_through()
+    {
+        _billing.Faults.Disconnect = true;
+        _rig.Run.Run("g_App.Store.Buy('coins_small')");
+        Until(() => GoogleIAP.Instance!.ReconnectPending, "the disconnect");
+        Until(() => _rig.Events.Names.Count(n => n.StartsWith("IAP_init_ok", StringComparison.Ordinal)) == 2, "the reconnection");
+        Assert.Equal(0, _sheet.Asked);
+
+        _rig.Run.Run("g_App.Store.Buy('coins_small')");
+        Until(() => Validated.Length == 1, "the purchase after the reconnection");
+
+        Assert.Equal(["credited coins_small"], Validated);
+        Assert.Equal(6_000UL, Balance);
+    }
 }
