@@ -117,4 +117,17 @@ public sealed class SdkBridgeTests : IClassFixture<DemoServerFixture>, IDisposab
         Assert.Contains(_run.Env.Errors, e => e.Contains("openTheVault", StringComparison.Ordinal));
         Assert.DoesNotContain(_run.Env.Lines, l => l.Message.Contains("secret-argument", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_helper_answers_later_from_its_own_thread_through_the_native_message_path()
+    {
+        _run.AddScript("sdk/Pay", "local t = {} function t.OnPay(self, arg) self.paid = arg end return t");
+        var sdk = SDKLuaBehaviour.Create(new SceneObject("SdkHolder"), "sdk/Pay");
+        _run.Frames(1);
+
+        sdk.CallPlatformFun("requestCallBack", "false", ["SdkHolder", "OnPay", "{\"order\":1}|x"]);
+        Pump.Until(() => sdk.GetTable()!["paid"] is string, _run.Env.Host, what: "the helper's answer");
+
+        Assert.Equal("{\"order\":1}|x", sdk.GetTable()!["paid"]);
+    }
 }

@@ -42,16 +42,6 @@ function tests.platform_functions_answer_only_when_a_text_is_expected()
   eq(sdk:CallPlatformFun("noSuchFunction", "true", {}), "", "a missing function")
 end
 
-function tests.the_helper_answers_later_through_the_native_message_path()
-  local sdk, t = behaviour()
-  sdk:CallPlatformFun("requestCallBack", "false", { "SdkHolder", "OnPay", "{\"order\":1}" })
-  for _ = 1, 1900 do
-    if t.paid then break end
-    wait(1)
-  end
-  eq(t.paid, "{\"order\":1}", "the answer")
-end
-
 function tests.the_token_is_stored_before_the_handlers_run()
   local handler = SceneObject("Push"):AddComponent(typeof(Ext.FirebaseMessageHandler))
   local seen
