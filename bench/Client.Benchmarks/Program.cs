@@ -15,6 +15,9 @@ switch (args)
     case ["ledger-report", ..]:
         LedgerLoadRun.Report();
         return 0;
+    case ["purchase-report", ..]:
+        Client.Benchmarks.Services.PurchaseRoundTrips.Report(1_000);
+        return 0;
     case ["ws-report", ..]:
         WebSocketRoundTrips.Report(10_000);
         return 0;

@@ -29,6 +29,7 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
     private Func<bool>? _frame;
     private Action? _atRest;
     private Action<int>? _atGuideStep;
+    private Action<string>? _atShop;
     private bool _headless;
     private DesktopGame? _game;
 
@@ -67,6 +68,14 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
                     for (var i = 0; i < 3; i++)
                         _frame();
                     output.WriteLine("autoplay: screenshot " + screenshot);
+                };
+                _atShop = moment =>
+                {
+                    var file = Path.ChangeExtension(screenshot, null) + $"-shop-{moment}" + Path.GetExtension(screenshot);
+                    window!.RequestScreenshot(file);
+                    for (var i = 0; i < 3; i++)
+                        _frame();
+                    output.WriteLine("autoplay: screenshot " + file);
                 };
                 _atGuideStep = step =>
                 {
@@ -168,6 +177,10 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
             var lobby = Lua("return CS.Platform.Scene.SceneObject.Find('LobbyWindow').transform:Find('Top/Balance'):GetComponent(typeof(CS.Platform.UI.Text)).text");
             output.WriteLine($"autoplay: back in the lobby with \"{lobby}\"");
             if (lobby != final)
+                failures++;
+            // The coin shop, with the embedded server whose ledger can be read: one pack bought through the store
+            // sheet and credited by the server (AutoplayLoop.Shop.cs).
+            if (server.Host is not null && !BuyOnePack())
                 failures++;
             if (measure)
                 output.WriteLine(_measure.Report());

@@ -20,6 +20,8 @@ internal sealed class DesktopGame : IDisposable
     // The Java asset helper's stand-in stays registered for the whole run.
     private IDisposable? _androidHelper;
     private string? _freshData;
+    // The store and SDK plug-ins' stand-ins, over the game server's store, for the whole run.
+    private DesktopServices? _services;
 
     public DesktopGame(DesktopOptions options) => _options = options;
 
@@ -134,7 +136,10 @@ internal sealed class DesktopGame : IDisposable
         Game.SendRemoteLog ??= () => Ext.Helper.SendHTTPLog();
         new SceneObject("Game").AddComponent<Game>();
         if (Server is { } server)
+        {
+            _services = new DesktopServices(new Uri(new Uri(server.Content), "/"), () => _options.Player ?? Platform.Services.Preferences.GetString("demo.playerId", ""));
             LuaModule.Instance.ENV.DoString(server.LuaGlobal(_options.Player, _options.Udp));
+        }
     }
 
     // On Android the package content is the "assets/" folder of the install archive, read through the Java asset
@@ -158,6 +163,7 @@ internal sealed class DesktopGame : IDisposable
     public void Dispose()
     {
         _androidHelper?.Dispose();
+        _services?.Dispose();
         if (_freshData is null)
             return;
         try
@@ -169,6 +175,9 @@ internal sealed class DesktopGame : IDisposable
             Console.Error.WriteLine($"vireo: the temporary writable-data folder '{_freshData}' could not be removed: {e.Message}");
         }
     }
+
+    /// <summary>The desktop billing stand-in, when the game talks to a server (its fault switches, for the autoplay).</summary>
+    public Ext.BillingStandIn? Billing => _services?.Billing;
 
     /// <summary>Records an error that escaped the frame loop itself, so the loop can stop cleanly.</summary>
     public void RecordFrameFailure(Exception e) =>

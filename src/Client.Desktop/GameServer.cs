@@ -63,9 +63,17 @@ internal sealed class GameServer : IAsyncDisposable
     public static async Task<GameServer> StartEmbeddedAsync(string contentFolder, string platform, TextWriter progress, int? seed = null)
     {
         var served = BuildServedContent(contentFolder, platform, progress);
-        // The ledger lives beside the game's own preferences (its spin ids among them), so both survive a restart together.
-        var data = Path.Combine(Platform.Services.ApplicationPaths.PersistentDataPath, "demo-server");
-        var host = await DemoServerHost.StartAsync(new DemoServerOptions { Port = 0, ContentFolder = served, Seed = seed, DataFolder = data }).ConfigureAwait(false);
+        // The ledger and the store's pending purchases and credited tokens live beside the game's own data (its spin
+        // ids among them), so they outlive a restart or a kill together.
+        var data = Platform.Services.ApplicationPaths.PersistentDataPath;
+        var host = await DemoServerHost.StartAsync(new DemoServerOptions
+        {
+            Port = 0,
+            ContentFolder = served,
+            Seed = seed,
+            DataFolder = Path.Combine(data, "demo-server"),
+            StoreFolder = Path.Combine(data, "demo-store"),
+        }).ConfigureAwait(false);
         return new GameServer(host.Urls.Http, host);
     }
 

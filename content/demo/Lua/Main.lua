@@ -68,6 +68,12 @@ if not CS.Vireo.Actions.ActionManager.Instance then
   CS.Platform.Scene.SceneObject("ActionManager"):AddComponent(typeof(CS.Vireo.Actions.ActionManager))
 end
 App.Sound = soundObject:GetComponent(typeof(CS.Vireo.SFXManager))
+
+-- The coin shop's store purchases and the phone services (push notice, clipboard): game/Store.lua, game/Services.lua.
+App.Store = require("game.Store")
+App.Store.Start()
+App.Services = require("game.Services")
+App.Services.Start()
 function App.PlaySound(name) App.Sound:PlaySound(name, false) end
 
 -- The tutorial for a new player (game/Guide.lua).

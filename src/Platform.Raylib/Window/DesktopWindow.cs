@@ -126,6 +126,7 @@ public sealed class DesktopWindow : IDisposable
         Rl.Raylib.SetTargetFPS(0);
         window = new DesktopWindow(options);
         s_open = window;
+        Services.Clipboard.Backend = new RaylibClipboard();
         return true;
     }
 
@@ -199,6 +200,8 @@ public sealed class DesktopWindow : IDisposable
             Devices.Input.Keyboard = null;
         Audio.Dispose();
         Renderer.Dispose();
+        if (Services.Clipboard.Backend is RaylibClipboard)
+            Services.Clipboard.Backend = null;
         Rl.Raylib.CloseWindow();
         s_open = null;
     }

@@ -72,6 +72,15 @@ public sealed class SqliteLedgerTests : IDisposable
     }
 
     [Fact]
+    public void Coins_bought_in_the_store_are_in_the_file_a_restarted_server_reads()
+    {
+        using (var ledger = new PlayerLedger(1_000, new SqliteLedgerStore(_data.Path)))
+            Assert.Equal(6_000UL, ledger.Open("gil").Credit(5_000));
+        using (var ledger = new PlayerLedger(1_000, new SqliteLedgerStore(_data.Path)))
+            Assert.Equal(6_000UL, ledger.Open("gil").Balance);
+    }
+
+    [Fact]
     public void A_file_that_is_no_ledger_is_refused_with_an_error_naming_it()
     {
         File.WriteAllText(Path.Combine(_data.Path, SqliteLedgerStore.FILE_NAME), "not a database, just text that is long enough to be read as a header");

@@ -26,6 +26,9 @@ public sealed class WebSocketEndpoint
     private readonly Action<string> _log;
     private int _connections;
 
+    /// <summary>The store the sessions validate purchases and login tokens against; none refuses them.</summary>
+    public Store.StoreServices? Store { get; init; }
+
     public WebSocketEndpoint(PlayerLedger ledger, SlotMachine machine, FaultSwitches faults, int maxMessageBytes, Action<string> log, CancellationToken stopping)
     {
         _log = log;
@@ -49,7 +52,7 @@ public sealed class WebSocketEndpoint
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         int id = Interlocked.Increment(ref _connections);
         _log($"ws {id}: open{(compress ? ", compressed" : "")}");
-        var session = new GameSession(_ledger, _machine, compress);
+        var session = new GameSession(_ledger, _machine, compress) { Store = Store };
         using var sendLock = new SemaphoreSlim(1, 1);
         using var stopRegistration = _stopping.Register(() => _ = CloseAsync(socket, sendLock, WebSocketCloseStatus.EndpointUnavailable, STOP_REASON));
         var buffer = ArrayPool<byte>.Shared.Rent(16 * 1024);

@@ -24,6 +24,9 @@ public interface ILedgerStore : IDisposable
     /// <summary>Records a spin's prize wheel and the balance after it, both or neither; false when it has one already.</summary>
     bool TrySettleBonus(string playerId, BonusOutcome outcome, ulong balanceAfter);
 
+    /// <summary>Records the balance after coins bought in the store were credited.</summary>
+    void SetBalance(string playerId, ulong balance);
+
     /// <summary>Number of spins settled for the player.</summary>
     int CountSpins(string playerId);
 }

@@ -31,6 +31,8 @@ public sealed class MemoryLedgerStore : ILedgerStore
         return true;
     }
 
+    public void SetBalance(string playerId, ulong balance) => _balances[playerId] = balance;
+
     public int CountSpins(string playerId) => Spins(playerId).Count;
 
     private Dictionary<ulong, SpinOutcome> Spins(string playerId) => _spins.GetOrAdd(playerId, _ => []);

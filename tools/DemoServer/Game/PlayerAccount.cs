@@ -69,4 +69,15 @@ public sealed partial class PlayerAccount
             throw new RequestException(ErrorCode.INSUFFICIENT_BALANCE, $"a total bet of {outcome.TotalBet} is more than the balance of {_balance}");
         }
     }
+
+    /// <summary>Adds coins bought in the store, in the ledger's store too; returns the balance after.</summary>
+    internal ulong Credit(ulong coins)
+    {
+        lock (_lock)
+        {
+            var after = checked(_balance + coins);
+            _store.SetBalance(PlayerId, after);
+            return _balance = after;
+        }
+    }
 }

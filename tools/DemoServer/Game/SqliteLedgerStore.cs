@@ -137,6 +137,12 @@ public sealed class SqliteLedgerStore : ILedgerStore
         }
     }
 
+    public void SetBalance(string playerId, ulong balance)
+    {
+        lock (_lock)
+            Run(_updateBalance, playerId, unchecked((long)balance));
+    }
+
     public int CountSpins(string playerId)
     {
         lock (_lock)

@@ -44,6 +44,9 @@ public sealed class DemoServerHost : IAsyncDisposable
 
     public PlayerLedger Players { get; }
 
+    /// <summary>The store, its signing key, credited purchases, login tokens and push messages.</summary>
+    public Store.StoreServices Store { get; private set; } = null!;
+
     public static async Task<DemoServerHost> StartAsync(DemoServerOptions options, CancellationToken cancel = default)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -88,7 +91,7 @@ public sealed class DemoServerHost : IAsyncDisposable
         try
         {
             var log = options.Log ?? (_ => { });
-            KcpGameEndpoint StartKcp(int kcpPort) => KcpGameEndpoint.Start(kcpPort, id => new KcpGameDialogue(players, host._machine!, log, id), log);
+            KcpGameEndpoint StartKcp(int kcpPort) => KcpGameEndpoint.Start(kcpPort, id => new KcpGameDialogue(players, host._machine!, log, id) { Store = host.Store }, log);
             try
             {
                 host._kcp = StartKcp(options.KcpPort ?? port);
@@ -138,7 +141,8 @@ public sealed class DemoServerHost : IAsyncDisposable
     {
         var machine = _machine = new SlotMachine(options.Seed);
         var log = options.Log ?? (_ => { });
-        var webSocket = new WebSocketEndpoint(Players, machine, Faults, options.MaxMessageBytes, log, _stopping.Token);
+        Store = new Store.StoreServices(options.StoreFolder);
+        var webSocket = new WebSocketEndpoint(Players, machine, Faults, options.MaxMessageBytes, log, _stopping.Token) { Store = Store };
         var remoteLog = new RemoteLogEndpoint(RemoteLog, Faults, log);
         var echo = new HttpEchoEndpoint(_stopping.Token);
 
@@ -159,5 +163,6 @@ public sealed class DemoServerHost : IAsyncDisposable
         app.MapPost("/remotelog/" + RemoteLogEndpoint.COMPRESSED_ROUTE, remoteLog.HandleCompressedAsync);
         app.MapPost("/remotelog/" + RemoteLogEndpoint.PLAIN_ROUTE, remoteLog.HandlePlainAsync);
         app.MapMethods("/http/echo", ["GET", "POST"], echo.HandleAsync);
+        new Store.StoreEndpoint(Store, log).Map(app);
     }
 }

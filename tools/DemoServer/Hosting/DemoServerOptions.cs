@@ -21,6 +21,9 @@ public sealed record DemoServerOptions
     /// </summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Folder where the store keeps pending purchases and credited tokens across restarts; none keeps them in memory.</summary>
+    public string? StoreFolder { get; init; }
+
     /// <summary>Balance of a player id seen for the first time.</summary>
     public ulong StartBalance { get; init; } = 100_000;
 

@@ -11,6 +11,13 @@ namespace DemoServer.Kcp;
 public sealed class KcpGameDialogue(PlayerLedger ledger, SlotMachine machine, Action<string> log, int connection) : IKcpDialogue
 {
     private readonly GameSession _session = new(ledger, machine, compress: false);
+
+    /// <summary>The store purchases and login tokens are checked against.</summary>
+    public Store.StoreServices? Store
+    {
+        get => _session.Store;
+        init => _session.Store = value;
+    }
     private readonly MessageWriter _writer = new();
 
     public byte[]? Handle(byte[] message)

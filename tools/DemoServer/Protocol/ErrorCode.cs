@@ -13,4 +13,8 @@ public static class ErrorCode
     /// <summary>A spin id played before comes again with another bet.</summary>
     public const ulong SPIN_ID_REUSED = 7;
     public const ulong BAD_REQUEST = 8;
+    /// <summary>A purchase that does not validate (signature, receipt, product, player or state).</summary>
+    public const ulong PURCHASE_REFUSED = 9;
+    /// <summary>A login token the server did not issue, or one that does not verify.</summary>
+    public const ulong TOKEN_REFUSED = 10;
 }

@@ -45,6 +45,8 @@ public sealed partial class GameSession
                 MessageType.ECHO => Echo(),
                 MessageType.BLOB => Blob(),
                 MessageType.BONUS => Bonus(),
+                MessageType.VALIDATE_PURCHASE => ValidatePurchase(),
+                MessageType.SOCIAL_LOGIN => SocialLogin(),
                 _ => throw new RequestException(ErrorCode.UNKNOWN_TYPE, $"unknown message type {type}"),
             });
         }

@@ -9,6 +9,8 @@ public static class MessageType
     public const ulong ECHO = 4;
     public const ulong BLOB = 5;
     public const ulong BONUS = 6;
+    public const ulong VALIDATE_PURCHASE = 7;
+    public const ulong SOCIAL_LOGIN = 8;
 
     public const ulong LOGIN_REPLY = 101;
     public const ulong BALANCE_REPLY = 102;
@@ -16,6 +18,8 @@ public static class MessageType
     public const ulong ECHO_REPLY = 104;
     public const ulong BLOB_REPLY = 105;
     public const ulong BONUS_REPLY = 106;
+    public const ulong PURCHASE_REPLY = 107;
+    public const ulong SOCIAL_REPLY = 108;
     public const ulong ERROR = 199;
 
     /// <summary>Largest payload a BLOB request may ask for.</summary>

@@ -11,7 +11,7 @@ local Bonus = {
   MULTIPLIERS = { 2, 5, 3, 10, 4, 20, 3, 8 },
 }
 
-App.Net.replyReaders[BONUS_REPLY] = function(readUInt, readBool)
+App.Net.replyReaders[BONUS_REPLY] = function(readUInt, _, readBool)
   return { spinId = readUInt(), segment = readUInt(), prize = readUInt(), balance = readUInt(), replayed = readBool() }
 end
 

@@ -14,7 +14,8 @@ local Net = {
   loggedIn = false,
   balance = nil,
   lastError = nil,
-  -- Readers of replies other modules add (game/Bonus.lua): replyReaders[type](readUInt, readBool, readString) -> reply.
+  -- Readers of replies other modules add (game/Bonus.lua, game/Store.lua):
+  -- replyReaders[type](readUInt, readString, readBool) -> reply.
   replyReaders = {},
 }
 
@@ -65,10 +66,10 @@ local function readReply()
       r.lines[i] = { line = readUInt(), icon = readUInt(), count = readUInt(), amount = readUInt() }
     end
     return kind, r
+  elseif Net.replyReaders[kind] then
+    return kind, Net.replyReaders[kind](readUInt, readString, readBool)
   elseif kind == ERROR then
     return kind, { requestType = readUInt(), code = readUInt(), message = readString() }
-  elseif Net.replyReaders[kind] then
-    return kind, Net.replyReaders[kind](readUInt, readBool, readString)
   end
   error("unknown reply type " .. tostring(kind))
 end
@@ -151,12 +152,15 @@ function Net.Spin(spinId, bet, callback)
   end)
 end
 
---- Sends a request other modules pack: writers are called in order with the codec; callback(reply) or callback(nil, reason).
+--- Sends a request other modules pack (game/Bonus.lua, game/Store.lua) once logged in: each writer is called in order
+--- with the codec; callback(reply) or callback(nil, reason).
 function Net.Request(callback, ...)
   local writers = { ... }
   Net.Connect(function(ok, reason)
     if not ok then callback(nil, reason) return end
-    send(callback, table.unpack(writers))
+    local calls = {}
+    for i, write in ipairs(writers) do calls[i] = function() write(pack) end end
+    send(callback, table.unpack(calls))
   end)
 end
 

@@ -27,10 +27,15 @@ function Lobby:OnOpen()
   App.Lang.Attach(self.ctrl)
   App.BillboardState = App.BillboardState or App.Open("Billboard")
   if App.Guide then App.Guide.Reached("lobby") end
+  -- the shop bar (SHOP, Copy ID, notices) over the lobby: ui/ShopBar.lua
+  App.LobbyWindow = self
+  App.ShopBarState = App.Open("ShopBar")
 end
 
 function Lobby:OnClose()
   if self.marquee then self.marquee:Stop() end
+  if App.LobbyWindow == self then App.LobbyWindow = nil end
+  if App.ShopBarState then App.Close(App.ShopBarState) App.ShopBarState = nil end
 end
 
 function Lobby:ShowBalance()

@@ -63,9 +63,10 @@ local program = {
   { group = "mini-games", built = false, classes = { "GameControl", "PokerController", "Shake" } },
   { group = "screen adapters and display", built = false, classes = { "LobbyIcon", "Properties" } },
   { group = "localisation", built = true, classes = { "I18NComponent" } },
-  { group = "store and SDK bridges", built = false,
+  { group = "store and SDK bridges", built = true,
     classes = { "GoogleIAP", "AppStoreIAP", "FaceBook", "FirebaseInit", "FirebaseMessageHandler", "GooglePlay",
-                "ClipboardHelper" } },
+                "ClipboardHelper", "ConfigStore", "BillingResponseCode", "SDKLuaBehaviour", "InstallReferrer",
+                "NativeShareInfo", "Email", "Review", "GoogleMobileAdsScript", "AdjustInit", "VireoAndroidPlugin" } },
 }
 
 local platform = {
@@ -133,7 +134,8 @@ local platform = {
   { kind = "profiler counters", built = false, classes = {} },
   { kind = "skeletal animation runtime", built = false, classes = {} },
   { kind = "text-mesh library", built = false, classes = {} },
-  { kind = "push-message records", built = false, classes = {} },
+  { kind = "push-message records", built = true,
+    classes = { "Ext.TokenReceivedEventArgs", "Ext.MessageReceivedEventArgs", "Ext.FirebaseMessage", "Ext.FirebaseNotification" } },
 }
 
 local function resolve(path)
