@@ -15,6 +15,7 @@ var rows = new List<RatioRow>();
     ("Lua calls", LuaCallRatios.Run),
     ("Lua memory", LuaMemoryRatios.Run),
     ("codec", CodecRatios.Run),
+    ("table reader", TableRatios.Run),
     ("movers and overlaps", MoverRatios.Run),
     ("scale series", ScaleRatios.Run),
     ("spinning frame", FrameRatios.Run),
