@@ -60,8 +60,9 @@ public sealed class DemoServerHost : IAsyncDisposable
                 throw new DirectoryNotFoundException($"the content folder '{content}' does not exist");
         }
 
-        // Opened first: a ledger that cannot be used stops the start before anything listens.
-        var players = new PlayerLedger(options.StartBalance, options.DataFolder is { } data ? new SqliteLedgerStore(data) : null);
+        // The ledger file opens while the web host is built; a ledger that cannot be used stops the start before
+        // anything listens.
+        var opening = Task.Run(() => new PlayerLedger(options.StartBalance, options.DataFolder is { } data ? new SqliteLedgerStore(data) : null), cancel);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
@@ -71,6 +72,16 @@ public sealed class DemoServerHost : IAsyncDisposable
         builder.Services.AddRouting();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = options.ShutdownTimeout);
         var app = builder.Build();
+        PlayerLedger players;
+        try
+        {
+            players = await opening;
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            throw;
+        }
 
         var host = new DemoServerHost(app, players);
         host.Configure(app, options, content);
