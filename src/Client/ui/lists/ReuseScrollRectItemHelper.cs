@@ -50,6 +50,11 @@ public sealed partial class ReuseScrollRectItemHelper : Behaviour
         }
         if (_size.X == 0f || _size.Y == 0f)
             _size = item.rect.size;
+        if (!(_size.X > 0f && _size.Y > 0f))
+        {
+            Log.LogError("ReuseScrollRectItemHelper on '{0}': the item size {1} must be positive", Name, _size);
+            return;
+        }
         _onScroll = OnScroll;
         scrollRect.onValueChanged.AddListener(_onScroll);
         var content = scrollRect.content;
@@ -145,6 +150,8 @@ public sealed partial class ReuseScrollRectItemHelper : Behaviour
 
     private Vector2 ViewSize() => (scrollRect!.viewport ?? (RectTransform)scrollRect.transform).rect.size;
 
+    // Edges are worked out from cell indices (the same as the placed items' edges). A jump past the whole buffer
+    // relabels the ring first, so each item moves once, straight to a cell in view, and is filled once.
     private void OnScroll(Vector2 normalized)
     {
         if (mNode is null || scrollRect?.content is not { } content)
@@ -153,10 +160,13 @@ public sealed partial class ReuseScrollRectItemHelper : Behaviour
         var size = content.rect.size;
         var x = normalized.X * MathF.Max(MathF.Abs(size.X) - view.X, 0f);
         var y = (1f - normalized.Y) * MathF.Max(MathF.Abs(size.Y) - view.Y, 0f);
-        var half = _size * 0.5f;
+        var pitch = _size + spacing;
         if (x > _pre.X)
         {
-            while (x > mNode.Head.Head.anchoredPosition.X + half.X)
+            var moves = (int)MathF.Ceiling((x - _size.X) / pitch.X) - mNode.headId;
+            if (moves > mNode.Count)
+                mNode.headId += moves - mNode.Count;
+            while (x > pitch.X * mNode.headId + _size.X)
             {
                 mNode.HeadToTail();
                 PlaceColumn(mNode.Tail, mNode.TailId);
@@ -164,15 +174,22 @@ public sealed partial class ReuseScrollRectItemHelper : Behaviour
         }
         else if (x < _pre.X)
         {
-            while (mNode.headId > 0 && view.X + x < mNode.Tail.Head.anchoredPosition.X - half.X)
+            var moves = Math.Min(mNode.TailId - (int)MathF.Floor((view.X + x) / pitch.X), mNode.headId);
+            if (moves > mNode.Count)
+                mNode.headId -= moves - mNode.Count;
+            while (mNode.headId > 0 && view.X + x < pitch.X * mNode.TailId)
             {
                 mNode.TailToHead();
                 PlaceColumn(mNode.Head, mNode.headId);
             }
         }
+        var lines = mNode.Head;
         if (y > _pre.Y)
         {
-            while (y > half.Y - mNode.Head.Head.anchoredPosition.Y)
+            var moves = (int)MathF.Ceiling((y - _size.Y) / pitch.Y) - lines.headId;
+            if (moves > lines.Count)
+                ShiftLines(moves - lines.Count);
+            while (y > pitch.Y * lines.headId + _size.Y)
             {
                 for (var c = 0; c < mNode.Count; c++)
                 {
@@ -184,7 +201,10 @@ public sealed partial class ReuseScrollRectItemHelper : Behaviour
         }
         else if (y < _pre.Y)
         {
-            while (mNode.Head.headId > 0 && view.Y + y < -half.Y - mNode.Head.Tail.anchoredPosition.Y)
+            var moves = Math.Min(lines.TailId - (int)MathF.Floor((view.Y + y) / pitch.Y), lines.headId);
+            if (moves > lines.Count)
+                ShiftLines(lines.Count - moves);
+            while (lines.headId > 0 && view.Y + y < pitch.Y * lines.TailId)
             {
                 for (var c = 0; c < mNode.Count; c++)
                 {
@@ -195,6 +215,12 @@ public sealed partial class ReuseScrollRectItemHelper : Behaviour
             }
         }
         _pre = new Vector2(x, y);
+    }
+
+    private void ShiftLines(int by)
+    {
+        foreach (var column in mNode!.items)
+            column.headId += by;
     }
 
     private void PlaceColumn(Row column, int r)
