@@ -15,3 +15,6 @@ using Platform.Lua;
 [assembly: LuaExportType(typeof(Vireo.UI.NumberTextExt))]
 [assembly: LuaExportType(typeof(Vireo.UI.CanGrayButton))]
 [assembly: LuaExportType(typeof(Vireo.UI.MsgTipManager))]
+
+// The no-argument event the controls' clicks, holds and fires are, so scripts add and remove listeners.
+[assembly: LuaExportType(typeof(Platform.Events.ControlEvent))]

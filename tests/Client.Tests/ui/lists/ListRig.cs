@@ -11,9 +11,9 @@ namespace Client.Tests.ui.lists;
 /// </summary>
 internal sealed class ListRig
 {
-    public ListRig(UiRig rig, Vector2 viewSize, Vector2 itemSize, bool horizontal, bool templateInContent = false)
+    public ListRig(Transform parent, Vector2 viewSize, Vector2 itemSize, bool horizontal, bool templateInContent = false, string name = "List")
     {
-        View = rig.Element("List", Vector2.Zero, viewSize, active: false);
+        View = UiRig.Element(parent, name, Vector2.Zero, viewSize, active: false);
         Scroll = View.sceneObject.AddComponent<ScrollRect>();
         var viewport = (RectTransform)new SceneObject("Viewport", typeof(RectTransform)).transform;
         viewport.SetParent(View, false);

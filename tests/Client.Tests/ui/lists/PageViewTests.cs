@@ -15,7 +15,7 @@ public sealed class PageViewTests : IDisposable
 
     private (PageView Pages, ListRig Rig) Make(int pages, float sensitivity = 0f)
     {
-        var rig = new ListRig(_rig, new Vector2(400, 300), new Vector2(400, 300), horizontal: true);
+        var rig = new ListRig(_rig.Canvas.transform, new Vector2(400, 300), new Vector2(400, 300), horizontal: true);
         EngineObject.DestroyImmediate(rig.Item.sceneObject);
         for (var i = 0; i < pages; i++)
             UiRig.Element(rig.Content, "Page" + i, new Vector2(400 * i, -300), new Vector2(400, 300));

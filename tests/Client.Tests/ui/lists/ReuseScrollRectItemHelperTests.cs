@@ -16,7 +16,7 @@ public sealed class ReuseScrollRectItemHelperTests : IDisposable
     /// <summary>One column of <paramref name="lines"/> items in a 200 × 300 view over <paramref name="entries"/> entries.</summary>
     private (ReuseScrollRectItemHelper Helper, ListRig List) Vertical(int lines, int entries)
     {
-        var list = new ListRig(_rig, new Vector2(200, 300), new Vector2(200, ItemHeight), horizontal: false, templateInContent: true);
+        var list = new ListRig(_rig.Canvas.transform, new Vector2(200, 300), new Vector2(200, ItemHeight), horizontal: false, templateInContent: true);
         var helper = list.View.sceneObject.AddComponent<ReuseScrollRectItemHelper>();
         helper.item = list.Item;
         helper.line = lines;
@@ -89,7 +89,7 @@ public sealed class ReuseScrollRectItemHelperTests : IDisposable
     [Fact]
     public void A_helper_without_a_template_says_what_is_missing_and_builds_nothing()
     {
-        var list = new ListRig(_rig, new Vector2(200, 300), new Vector2(200, ItemHeight), horizontal: false);
+        var list = new ListRig(_rig.Canvas.transform, new Vector2(200, 300), new Vector2(200, ItemHeight), horizontal: false);
         var helper = list.View.sceneObject.AddComponent<ReuseScrollRectItemHelper>();
         helper.line = 4;
         helper.row = 1;

@@ -15,7 +15,7 @@ public sealed class UIHorizontalTests : IDisposable
 
     private (UIHorizontal List, ListRig Rig) Make(bool horizontal, Vector2 view)
     {
-        var rig = new ListRig(_rig, view, new Vector2(W, H), horizontal);
+        var rig = new ListRig(_rig.Canvas.transform, view, new Vector2(W, H), horizontal);
         var list = rig.View.sceneObject.AddComponent<UIHorizontal>();
         rig.View.sceneObject.SetActive(true);
         return (list, rig);
