@@ -63,6 +63,7 @@ function Machine:OnOpen()
   self:ShowBet()
   App.ActiveMachine = self
   MachineStates.Attach(self)
+  self.controls = require("ui.MachineControls").Attach(self)
   -- The window becomes active after OnOpen; the reel view builds its icons when it does.
   App.After(0, function() self:ShowReels() end)
 end
@@ -105,6 +106,7 @@ function Machine:OnBetUp()
 end
 
 function Machine:OnSpin()
+  if self.controls and self.controls:OnSpinTap() then return end
   if self.state == "idle" then
     self:StartSpin()
   elseif self.state == "rolling" and not self.quickStop then
@@ -286,7 +288,10 @@ function Machine:FlyCoin()
 end
 
 function Machine:OnBack()
-  if self.state ~= "idle" then return end
+  if self.state ~= "idle" then
+    if self.controls then self.controls:AskLeave() end
+    return
+  end
   App.LobbyState = App.Open("Lobby")
   App.Close(App.MachineState)
   App.MachineState = nil

@@ -13,8 +13,11 @@ using Platform.Lua;
 [assembly: LuaExportType(typeof(Vireo.UI.ProcessCountDown))]
 [assembly: LuaExportType(typeof(Vireo.UI.ProcessChange))]
 [assembly: LuaExportType(typeof(Vireo.UI.NumberTextExt))]
+[assembly: LuaExportType(typeof(Vireo.UI.NumberFormat))]
+[assembly: LuaExportType(typeof(Vireo.UI.MsgTip))]
 [assembly: LuaExportType(typeof(Vireo.UI.CanGrayButton))]
 [assembly: LuaExportType(typeof(Vireo.UI.MsgTipManager))]
 
 // The no-argument event the controls' clicks, holds and fires are, so scripts add and remove listeners.
 [assembly: LuaExportType(typeof(Platform.Events.ControlEvent))]
+[assembly: LuaExportType(typeof(Platform.Events.ControlEvent<float>))]

@@ -1,9 +1,10 @@
 namespace Vireo.UI;
 
-/// <summary>A named message tip template of a <see cref="MsgTipManager"/>.</summary>
+/// <summary>A named message tip template of a <see cref="MsgTipManager"/>, set in content.</summary>
+[Serializable]
 public sealed class MsgTipData
 {
-    public string name { get; set; } = "";
+    public string name = "";
 
-    public MsgTip? msgTip { get; set; }
+    public MsgTip? msgTip;
 }
