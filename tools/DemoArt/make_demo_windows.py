@@ -126,7 +126,9 @@ def scroll_view(name, x, y, w, h, horizontal, content_children=(), item=None, ex
                     "horizontal": horizontal, "vertical": not horizontal,
                     "movementType": "Clamped", "inertia": not horizontal}},
             ] + list(extra),
-            "children": [{"name": "Viewport", "rect": rect(full=True), "components": [{"type": "Platform.UI.RectMask2D"}], "children": viewport}]}
+            # pivot at the top-left: a list puts its content back at local position 0, the viewport's pivot
+            "children": [{"name": "Viewport", "rect": dict(rect(full=True), pivot=[0, 1]), "components": [{"type": "Platform.UI.RectMask2D"}],
+                          "children": viewport}]}
 
 
 def machine_pages(name, x, y, w, h, titles):

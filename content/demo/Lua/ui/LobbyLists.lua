@@ -25,9 +25,9 @@ end
 
 -- An older spin made up from its number alone, so the same entry always reads the same.
 local function madeUp(n)
-  local h = (n * 1103515245 + 12345) % 2147483648
-  local bet = BETS[h % #BETS + 1]
-  local win = (h // 7) % 5 == 0 and bet * 5 * ((h // 35) % 20 + 1) or 0
+  local h = (n * 2654435761) % 4294967296
+  local bet = BETS[(h // 256) % #BETS + 1]
+  local win = (h // 65536) % 4 == 0 and bet * 5 * ((h // 1048576) % 20 + 1) or 0
   return n, bet, win
 end
 
