@@ -51,6 +51,9 @@ public sealed class EventSystem : Behaviour
         new PointerEventData(this) { button = PointerEventData.InputButton.Middle, pointerId = -3 },
     ];
 
+    /// <summary>The toolkit's own hit order (see <see cref="RaycastComparer"/>).</summary>
+    public static Comparison<RaycastResult> defaultRaycastComparer { get; } = RaycastComparer;
+
     /// <summary>The order the hits of <see cref="RaycastAll"/> are sorted in.</summary>
     public static Comparison<RaycastResult> raycastComparer => s_RaycastComparer;
 

@@ -21,32 +21,14 @@ public static class EventSystemAppend
         s_installed = null;
     }
 
-    /// <summary>Negative when <paramref name="lhs"/> comes first.</summary>
+    /// <summary>
+    /// Negative when <paramref name="lhs"/> comes first: camera depth, ray-caster priorities, sorting layer and
+    /// order, drawing depth and distance as the toolkit orders them, then the hit registered later.
+    /// </summary>
     public static int Compare(RaycastResult lhs, RaycastResult rhs)
     {
-        if (lhs.module != rhs.module)
-        {
-            var lc = lhs.module?.eventCamera;
-            var rc = rhs.module?.eventCamera;
-            if (lc is not null && rc is not null && lc.depth != rc.depth)
-                return rc.depth.CompareTo(lc.depth);
-            var lp = lhs.module?.sortOrderPriority ?? int.MinValue;
-            var rp = rhs.module?.sortOrderPriority ?? int.MinValue;
-            if (lp != rp)
-                return rp.CompareTo(lp);
-            lp = lhs.module?.renderOrderPriority ?? int.MinValue;
-            rp = rhs.module?.renderOrderPriority ?? int.MinValue;
-            if (lp != rp)
-                return rp.CompareTo(lp);
-        }
-        if (lhs.sortingLayer != rhs.sortingLayer)
-            return rhs.sortingLayer.CompareTo(lhs.sortingLayer);
-        if (lhs.sortingOrder != rhs.sortingOrder)
-            return rhs.sortingOrder.CompareTo(lhs.sortingOrder);
-        if (lhs.depth != rhs.depth && lhs.module?.rootRaycaster == rhs.module?.rootRaycaster)
-            return rhs.depth.CompareTo(lhs.depth);
-        if (lhs.distance != rhs.distance)
-            return lhs.distance.CompareTo(rhs.distance);
-        return rhs.index.CompareTo(lhs.index);
+        // the index only breaks the last tie, so swapping the copies' indices reverses exactly that rule
+        (lhs.index, rhs.index) = (rhs.index, lhs.index);
+        return EventSystem.defaultRaycastComparer(lhs, rhs);
     }
 }

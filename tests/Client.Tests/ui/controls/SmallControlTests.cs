@@ -143,6 +143,21 @@ public sealed class SmallControlTests : IDisposable
     }
 
     [Fact]
+    public void A_relation_shows_one_object_while_its_button_can_be_pressed_and_the_other_while_not()
+    {
+        var rt = _rig.Element("Buy", Vector2.Zero, new Vector2(50, 50));
+        var button = rt.sceneObject.AddComponent<Button>();
+        var relation = rt.sceneObject.AddComponent<ButtonRelation>();
+        relation.enableObj = new SceneObject("On");
+        relation.disableObj = new SceneObject("Off");
+        _rig.Frames(1);
+        Assert.Equal((true, false), (relation.enableObj.activeSelf, relation.disableObj.activeSelf));
+        button.interactable = false;
+        _rig.Frames(1);
+        Assert.Equal((false, true), (relation.enableObj.activeSelf, relation.disableObj.activeSelf));
+    }
+
+    [Fact]
     public void A_count_down_empties_its_fill_over_its_time()
     {
         var rt = _rig.Element("Timer", Vector2.Zero, new Vector2(50, 50));
