@@ -9,7 +9,7 @@ namespace Vireo.UI;
 /// world angle about the screen axis and handed to <see cref="handler"/>. A drag with no press before it is
 /// refused with an error.
 /// </summary>
-public sealed class DragController : Behaviour, IPointerDownHandler, IDragHandler
+public sealed class DragController : Behaviour, IPointerDownHandler, IPointerUpHandler, IDragHandler
 {
     private Vector2 _prePosition;
     private bool _pressed;
@@ -25,6 +25,8 @@ public sealed class DragController : Behaviour, IPointerDownHandler, IDragHandle
         _prePosition = eventData.position;
         _pressed = true;
     }
+
+    public void OnPointerUp(PointerEventData eventData) => _pressed = false;
 
     public void OnDrag(PointerEventData eventData)
     {
