@@ -5,6 +5,7 @@ using Platform.Hosting;
 using Platform.Raylib;
 using Platform.Scene;
 using Platform.UI;
+using Vireo.UI;
 using Verso;
 
 namespace Client.Desktop;
@@ -162,8 +163,8 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
                         && Lua("return g_App.ActiveMachine.state") == "idle"), $"spin {spin} to end"))
                     return ExitCodes.FAILED;
                 // The balance counts up with an action; it agrees with the server once that has ended.
-                var expected = Lua("return g_App.FormatCoins(g_App.spins[#g_App.spins].balance)");
-                RunUntil(() => BalanceText() == "Coins " + expected, "", quiet: true);
+                var expected = BalanceLabel(Lua("return g_App.spins[#g_App.spins].balance"));
+                RunUntil(() => BalanceText() == expected, "", quiet: true);
                 if (!Check(spin, quickStop))
                     failures++;
             }
@@ -212,7 +213,7 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
         var resettled = record[8] == "true";
         var label = BalanceText();
         var reelsAgree = icons == shown;
-        var labelAgrees = Digits(label) == balance;
+        var labelAgrees = label == BalanceLabel(balance);
         var ledgerAgrees = true;
         var ledger = "";
         if (server.Host?.Players.Find(player) is { } account)
@@ -241,9 +242,11 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
         return string.Join("/", Enumerable.Range(0, ids.Length / 3).Select(c => string.Join(" ", ids.Skip(c * 3).Take(3))));
     }
 
-    private static string Digits(string text) => new([.. text.Where(char.IsAsciiDigit)]);
+    // The machine shows "Coins" beside a rolling, abbreviated number.
+    private string BalanceText() => Lua("local m = g_App.ActiveMachine; return m.coinsLabel.text .. ' ' .. m.balance.text");
 
-    private string BalanceText() => Lua("return g_App.ActiveMachine.balance.text");
+    private static string BalanceLabel(string balance) =>
+        "Coins " + NumberFormat.Format(double.Parse(balance, CultureInfo.InvariantCulture), abbreviate: true);
 
     private bool RunUntil(Func<bool> done, string what, bool quiet = false)
     {
@@ -283,14 +286,15 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
         return result.Length > 0 ? Convert.ToString(result[0], CultureInfo.InvariantCulture) ?? "" : "";
     }
 
-    private static Button? Button(string window, string path)
+    // A toolkit button or the game's own button class.
+    private static Component? Button(string window, string path)
     {
         var root = SceneObject.Find(window);
         var found = root?.transform.Find(path)?.sceneObject;
-        return found is { activeInHierarchy: true } ? found.GetComponent<Button>() : null;
+        return found is { activeInHierarchy: true } ? found.GetComponent<Button>() ?? (Component?)found.GetComponent<UIButton>() : null;
     }
 
-    private static void Click(Button button)
+    private static void Click(Component button)
     {
         var corners = new Vector3[4];
         ((RectTransform)button.transform).GetWorldCorners(corners);

@@ -69,6 +69,109 @@ def window(name, order, outlets, children):
     }
 
 
+# Controls of the game's own UI classes: grey buttons, the bet slider, recycled lists, pages, message tips.
+GRAY_BUTTON, OWN_BUTTON = "Vireo.UI.CanGrayButton", "Vireo.UI.UIButton"
+
+
+def gray_button(name, caption, x, y, w, h, sprite="button", size=30, guide=None):
+    node = button(name, caption, x, y, w, h, sprite, size, guide=guide)
+    node["components"][1] = {"type": GRAY_BUTTON, "fields": {"holdTime": 0}}
+    return node
+
+
+def own_button(name, caption, x, y, w, h, sprite="button_green", size=40, hold=1.0, guide=None):
+    """The game's own button: a long press of `hold` seconds fires its hold event, and no click after it."""
+    node = button(name, caption, x, y, w, h, sprite, size, guide=guide)
+    node["components"][1] = {"type": OWN_BUTTON, "fields": {"holdTime": hold}}
+    return node
+
+
+def top_left(name, x, y, w, h, components=(), children=(), active=True):
+    node = {"name": name, "rect": {"anchorMin": [0, 1], "anchorMax": [0, 1], "pivot": [0, 1], "anchoredPosition": [x, y], "sizeDelta": [w, h]},
+            "components": list(components), "children": list(children)}
+    if not active:
+        node["active"] = False
+    return node
+
+
+def snapping_slider(name, path, x, y, w, h, points):
+    """A slider snapping to `points` evenly spaced points (its "Handle Slide Area/point_list")."""
+    area = path + "/Handle Slide Area"
+    spacing = (w - 40) / (points - 1)
+    return {"name": name, "rect": rect(x, y, w, h),
+            "components": [
+                image("bar_back", sliced=True, raycast=True),
+                {"type": "Vireo.UI.UISlider", "fields": {"handleRect": {"ref": area + "/Handle"}, "targetGraphic": {"ref": area + "/Handle", "component": IMAGE}}},
+            ],
+            "children": [{"name": "Handle Slide Area", "rect": {"anchorMin": [0, 0], "anchorMax": [1, 1], "pivot": [0.5, 0.5], "anchoredPosition": [0, 0], "sizeDelta": [-40, 0]},
+                          "children": [
+                              {"name": "point_list", "rect": {"anchorMin": [0, 0], "anchorMax": [1, 1], "pivot": [0.5, 0.5], "anchoredPosition": [0, 0], "sizeDelta": [0, 0]},
+                               "components": [{"type": "Platform.UI.HorizontalLayoutGroup", "fields": {"spacing": spacing, "childForceExpandWidth": False}}],
+                               "children": [{"name": "p%d" % i, "rect": rect(0, 0, 0, 10)} for i in range(points)]},
+                              {"name": "Handle", "rect": {"anchorMin": [0, 0], "anchorMax": [0, 1], "pivot": [0.5, 0.5], "anchoredPosition": [0, 0], "sizeDelta": [28, 6]},
+                               "components": [image("coin", raycast=False)]},
+                          ]}]}
+
+
+def scroll_view(name, x, y, w, h, horizontal, content_children=(), item=None, extra=()):
+    """A scroll view with "Viewport/Content" and, for recycled lists, the item template "Viewport/item"."""
+    viewport = [top_left("Content", 0, 0, w, h, children=content_children)]
+    if item:
+        viewport.append(item)
+    return {"name": name, "rect": rect(x, y, w, h),
+            "components": [
+                image("panel", "#00000066", sliced=True, raycast=True),
+                {"type": "Platform.UI.ScrollRect", "fields": {
+                    "content": {"ref": name + "/Viewport/Content"}, "viewport": {"ref": name + "/Viewport"},
+                    "horizontal": horizontal, "vertical": not horizontal,
+                    "movementType": "Clamped", "inertia": not horizontal}},
+            ] + list(extra),
+            # pivot at the top-left: a list puts its content back at local position 0, the viewport's pivot
+            "children": [{"name": "Viewport", "rect": dict(rect(full=True), pivot=[0, 1]), "components": [{"type": "Platform.UI.RectMask2D"}],
+                          "children": viewport}]}
+
+
+def machine_pages(name, x, y, w, h, titles):
+    """Machine pages a view wide that snap after a drag, with a dot per page."""
+    pages = [top_left("Page%d" % i, i * w, 0, w, h, children=[
+        label("Name", t, 0, 30, w - 20, 60, 32, "#FFD54AFF"),
+        label("Kind", k, 0, -30, w - 20, 40, 20, "#D8CCF5FF")]) for i, (t, k) in enumerate(titles)]
+    view = scroll_view(name, x, y, w, h, True, pages, extra=[{"type": "Ext.PageView", "fields": {
+        "content": {"ref": name + "/Viewport/Content"}, "sensitivity": 1.0, "toggleList": {"ref": name + "/Dots"}}}])
+    dots = []
+    for i in range(len(titles)):
+        dot = {"name": "Dot%d" % i, "rect": rect((i - (len(titles) - 1) / 2) * 30, 0, 20, 20),
+               "components": [image("bar_back", raycast=True),
+                              {"type": "Platform.UI.Toggle", "fields": {"graphic": {"ref": "%s/Dots/Dot%d/On" % (name, i), "component": IMAGE},
+                                                                         "group": {"ref": name + "/Dots", "component": "Platform.UI.ToggleGroup"}, "isOn": i == 0}}],
+               "children": [{"name": "On", "rect": rect(0, 0, 14, 14), "components": [image("coin")]}]}
+        dots.append(dot)
+    view["children"].append({"name": "Dots", "rect": rect(0, -h / 2 - 18, 200, 24), "components": [{"type": "Platform.UI.ToggleGroup"}], "children": dots})
+    return view
+
+
+def recent_list(name, x, y, w, h):
+    """A recycled vertical list of rows, each with a "Label"."""
+    item = top_left("item", 0, 0, w, 30, [image("panel", "#FFFFFF18", sliced=True)],
+                    [label("Label", "", 0, 0, w - 20, 28, 18, "#FFFFFFFF", "MiddleLeft")], active=False)
+    return scroll_view(name, x, y, w, h, False, item=item, extra=[{"type": "Vireo.UI.UIHorizontal"}])
+
+
+msgtips = {
+    "name": "MsgTips", "rect": rect(full=True),
+    "components": [{"type": "Vireo.UI.MsgTipManager", "fields": {
+        "UID": "machine", "msgTipDatas": [{"name": "leave", "msgTip": {"ref": "Leave", "component": "Vireo.UI.MsgTip"}}]}}],
+    "children": [{"name": "Leave", "active": False, "rect": rect(0, 0, 520, 260),
+                  "components": [image("panel", sliced=True, raycast=True), {"type": "Vireo.UI.MsgTip", "fields": {
+                      "contentText": {"ref": "Leave/Content", "component": "Platform.UI.Text"},
+                      "btnSure": {"ref": "Leave/Sure", "component": "Platform.UI.Button"},
+                      "btnCancel": {"ref": "Leave/Cancel", "component": "Platform.UI.Button"}}}],
+                  "children": [label("Content", "", 0, 50, 480, 80, 32, "#FFD54AFF"),
+                               button("Sure", "LEAVE", -120, -60, 200, 70, "button", 28),
+                               button("Cancel", "STAY", 120, -60, 200, 70, "button_green", 28)]}],
+}
+
+
 TEXT, IMAGE, BUTTON = "Platform.UI.Text", "Platform.UI.Image", "Platform.UI.Button"
 OBJECT, TRANSFORM = "Platform.Scene.SceneObject", "Platform.Scene.Transform"
 
@@ -89,6 +192,8 @@ lobby = window("Lobby", 10, [
     outlet("news", TEXT, "News"),
     outlet("play", BUTTON, "Machine/Play", "OnPlay"),
     outlet("status", TEXT, "Status"),
+    outlet("recent", "Vireo.UI.UIHorizontal", "Recent"),
+    outlet("machines", "Ext.PageView", "Machines"),
 ], [
     {"name": "Top", "rect": {"anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1], "anchoredPosition": [0, 0], "sizeDelta": [0, 90]},
      "components": [image("panel", "#000000AA", sliced=True)],
@@ -104,6 +209,11 @@ lobby = window("Lobby", 10, [
          button("Play", "PLAY", 0, -70, 260, 90, "button_green", 40, guide="lobby.play"),
      ]},
     label("Status", "", 0, -280, 1100, 40, 22, "#FF9A9AFF"),
+    label("RecentTitle", "Recent spins", 440, 142, 340, 30, 24, "#FFD54AFF"),
+    recent_list("Recent", 440, -55, 340, 360),
+    label("MachinesTitle", "More machines", -440, 142, 340, 30, 24, "#FFD54AFF"),
+    machine_pages("Machines", -440, -30, 340, 240, [
+        ("Fruit Tower", "5 reels · 3 rows · 5 lines"), ("Lucky Sevens", "coming soon"), ("Gem Mine", "coming soon")]),
 ])
 
 machine = window("Machine", 20, [
@@ -111,9 +221,12 @@ machine = window("Machine", 20, [
     outlet("balance", TEXT, "Top/Balance"),
     outlet("back", BUTTON, "Top/Back", "OnBack"),
     outlet("bet", TEXT, "Bottom/Bet"),
-    outlet("betDown", BUTTON, "Bottom/BetDown", "OnBetDown"),
-    outlet("betUp", BUTTON, "Bottom/BetUp", "OnBetUp"),
-    outlet("spin", BUTTON, "Bottom/Spin", "OnSpin"),
+    outlet("betDown", GRAY_BUTTON, "Bottom/BetDown", "OnBetDown"),
+    outlet("betUp", GRAY_BUTTON, "Bottom/BetUp", "OnBetUp"),
+    outlet("spin", OWN_BUTTON, "Bottom/Spin", "OnSpin"),
+    outlet("balanceNumber", "Vireo.UI.NumberTextExt", "Top/Balance"),
+    outlet("coinsLabel", TEXT, "Top/Coins"),
+    outlet("betSlider", "Vireo.UI.UISlider", "Bottom/BetSlider"),
     outlet("spinLabel", TEXT, "Bottom/Spin/Label"),
     outlet("win", TEXT, "Win"),
     outlet("winObject", OBJECT, "Win"),
@@ -127,16 +240,21 @@ machine = window("Machine", 20, [
          button("Back", "◀ LOBBY", 110, -40, 180, 60, "button", 24, (0, 1)),
          label("Title", "Fruit Tower", 0, -40, 400, 60, 34, "#FFD54AFF", "MiddleCenter", (0.5, 1)),
          {"name": "CoinTarget", "rect": rect(-300, -40, 10, 10, (1, 1))},
-         label("Balance", "0", -220, -40, 360, 60, 34, "#FFFFFFFF", "MiddleRight", (1, 1)),
+         label("Coins", "Coins", -230, -40, 120, 60, 34, "#FFFFFFFF", "MiddleRight", (1, 1)),
+         dict(label("Balance", "0", -100, -40, 120, 60, 34, "#FFFFFFFF", "MiddleLeft", (1, 1)), components=[
+             text("0", 34, "#FFFFFFFF", "MiddleLeft"),
+             {"type": "Vireo.UI.NumberTextExt", "fields": {"isAbbreviation": True, "isHideToZero": False,
+                                                           "audioClip": {"asset": "audio", "name": "coin.wav"}}}]),
      ]},
     {"name": "Reels", "rect": rect(0, 30, 740, 460)},
     {"name": "Bottom", "rect": {"anchorMin": [0, 0], "anchorMax": [1, 0], "pivot": [0.5, 0], "anchoredPosition": [0, 0], "sizeDelta": [0, 110]},
      "components": [image("panel", "#000000AA", sliced=True)],
      "children": [
-         button("BetDown", "−", -300, 0, 80, 70, "button", 40),
+         snapping_slider("BetSlider", "Bottom/BetSlider", -500, 0, 240, 36, 7),
+         gray_button("BetDown", "−", -300, 0, 80, 70, "button", 40),
          label("Bet", "BET 10", -160, 0, 180, 70, 30),
-         button("BetUp", "+", -20, 0, 80, 70, "button", 40, guide="machine.betup"),
-         button("Spin", "SPIN", 250, 0, 240, 86, "button_green", 40, guide="machine.spin"),
+         gray_button("BetUp", "+", -20, 0, 80, 70, "button", 40, guide="machine.betup"),
+         own_button("Spin", "SPIN", 250, 0, 240, 86, "button_green", 40, guide="machine.spin"),
      ]},
     label("Win", "", 0, -225, 700, 56, 44, "#FFE066FF"),
     label("Message", "", 0, 292, 1200, 44, 19, "#FF9A9AFF"),
@@ -169,6 +287,7 @@ def main():
     write("ui/lobby.template", lobby)
     write("ui/machine.template", machine)
     write("ui/system.template", system)
+    write("ui/msgtip.template", msgtips)
 
 
 if __name__ == "__main__":

@@ -83,6 +83,7 @@ public partial class AppEngine : Behaviour
         IsRootUser = CanWrite(ApplicationPaths.DataPath);
         // Scripts use DelayManager.Instance from their first line on.
         DelayManager.OnInit();
+        Vireo.UI.EventSystemAppend.Init();
         if (IsDebugBuild)
             LogDebugInfo();
         StartRoutine(DoInit());

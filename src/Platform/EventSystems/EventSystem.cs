@@ -21,6 +21,9 @@ public sealed class EventSystem : Behaviour
     // Replaceable through reflection by code that wants another hit order: not readonly on purpose.
     private static Comparison<RaycastResult> s_RaycastComparer = RaycastComparer;
 
+    // The order a reset of the UI state goes back to: the one installed last, so a new host keeps it.
+    private static Comparison<RaycastResult> s_installedComparer = RaycastComparer;
+
     [NonSerialized] private PointerEventData[]? _buttons;
     [NonSerialized] private readonly List<RaycastResult> _hits = [];
     [NonSerialized] private readonly Dictionary<PointerEventData, SceneObject?> _lastPress = [];
@@ -47,6 +50,37 @@ public sealed class EventSystem : Behaviour
         new PointerEventData(this) { button = PointerEventData.InputButton.Right, pointerId = -2 },
         new PointerEventData(this) { button = PointerEventData.InputButton.Middle, pointerId = -3 },
     ];
+
+    /// <summary>The toolkit's own hit order (see <see cref="RaycastComparer"/>).</summary>
+    public static Comparison<RaycastResult> defaultRaycastComparer { get; } = RaycastComparer;
+
+    /// <summary>The order the hits of <see cref="RaycastAll"/> are sorted in.</summary>
+    public static Comparison<RaycastResult> raycastComparer => s_RaycastComparer;
+
+    /// <summary>
+    /// Makes <paramref name="comparer"/> the hit order, kept across resets of the UI state; disposing the result
+    /// puts back the order that was installed before.
+    /// </summary>
+    public static IDisposable InstallRaycastComparer(Comparison<RaycastResult> comparer)
+    {
+        ArgumentNullException.ThrowIfNull(comparer);
+        var previous = s_installedComparer;
+        s_installedComparer = s_RaycastComparer = comparer;
+        return new ComparerRestore(previous);
+    }
+
+    private sealed class ComparerRestore(Comparison<RaycastResult> previous) : IDisposable
+    {
+        private bool _done;
+
+        public void Dispose()
+        {
+            if (_done)
+                return;
+            _done = true;
+            s_installedComparer = s_RaycastComparer = previous;
+        }
+    }
 
     /// <summary>Every hit under <see cref="PointerEventData.position"/>, best first.</summary>
     public void RaycastAll(PointerEventData eventData, List<RaycastResult> raycastResults)
@@ -371,7 +405,7 @@ public sealed class EventSystem : Behaviour
     internal static void ResetAll()
     {
         s_systems.Clear();
-        s_RaycastComparer = RaycastComparer;
+        s_RaycastComparer = s_installedComparer;
         BaseRaycaster.ResetAll();
     }
 }

@@ -28,7 +28,8 @@ internal static class WindowContent
               { "Name": "buyTransform", "ComponentType": "Platform.Scene.Transform", "Object": { "ref": "Buy" }, "Event": "" },
               { "Name": "slider", "ComponentType": "Platform.UI.Slider", "Object": { "ref": "Buy" }, "Event": "OnBuy" },
               { "Name": "buyImage", "ComponentType": "Platform.UI.Image", "Object": { "ref": "Buy" }, "Event": "" },
-              { "Name": "quietAgain", "ComponentType": "Platform.UI.Button", "Object": { "ref": "Quiet" }, "Event": "OnQuiett" }
+              { "Name": "quietAgain", "ComponentType": "Platform.UI.Button", "Object": { "ref": "Quiet" }, "Event": "OnQuiett" },
+              { "Name": "gift", "ComponentType": "Vireo.UI.UIButton", "Object": { "ref": "Gift" }, "Event": "OnGift" }
             ] } }
           ],
           "children": [
@@ -41,7 +42,9 @@ internal static class WindowContent
             { "name": "Sound", "rect": { "anchorMin": [0, 0], "anchorMax": [0, 0], "pivot": [0, 0], "anchoredPosition": [400, 0], "sizeDelta": [100, 100] },
               "components": [ { "type": "Platform.UI.Image" }, { "type": "Platform.UI.Toggle" } ] },
             { "name": "Speed", "rect": { "anchorMin": [0, 0], "anchorMax": [0, 0], "pivot": [0, 0], "anchoredPosition": [600, 0], "sizeDelta": [100, 100] },
-              "components": [ { "type": "Platform.UI.Image" }, { "type": "Platform.UI.Dropdown" } ] }
+              "components": [ { "type": "Platform.UI.Image" }, { "type": "Platform.UI.Dropdown" } ] },
+            { "name": "Gift", "rect": { "anchorMin": [0, 0], "anchorMax": [0, 0], "pivot": [0, 0], "anchoredPosition": [800, 0], "sizeDelta": [100, 100] },
+              "components": [ { "type": "Platform.UI.Image" }, { "type": "Vireo.UI.UIButton" } ] }
           ]
         }
         """;
@@ -60,6 +63,7 @@ internal static class WindowContent
         function Shop:OnClose() Calls[#Calls + 1] = "OnClose" end
         function Shop:OnBuy(button) Events[#Events + 1] = { "buy", self == Opened, button == self.buy } end
         function Shop:OnSound(toggle, isOn) Events[#Events + 1] = { "sound", self == Opened, toggle == self.sound, isOn } end
+        function Shop:OnGift(button) Events[#Events + 1] = { "gift", self == Opened, button == self.gift } end
         function Shop:OnSpeed(dropdown, index) Events[#Events + 1] = { "speed", self == Opened, dropdown == self.speed, index } end
         return Shop
         """;

@@ -80,6 +80,16 @@ public sealed class WindowOutletTests : IDisposable
     }
 
     [Fact]
+    public void A_click_on_the_games_own_button_is_wired_like_a_button_click()
+    {
+        PointerInput.Click(new Vector2(850, 50));
+        _run.Frames(1);
+
+        Assert.Equal([["gift", true, true]], Events);
+        Assert.Equal(["Button|OnGift/Shop/UIMain"], TakeRemoteLog());
+    }
+
+    [Fact]
     public void A_toggle_calls_its_handler_with_the_new_value_and_logs_only_when_switched_on()
     {
         var toggle = Child("Sound").GetComponent<Toggle>()!;

@@ -10,6 +10,7 @@ function Lobby.New(ctrl)
 end
 
 function Lobby:OnOpen()
+  self.lists = require("ui.LobbyLists").Attach(self)
   local news = require("game.News")
   self.news.text = news.text
   self.status.text = ""

@@ -64,6 +64,7 @@ function Machine:OnOpen()
   App.ActiveMachine = self
   MachineStates.Attach(self)
   App.Lang.Attach(self.ctrl)
+  self.controls = require("ui.MachineControls").Attach(self)
   -- The window becomes active after OnOpen; the reel view builds its icons when it does.
   App.After(0, function() self:ShowReels() end)
 end
@@ -106,6 +107,7 @@ function Machine:OnBetUp()
 end
 
 function Machine:OnSpin()
+  if self.controls and self.controls:OnSpinTap() then return end
   if self.state == "idle" then
     self:StartSpin()
   elseif self.state == "rolling" and not self.quickStop then
@@ -271,7 +273,10 @@ function Machine:ShowWin(before, reply)
 end
 
 function Machine:OnBack()
-  if self.state ~= "idle" then return end
+  if self.state ~= "idle" then
+    if self.controls then self.controls:AskLeave() end
+    return
+  end
   -- Scene hook: back in the lobby's scene, the machine's scene unloads.
   App.MachineScene.Leave()
   App.LobbyState = App.Open("Lobby")

@@ -207,6 +207,14 @@ public class LuaUIController : UIController
         }
         if (control is Dropdown dropdown)
             dropdown.onValueChanged.AddListener(index => handler.Call(table, dropdown, (long)index));
+        if (control is UIButton own)
+        {
+            own.onClick.AddListener(() =>
+            {
+                Helper.PushLogToWeb(line);
+                handler.Call(table, own);
+            });
+        }
     }
 
     // The handler's name, then the window's two outermost ancestors, outermost last.
