@@ -26,6 +26,14 @@ public class CallBenchmarks
     private LuaFunction _dProperty = null!;
     private LuaFunction _structArgs = null!;
     private LuaFunction _methodsOnly = null!;
+    private LuaFunction _field = null!;
+    private LuaFunction _stringArg = null!;
+    private LuaFunction _callback = null!;
+    private LuaFunction _structReturn = null!;
+    private NLua.LuaFunction _eField = null!;
+    private NLua.LuaFunction _eStringArg = null!;
+    private NLua.LuaFunction _eCallback = null!;
+    private NLua.LuaFunction _eStructReturn = null!;
     private NLua.LuaFunction _eStatic = null!;
     private NLua.LuaFunction _eInstance = null!;
     private NLua.LuaFunction _eProperty = null!;
@@ -49,6 +57,10 @@ public class CallBenchmarks
         _dProperty = Take(Loop("local o = target", "o.Value"));
         _methodsOnly = Take(Loop("local o = service", "o:Add(i)"));
         _structArgs = Take(Loop("local f, v = CS.Platform.Lua.Benchmarks.BenchTarget.Dot, CS.Platform.Lua.Benchmarks.BenchVector(1, 2)", "f(v, v)"));
+        _field = Take(Loop("local o = target", "o.Field"));
+        _stringArg = Take(Loop("local f = CS.Platform.Lua.Benchmarks.BenchTarget.Length", "f('reel')"));
+        _callback = Take(Loop("local f, cb = CS.Platform.Lua.Benchmarks.BenchTarget.Invoke, function(v) return v end", "f(cb, i)"));
+        _structReturn = Take(Loop("local o = target", "o:Offset(1).X"));
 
         _nlua = new NLuaState();
         _nlua["target"] = new BenchTarget();
@@ -56,6 +68,12 @@ public class CallBenchmarks
         _eStatic = TakeNLua("bench_static", "local f = nsum", "f(i, 1)");
         _eInstance = TakeNLua("bench_instance", "local o = target", "o:Add(i)");
         _eProperty = TakeNLua("bench_property", "local o = target", "o.Value");
+        _nlua.RegisterFunction("nlength", null, typeof(BenchTarget).GetMethod(nameof(BenchTarget.Length)));
+        _nlua.RegisterFunction("ninvoke", null, typeof(BenchTarget).GetMethod(nameof(BenchTarget.Invoke)));
+        _eField = TakeNLua("bench_field", "local o = target", "o.Field");
+        _eStringArg = TakeNLua("bench_string", "local f = nlength", "f('reel')");
+        _eCallback = TakeNLua("bench_callback", "local f, cb = ninvoke, function(v) return v end", "f(cb, i)");
+        _eStructReturn = TakeNLua("bench_struct_return", "local o = target", "o:Offset(1).X");
     }
 
     private LuaFunction Take(string code) => (LuaFunction)_env.DoString(code, "bench").Single()!;
@@ -116,4 +134,28 @@ public class CallBenchmarks
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "e) NLua, property read")]
     public object? NLuaProperty() => _eProperty.Call()[0];
+
+    [Benchmark(OperationsPerInvoke = Calls, Description = "binding, field read")]
+    public object? BindingField() => _field.CallSingle();
+
+    [Benchmark(OperationsPerInvoke = Calls, Description = "binding, static (string)")]
+    public object? BindingStringArgument() => _stringArg.CallSingle();
+
+    [Benchmark(OperationsPerInvoke = Calls, Description = "binding, same Lua function as a delegate")]
+    public object? BindingCallback() => _callback.CallSingle();
+
+    [Benchmark(OperationsPerInvoke = Calls, Description = "binding, struct return")]
+    public object? BindingStructReturn() => _structReturn.CallSingle();
+
+    [Benchmark(OperationsPerInvoke = Calls, Description = "e) NLua, field read")]
+    public object? NLuaField() => _eField.Call()[0];
+
+    [Benchmark(OperationsPerInvoke = Calls, Description = "e) NLua, static (string)")]
+    public object? NLuaStringArgument() => _eStringArg.Call()[0];
+
+    [Benchmark(OperationsPerInvoke = Calls, Description = "e) NLua, same Lua function as a delegate")]
+    public object? NLuaCallback() => _eCallback.Call()[0];
+
+    [Benchmark(OperationsPerInvoke = Calls, Description = "e) NLua, struct return")]
+    public object? NLuaStructReturn() => _eStructReturn.Call()[0];
 }

@@ -28,6 +28,7 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
 
     private Func<bool>? _frame;
     private Action? _atRest;
+    private Action<int>? _atGuideStep;
     private bool _headless;
     private DesktopGame? _game;
 
@@ -53,6 +54,14 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
                     for (var i = 0; i < 3; i++)
                         _frame();
                     output.WriteLine("autoplay: screenshot " + screenshot);
+                };
+                _atGuideStep = step =>
+                {
+                    var file = Path.ChangeExtension(screenshot, null) + $"-guide{step}" + Path.GetExtension(screenshot);
+                    window!.RequestScreenshot(file);
+                    for (var i = 0; i < 3; i++)
+                        _frame();
+                    output.WriteLine("autoplay: screenshot " + file);
                 };
             }
             var code = Play(game);
@@ -89,12 +98,21 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
             if (!RunUntil(() => Button("LobbyWindow", "Machine/Play") is not null, "the lobby to open"))
                 return ExitCodes.FAILED;
             output.WriteLine("autoplay: lobby open; " + Lua("return require('game.News').text"));
-            Click(Button("LobbyWindow", "Machine/Play")!);
-            if (!RunUntil(() => Lua("return g_App.ActiveMachine and g_App.ActiveMachine.state or ''") == "idle", "the machine window"))
+            // A new player's tutorial highlights PLAY, then + and SPIN: its clicks press them.
+            var guide = new GuideAutoplay(_frame!, output, _atGuideStep);
+            if (!guide.PlayThrough())
                 return ExitCodes.FAILED;
+            if (Button("LobbyWindow", "Machine/Play") is { } play)
+                Click(play);
+            if (!RunUntil(() => Lua("return g_App.ActiveMachine and g_App.ActiveMachine.state or ''") == "idle", "the machine window")
+                || !guide.PlayThrough())
+                return ExitCodes.FAILED;
+            var guideSpun = Lua("return g_App.ActiveMachine.spinId and 'yes' or ''") == "yes";
             for (var spin = 1; spin <= spins; spin++)
             {
-                var before = int.Parse(Lua("return #g_App.spins"), CultureInfo.InvariantCulture);
+                // The tutorial's SPIN step started the first spin.
+                var spunByGuide = spin == 1 && guideSpun;
+                var before = spunByGuide ? 0 : int.Parse(Lua("return #g_App.spins"), CultureInfo.InvariantCulture);
                 // The bet buttons too: up before the third spin, down twice before the fifth.
                 if (spin == 3)
                     Click(Button("MachineWindow", "Bottom/BetUp")!);
@@ -104,8 +122,11 @@ internal sealed class AutoplayLoop(int spins, GameServer server, TextWriter outp
                     _frame!();
                     Click(Button("MachineWindow", "Bottom/BetDown")!);
                 }
-                _frame!();
-                Click(Button("MachineWindow", "Bottom/Spin")!);
+                if (!spunByGuide)
+                {
+                    _frame!();
+                    Click(Button("MachineWindow", "Bottom/Spin")!);
+                }
                 // Every second spin is stopped at once by a second press while the reels run.
                 var quickStop = spin % 2 == 0;
                 if (quickStop && RunUntil(() => Lua("return g_App.ActiveMachine.state") == "rolling", $"spin {spin} to start"))

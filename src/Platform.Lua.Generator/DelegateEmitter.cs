@@ -20,8 +20,7 @@ internal static class DelegateEmitter
         sb.AppendLine("        {");
         sb.AppendLine($"            if ({Marshaller.Interop}.IsNil(L, i)) return null;");
         sb.AppendLine($"            if ({Marshaller.Interop}.TryGetObject(L, i, out var native) && native is {type} same) return same;");
-        sb.AppendLine($"            var fn = {Marshaller.Interop}.ToLuaFunction(L, i, m, p);");
-        sb.AppendLine($"            return ({parameters}) =>");
+        sb.AppendLine($"            return {Marshaller.Interop}.ToCachedDelegate<{type}>(L, i, m, p, static fn => ({parameters}) =>");
         sb.AppendLine("            {");
         sb.AppendLine("                int top = fn.BeginCall(out nint S);");
         sb.AppendLine("                try");
@@ -36,7 +35,7 @@ internal static class DelegateEmitter
         sb.AppendLine("                {");
         sb.AppendLine($"                    {Marshaller.Native}.lua_settop(S, top);");
         sb.AppendLine("                }");
-        sb.AppendLine("            };");
+        sb.AppendLine("            });");
         sb.AppendLine("        }");
     }
 }

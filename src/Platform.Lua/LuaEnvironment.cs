@@ -30,7 +30,6 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
     private readonly nint _L;
     private readonly nint _key;
     private readonly int _mainThreadId;
-    private int _heapKbAfterLastStep = -1;
     private readonly ConcurrentQueue<int> _releaseQueue = new();
     private readonly Dictionary<int, HandleOrigin> _liveHandles = new();
     private readonly Dictionary<string, Func<LuaEnvironment, object?>> _builtInModules = new(StringComparer.Ordinal);
@@ -205,8 +204,8 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
 
     /// <summary>
     /// Periodic maintenance, once per frame: releases the handles whose holders let go (finalized handles
-    /// queue here) and runs one incremental step of the Lua collector, which lets go of the native objects
-    /// Lua no longer references.
+    /// queue here). Lua's own incremental collector paces itself by what scripts allocate; a frame that let
+    /// handles go adds one step, since releasing allocates nothing and would not wake the collector.
     /// </summary>
     public void Tick()
     {
@@ -218,13 +217,8 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
             ReleaseReference(reference);
             released = true;
         }
-        // A collector step costs tens of microseconds; a frame in which Lua allocated nothing and native
-        // code let nothing go has nothing new for it to find.
-        var heapKb = _lua.GarbageCollector(KeraLua.LuaGC.Count, 0);
-        if (!released && heapKb == _heapKbAfterLastStep)
-            return;
-        _lua.GarbageCollector(KeraLua.LuaGC.Step, 0);
-        _heapKbAfterLastStep = _lua.GarbageCollector(KeraLua.LuaGC.Count, 0);
+        if (released)
+            _lua.GarbageCollector(KeraLua.LuaGC.Step, 0);
     }
 
     /// <summary>The tables and functions native code holds now, each with the place that took it.</summary>

@@ -9,7 +9,7 @@ namespace Client.Desktop.Tests;
 /// </summary>
 public sealed class DemoWindowTests : IDisposable
 {
-    // Seed 5 and this player make the first spin a win of 30.
+    // Seed 5 and this player make the first spin a win of 60 (the new player's tutorial raises the bet to 20 before it).
     private const string PLAYER = "demo-tester";
 
     // The screen layout of the machine window at 1280 x 720, in pixels from the top left.
@@ -33,7 +33,7 @@ public sealed class DemoWindowTests : IDisposable
 
         Skip.If(!required && output.Contains("autoplay: no window", StringComparison.Ordinal), "the window did not open: " + output);
         Assert.True(code == 0, output);
-        Assert.Contains(" win 30 ", output, StringComparison.Ordinal);
+        Assert.Contains(" win 60 ", output, StringComparison.Ordinal);
         var shot = Texture2D.Decode(File.ReadAllBytes(_shot), _shot);
         Assert.Equal((1280, 720), (shot.width, shot.height));
         Color32 Pixel(int x, int yFromTop) => shot.GetPixel(x, shot.height - 1 - yFromTop);

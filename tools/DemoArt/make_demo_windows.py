@@ -41,9 +41,12 @@ def label(name, value, x, y, w, h, size=28, color="#FFFFFFFF", align="MiddleCent
     return {"name": name, "rect": rect(x, y, w, h, anchor), "components": [text(value, size, color, align)]}
 
 
-def button(name, caption, x, y, w, h, sprite="button", size=30, anchor=(0.5, 0.5)):
-    return {"name": name, "rect": rect(x, y, w, h, anchor),
-            "components": [image(sprite, sliced=True, raycast=True), {"type": "Platform.UI.Button"}],
+def button(name, caption, x, y, w, h, sprite="button", size=30, anchor=(0.5, 0.5), guide=None):
+    components = [image(sprite, sliced=True, raycast=True), {"type": "Platform.UI.Button"}]
+    if guide:
+        # Tutorial steps (guide/guide.template) highlight the control by this name.
+        components.append({"type": "Ext.GuideHollowOut", "fields": {"uid": guide}})
+    return {"name": name, "rect": rect(x, y, w, h, anchor), "components": components,
             "children": [label("Label", caption, 0, 0, w - 16, h - 8, size, "#2A1640FF")]}
 
 
@@ -98,7 +101,7 @@ lobby = window("Lobby", 10, [
      "children": [
          label("Name", "Fruit Tower", 0, 90, 420, 60, 40, "#FFD54AFF"),
          label("Kind", "5 reels · 3 rows · 5 lines", 0, 30, 420, 40, 22, "#D8CCF5FF"),
-         button("Play", "PLAY", 0, -70, 260, 90, "button_green", 40),
+         button("Play", "PLAY", 0, -70, 260, 90, "button_green", 40, guide="lobby.play"),
      ]},
     label("Status", "", 0, -280, 1100, 40, 22, "#FF9A9AFF"),
 ])
@@ -132,8 +135,8 @@ machine = window("Machine", 20, [
      "children": [
          button("BetDown", "−", -300, 0, 80, 70, "button", 40),
          label("Bet", "BET 10", -160, 0, 180, 70, 30),
-         button("BetUp", "+", -20, 0, 80, 70, "button", 40),
-         button("Spin", "SPIN", 250, 0, 240, 86, "button_green", 40),
+         button("BetUp", "+", -20, 0, 80, 70, "button", 40, guide="machine.betup"),
+         button("Spin", "SPIN", 250, 0, 240, 86, "button_green", 40, guide="machine.spin"),
      ]},
     label("Win", "", 0, -225, 700, 56, 44, "#FFE066FF"),
     label("Message", "", 0, 292, 1200, 44, 19, "#FF9A9AFF"),

@@ -57,6 +57,10 @@ end
 App.Sound = soundObject:GetComponent(typeof(CS.Vireo.SFXManager))
 function App.PlaySound(name) App.Sound:PlaySound(name, false) end
 
+-- The tutorial for a new player (game/Guide.lua).
+App.Guide = require("game.Guide")
+App.Guide.Start(playerId)
+
 function App.FormatCoins(value)
   local text = tostring(math.tointeger(value) or math.floor(value))
   local out = text:reverse():gsub("(%d%d%d)", "%1,"):reverse()

@@ -93,8 +93,10 @@ public sealed class VAssetBundleParser
 
     private IEnumerator WaitForRequest(AssetBundleCreateRequest request)
     {
-        while (!request.isDone)
+        // At least one frame, however fast the worker is: an asynchronous open never finishes inside the call.
+        do
             yield return null;
+        while (!request.isDone);
         var seconds = Time.realtimeSinceStartup - _startTime;
         if (Application.IsEditor && seconds > ASYNC_WARNING_SECONDS)
             Log.Warning("[CAssetBundlerParser]{0} 解压/读取Asset太久了! 花了{1}秒, 超过 {2}秒", RelativePath, seconds, ASYNC_WARNING_SECONDS);

@@ -348,6 +348,24 @@ public static unsafe class LuaInterop
         return (LuaFunction)LuaEnvironment.FromState(L).TakeHandleFromTop(L, LUA_TFUNCTION, member, position);
     }
 
+    /// <summary>
+    /// The delegate of type <typeparamref name="T"/> for the Lua function at <paramref name="i"/>: the same delegate
+    /// each time the same function is passed while that delegate lives, so passing a callback again costs no new
+    /// handle, and a delegate removed from an event is the one that was added. nil gives null.
+    /// </summary>
+    public static T? ToCachedDelegate<T>(nint L, int i, string member, int position, Func<LuaFunction, T> make) where T : Delegate
+    {
+        if (lua_type(L, i) != LUA_TFUNCTION)
+            return ToLuaFunction(L, i, member, position) is { } fn ? make(fn) : null;
+        var env = LuaEnvironment.FromState(L);
+        var address = lua_topointer(L, i);
+        if (env.TryGetDelegate(address, typeof(T), out var known))
+            return (T)known;
+        var made = make(ToLuaFunction(L, i, member, position)!);
+        env.RememberDelegate(address, typeof(T), made);
+        return made;
+    }
+
     /// <summary>A native object of type <typeparamref name="T"/>; nil gives null.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T? ToObject<T>(nint L, int i, string member, int position) where T : class

@@ -8,12 +8,13 @@ namespace Platform.Scene;
 /// <summary>
 /// Copies a tree of scene objects with their components' field values. References to objects and
 /// components inside the tree point into the copy; references outside it (assets, other objects)
-/// are kept. Lists, arrays, dictionaries and [Serializable] records are copied deeply; delegates,
+/// are kept. Lists, arrays, dictionaries and [Serializable] records (structs too) are copied deeply; delegates,
 /// [NonSerialized] fields and other runtime objects are left as the new component made them.
 /// </summary>
 internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
+    private static readonly ConcurrentDictionary<Type, bool> s_recordsWithReferences = new();
     private static readonly object s_skip = new();
 
     public static SceneObject Clone(SceneObject original, Transform? parent, bool worldPositionStays)
@@ -110,7 +111,14 @@ internal static class ObjectCloner
         }
         var type = value.GetType();
         if (type.IsValueType)
-            return value;
+        {
+            if (!HoldsReferences(type))
+                return value;
+            // A [Serializable] struct that refers to objects of the tree: its copy must refer into the copy.
+            var record = RuntimeHelpers.GetUninitializedObject(type);
+            CopyFields(value, record, map);
+            return record;
+        }
         if (map.TryGetValue(value, out var seen))
             return seen;
         if (value is Array array)
@@ -154,6 +162,10 @@ internal static class ObjectCloner
         }
         return s_skip;
     }
+
+    private static bool HoldsReferences(Type t) => s_recordsWithReferences.GetOrAdd(t, static type =>
+        !type.IsPrimitive && !type.IsEnum && type.IsDefined(typeof(SerializableAttribute), false) &&
+        FieldsOf(type).Any(f => !f.FieldType.IsValueType || (f.FieldType != type && HoldsReferences(f.FieldType))));
 
     private static bool IsCopyable(Type t) =>
         t.IsValueType || t == typeof(string) || typeof(EngineObject).IsAssignableFrom(t) ||

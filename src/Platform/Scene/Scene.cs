@@ -6,7 +6,7 @@ namespace Platform.Scene;
 /// </summary>
 public sealed class Scene
 {
-    private readonly List<Transform> _roots = [];
+    private readonly SiblingList _roots = new();
 
     internal Scene(string name, int handle)
     {
@@ -23,7 +23,7 @@ public sealed class Scene
 
     public int rootCount => _roots.Count;
 
-    internal List<Transform> RootTransforms => _roots;
+    internal SiblingList RootTransforms => _roots;
 
     public SceneObject[] GetRootSceneObjects()
     {

@@ -11,7 +11,7 @@ namespace Platform.Scene;
 public class Transform : Component
 {
     [NonSerialized] private Transform? _parent;
-    [NonSerialized] private readonly List<Transform> _children = [];
+    [NonSerialized] private readonly SiblingList _children = new();
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -38,7 +38,12 @@ public class Transform : Component
 
     public int childCount => _children.Count;
 
-    internal List<Transform> Children => _children;
+    internal SiblingList Children => _children;
+
+    /// <summary>The sibling list holding this transform (its parent's children or its scene's roots), and its slot there.</summary>
+    [NonSerialized] internal SiblingList? Siblings;
+
+    [NonSerialized] internal int SiblingSlot;
 
     public Transform GetChild(int index)
     {
@@ -240,7 +245,7 @@ public class Transform : Component
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
-    private List<Transform>? SiblingList() => _parent is not null ? _parent._children : OwnerOrNull?.SceneOrNull?.RootTransforms;
+    private SiblingList? SiblingList() => _parent is not null ? _parent._children : OwnerOrNull?.SceneOrNull?.RootTransforms;
 
     internal virtual void OnSiblingOrderChanged() { }
 

@@ -73,6 +73,38 @@ public class CloneTests
         Assert.Equal(new Vector3(1, 2, 3), cb.transform.localPosition);
     }
 
+    [Serializable]
+    public struct Place
+    {
+        public Transform? Point;
+        public bool Flip;
+    }
+
+    public sealed class Places : Behaviour
+    {
+        public Place[] List = [];
+        public Place One;
+    }
+
+    [Fact]
+    public void Structs_that_refer_to_objects_of_the_tree_refer_into_the_copy()
+    {
+        var outside = new SceneObject("outside");
+        var root = new SceneObject("root");
+        var child = new SceneObject("child");
+        child.transform.SetParent(root.transform);
+        var places = root.AddComponent<Places>();
+        places.List = [new Place { Point = child.transform, Flip = true }, new Place { Point = outside.transform }];
+        places.One = new Place { Point = child.transform };
+
+        var copy = EngineObject.Instantiate(root).GetComponent<Places>()!;
+
+        var copiedChild = copy.transform.Find("child")!;
+        Assert.Equal([(copiedChild, true), (outside.transform, false)], copy.List.Select(p => (p.Point, p.Flip)));
+        Assert.Same(copiedChild, copy.One.Point);
+        Assert.Same(child.transform, places.List[0].Point);
+    }
+
     [Fact]
     public void Clone_under_a_parent_keeps_local_values_or_world_placement()
     {

@@ -20,6 +20,7 @@ function Lobby:OnOpen()
   App.Sound:PlayBGM("lobby")
   -- Marquee lights round the machine panel, stepped by scheduler tasks.
   self.marquee = require("ui.Marquee").Start(self.play.transform.parent)
+  if App.Guide then App.Guide.Reached("lobby") end
 end
 
 function Lobby:OnClose()

@@ -73,6 +73,7 @@ function Machine:ShowReels()
   self.lastColumns = {}
   for c = 1, COLUMNS do self.lastColumns[c] = self:ShownColumn(c) end
   self.state = "idle"
+  if App.Guide then App.Guide.Reached("machine") end
 end
 
 function Machine:ShownColumn(c)

@@ -17,8 +17,13 @@ namespace Vireo.Actions;
 [LuaExport]
 public sealed class ActionManager : Behaviour
 {
+    private static readonly List<ActionBase> s_none = [];
+
     private readonly List<ActionBase> _actions = new(256);
     private readonly List<(SceneObject? Target, ActionBase Action)> _actionsNextAdd = new(32);
+    // The running actions of each target, so stopping a target's actions does not scan every action.
+    private readonly Dictionary<SceneObject, List<ActionBase>> _byTarget = new(ReferenceEqualityComparer.Instance);
+    private readonly Stack<List<ActionBase>> _spareLists = new();
     private bool _inStep;
 
     /// <summary>The registered manager, or none.</summary>
@@ -46,13 +51,15 @@ public sealed class ActionManager : Behaviour
         }
         _actions.Add(action);
         action.StartWithTarget(target);
+        if (action.GetTarget() is { } started)
+            ActionsOf(started, create: true)!.Add(action);
         return action;
     }
 
     /// <summary>Marks done every running action of <paramref name="target"/>.</summary>
     public void StopAllActions(SceneObject? target)
     {
-        foreach (var action in _actions)
+        foreach (var action in Running(target))
         {
             if (action.GetTarget() == target)
                 action.Done = true;
@@ -62,7 +69,7 @@ public sealed class ActionManager : Behaviour
     /// <summary>Marks done every running action of <paramref name="target"/> tagged <paramref name="tagId"/>.</summary>
     public void StopAllActionsByTagId(SceneObject? target, int tagId)
     {
-        foreach (var action in _actions)
+        foreach (var action in Running(target))
         {
             if (action.GetTarget() == target && action.TagId == tagId)
                 action.Done = true;
@@ -77,6 +84,19 @@ public sealed class ActionManager : Behaviour
             if (action.TagId == tagId)
                 action.Done = true;
         }
+    }
+
+    // The actions that may run on target: its own list, or every action for no target.
+    private List<ActionBase> Running(SceneObject? target) =>
+        target is null ? _actions : ActionsOf(target, create: false) ?? s_none;
+
+    private List<ActionBase>? ActionsOf(SceneObject target, bool create)
+    {
+        if (_byTarget.TryGetValue(target, out var list) || !create)
+            return list;
+        list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<ActionBase>(4);
+        _byTarget.Add(target, list);
+        return list;
     }
 
     protected override void Awake()
@@ -130,11 +150,26 @@ public sealed class ActionManager : Behaviour
             var action = _actions[i];
             var target = action.GetTarget();
             if (action.Done || target is null || target.IsDestroyed)
+            {
+                if (target is not null)
+                    ForgetTargetAction(target, action);
                 continue;
+            }
             _actions[kept++] = action;
         }
         if (kept < _actions.Count)
             _actions.RemoveRange(kept, _actions.Count - kept);
+    }
+
+    private void ForgetTargetAction(SceneObject target, ActionBase action)
+    {
+        if (!_byTarget.TryGetValue(target, out var list))
+            return;
+        list.Remove(action);
+        if (list.Count > 0)
+            return;
+        _byTarget.Remove(target);
+        _spareLists.Push(list);
     }
 
     /// <summary>Forgets the registered manager, for a test that starts another run in the same process.</summary>
