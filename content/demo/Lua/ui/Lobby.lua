@@ -21,10 +21,13 @@ function Lobby:OnOpen()
   -- Marquee lights round the machine panel, stepped by scheduler tasks.
   self.marquee = require("ui.Marquee").Start(self.play.transform.parent)
   if App.Guide then App.Guide.Reached("lobby") end
+  -- Screen effects: PLAY greys and the blurred "server unreachable" dialog shows while offline.
+  self.effects = require("ui.Effects").Lobby(self)
 end
 
 function Lobby:OnClose()
   if self.marquee then self.marquee:Stop() end
+  if self.effects then self.effects:Stop() end
 end
 
 function Lobby:ShowBalance()

@@ -15,9 +15,9 @@ public sealed class BlurView : Behaviour
 {
     public const string BackgroundName = "blur_bg";
 
-    private SceneObject? bg_obj;
-    private RawImage? bg_raw;
-    private RenderTexture? blur_bg_rt;
+    [NonSerialized] private SceneObject? bg_obj;
+    [NonSerialized] private RawImage? bg_raw;
+    [NonSerialized] private RenderTexture? blur_bg_rt;
 
     /// <summary>Name of the camera object whose blur effect makes the capture.</summary>
     public string mainCamera = "Main Camera";
@@ -25,11 +25,11 @@ public sealed class BlurView : Behaviour
     /// <summary>Name of a canvas object to draw through that camera while the window lives (empty: none).</summary>
     public string parent = "";
 
-    private Canvas? canvas;
-    private ScreenBlurEffect? ui_blur_effect;
-    private Camera? xcamera;
-    private bool _waiting;
-    private bool _gaveCanvasCamera;
+    [NonSerialized] private Canvas? canvas;
+    [NonSerialized] private ScreenBlurEffect? ui_blur_effect;
+    [NonSerialized] private Camera? xcamera;
+    [NonSerialized] private bool _waiting;
+    [NonSerialized] private bool _gaveCanvasCamera;
 
     /// <summary>The received blurred texture, null until it arrives.</summary>
     public RenderTexture? background => blur_bg_rt;

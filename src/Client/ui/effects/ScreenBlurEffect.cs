@@ -22,14 +22,14 @@ public sealed class ScreenBlurEffect : Behaviour, IRenderImageEffect, IRenderScr
     // Taken at creation: every window this runs in draws image effects.
     private readonly bool is_support = true;
 
-    private RenderTexture? final_blur_rt;
-    private RenderTexture? temp_rt;
+    [NonSerialized] private RenderTexture? final_blur_rt;
+    [NonSerialized] private RenderTexture? temp_rt;
 
     // One copy of the material per iteration: the list is drawn after it is built, so each iteration's
     // "_BlurSize" needs a material of its own.
-    private readonly List<Material> _iterationMaterials = [];
-    private Material? _iterationSource;
-    private int _iterationSourceVersion;
+    [NonSerialized] private readonly List<Material> _iterationMaterials = [];
+    [NonSerialized] private Material? _iterationSource;
+    [NonSerialized] private int _iterationSourceVersion;
     private string? _lastRefusal;
 
     public Material? blur_mat;
@@ -42,6 +42,7 @@ public sealed class ScreenBlurEffect : Behaviour, IRenderImageEffect, IRenderScr
     public bool render_blur_screenShot;
 
     [LuaHide]
+    [NonSerialized]
     public Action<RenderTexture?>? blur_callback;
 
     /// <summary>True when a blur can be made (image effects work and a blur material is set).</summary>
@@ -105,13 +106,6 @@ public sealed class ScreenBlurEffect : Behaviour, IRenderImageEffect, IRenderScr
         callback(blurred);
     }
 
-    protected override void OnDestroy()
-    {
-        foreach (var m in _iterationMaterials)
-            DestroyImmediate(m);
-        _iterationMaterials.Clear();
-    }
-
     // The blurred image in a temporary texture the caller owns, or null when the settings do not fit the image.
     private RenderTexture? Blur(RenderTexture source)
     {
@@ -156,8 +150,6 @@ public sealed class ScreenBlurEffect : Behaviour, IRenderImageEffect, IRenderScr
     {
         if (!ReferenceEquals(_iterationSource, blur_mat) || _iterationSourceVersion != blur_mat!.version)
         {
-            foreach (var m in _iterationMaterials)
-                DestroyImmediate(m);
             _iterationMaterials.Clear();
             _iterationSource = blur_mat;
             _iterationSourceVersion = blur_mat!.version;

@@ -52,10 +52,4 @@ public sealed class ShaderPropertyFloat : Behaviour
         }
         updateFlags[shareName] = true;
     }
-
-    protected override void OnDestroy()
-    {
-        if (!shareMaterial && material is not null)
-            EngineObject.DestroyImmediate(material);
-    }
 }

@@ -53,10 +53,4 @@ public sealed class ShaderPropertyVector : Behaviour
         }
         updated = true;
     }
-
-    protected override void OnDestroy()
-    {
-        if (!shareMaterial && material is not null)
-            EngineObject.DestroyImmediate(material);
-    }
 }

@@ -29,6 +29,7 @@ public sealed class ToGray : Behaviour
 
     /// <summary>The custom materials replaced while grey.</summary>
     [LuaHide]
+    [NonSerialized]
     public Dictionary<Graphic, Material> temp = [];
 
     /// <summary>False greys the subtree; true gives it back its own materials.</summary>
@@ -58,6 +59,7 @@ public sealed class ToGray : Behaviour
 
     protected override void Awake()
     {
+        temp ??= [];
         material ??= new Material(GreyShader()) { Name = "ToGray" };
         material.SetFloat(Step1, _step);
     }

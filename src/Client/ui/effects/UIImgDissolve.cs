@@ -52,14 +52,4 @@ public sealed class UIImgDissolve : Behaviour
         if (material.GetFloat(DissolveIntensity) != value)
             material.SetFloat(DissolveIntensity, value);
     }
-
-    protected override void OnDestroy()
-    {
-        if (image is { IsDestroyed: false } && materialDissolve is not null && !image.usesDefaultMaterial)
-        {
-            var own = image.material;
-            image.material = null;
-            EngineObject.DestroyImmediate(own);
-        }
-    }
 }

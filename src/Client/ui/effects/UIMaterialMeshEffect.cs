@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform.Rendering;
-using Platform.Scene;
 using Platform.UI;
 
 namespace Vireo.UI;
@@ -13,14 +12,15 @@ namespace Vireo.UI;
 /// </summary>
 public abstract class UIMaterialMeshEffect : BaseMeshEffect, IMaterialModifier
 {
-    public Material? baseMat;
-    public Material? customMat;
+    // Run-time state: a copy of the object (a highlight copy, a pooled clone) makes its own.
+    [NonSerialized] public Material? baseMat;
+    [NonSerialized] public Material? customMat;
     public bool isInstance;
 
     /// <summary>The sprite's outer texture rectangle: u min, v min, u max, v max.</summary>
     public Vector4 uvRect;
 
-    public Dictionary<Material, Material> dic = [];
+    [NonSerialized] public Dictionary<Material, Material> dic = [];
 
     protected override void OnEnable()
     {
@@ -73,13 +73,11 @@ public abstract class UIMaterialMeshEffect : BaseMeshEffect, IMaterialModifier
     /// <summary>Writes this effect's parameters to <paramref name="material"/>.</summary>
     protected abstract void WriteParameters(Material material);
 
+    // Materials hold no GPU resource of their own (programs are per shader), so copies are just dropped.
     private void ForgetCopies()
     {
-        foreach (var copy in dic.Values)
-            EngineObject.DestroyImmediate(copy);
+        dic ??= [];
         dic.Clear();
-        if (isInstance && customMat is not null && !ReferenceEquals(customMat, baseMat))
-            EngineObject.DestroyImmediate(customMat);
         customMat = null;
         baseMat = null;
     }

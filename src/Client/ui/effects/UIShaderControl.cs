@@ -44,6 +44,4 @@ public sealed class UIShaderControl : Behaviour
         if (!string.IsNullOrEmpty(propColorName) && material.HasProperty(propColorName) && material.GetColor(propColorName) != propColor)
             material.SetColor(propColorName, propColor);
     }
-
-    protected override void OnDestroy() => EngineObject.DestroyImmediate(material);
 }
