@@ -329,9 +329,7 @@ public sealed class AssetBundle : EngineObject, IAssetResolver
         var asset = kind.Decode(new AssetDecodeContext(Name, entry.Name, bytes, this));
         if (!kind.AssetType.IsInstanceOfType(asset))
             throw new AssetBundleException(Name, $"asset '{entry.Name}': the kind '{entry.Kind}' made a {asset.GetType().Name}, not a {kind.AssetType.Name}");
-        // A shader is known by the name it registered under, which materials use.
-        if (asset is not Rendering.Shader)
-            asset.Name = ShortName(entry.Name);
+        asset.Name = ShortName(entry.Name);
 
         lock (_lock)
         {

@@ -7,6 +7,7 @@ namespace Platform.Rendering;
 /// time, the first key's value before it, the last key's after it, and between two keys a linear
 /// blend (or, in <see cref="GradientMode.Fixed"/>, the later key's value). Starts white and opaque.
 /// </summary>
+[Serializable]
 public sealed class Gradient
 {
     private GradientColorKey[] _colorKeys = [new(Color.white, 0f), new(Color.white, 1f)];

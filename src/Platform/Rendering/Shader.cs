@@ -36,14 +36,17 @@ public sealed class Shader : EngineObject
         Name = name;
     }
 
+    /// <summary>
+    /// The name the shader is registered under. It stays that name: loaders that label the assets they hand out
+    /// (with their bundle or path) leave a shader as materials and the window know it.
+    /// </summary>
     public override string Name
     {
         get => base.Name;
         set
         {
-            if (!string.IsNullOrEmpty(base.Name) && value != base.Name)
-                throw new InvalidOperationException($"Shader '{base.Name}' is registered under its name and cannot be renamed.");
-            base.Name = value;
+            if (string.IsNullOrEmpty(base.Name))
+                base.Name = value;
         }
     }
 
