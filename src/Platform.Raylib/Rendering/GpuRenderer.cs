@@ -184,8 +184,9 @@ internal sealed unsafe class GpuRenderer : IDisposable
             for (var y = 0; y < th; y++)
             {
                 var sourceRow = height - 1 - (int)((long)y * height / th);
+                // The screen is opaque whatever alpha its drawing left behind (R G B A bytes: alpha is the high byte).
                 for (var x = 0; x < tw; x++)
-                    _captureScratch[y * tw + x] = pixels[sourceRow * width + (int)((long)x * width / tw)];
+                    _captureScratch[y * tw + x] = pixels[sourceRow * width + (int)((long)x * width / tw)] | 0xFF000000u;
             }
             fixed (uint* scratch = _captureScratch)
                 Rl.Rlgl.UpdateTexture(gpu.Texture.Id, 0, 0, tw, th, Rl.PixelFormat.UncompressedR8G8B8A8, scratch);

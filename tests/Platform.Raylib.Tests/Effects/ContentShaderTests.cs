@@ -95,6 +95,7 @@ public sealed class ContentShaderTests(WindowFixture fixture)
         Assert.True(row.Count(r => r > TestScene.Background.r + 15 && r < 240) >= 6, $"a ramp, not a step: {string.Join(", ", row)}");
         for (var i = 1; i < row.Length; i++)
             Assert.True(row[i] <= row[i - 1] + 1, $"falling across the edge: {string.Join(", ", row)}");
+        Assert.All(Enumerable.Range(120, 80), x => Assert.Equal(255, received.texture.GetPixel(x, 120).a));
         received.Release();
     }
 

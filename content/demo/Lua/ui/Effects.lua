@@ -20,6 +20,8 @@ function Effects.Camera()
   if not camera then
     local template = V.StaticAssetLoader.Load("ui/main_camera.template", nil, V.LoaderMode.Sync).TheAsset
     camera = V.TemplateCopies.Instantiate(template)
+    -- Blurred windows find it by this name.
+    camera.Name = "Main Camera"
     camera:SetActive(true)
   end
   return camera

@@ -81,7 +81,10 @@ public sealed class BlurView : Behaviour
         rect.SetParent(transform, false);
         rect.SetAsFirstSibling();
         rect.localScale = Vector3.One;
-        rect.sizeDelta = transform is RectTransform window ? window.rect.size : Vector2.Zero;
+        // Stretched over the window, so it has the window's size once the canvas has laid the window out.
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        rect.sizeDelta = Vector2.Zero;
         rect.localPosition = Vector3.Zero;
         bg_raw = bg_obj.AddComponent<RawImage>();
         bg_raw.raycastTarget = false;

@@ -38,10 +38,10 @@ public sealed class BlurTests
         Assert.True(effect.enabled);
         var background = view.transform.GetChild(0);
         Assert.Equal(BlurView.BackgroundName, background.sceneObject.Name);
-        Assert.Equal(new Vector2(400, 300), ((RectTransform)background).sizeDelta);
 
         rig.Frames();
 
+        Assert.Equal(new Vector2(400, 300), ((RectTransform)background).rect.size);
         Assert.True(view.sceneObject.activeSelf);
         Assert.False(effect.enabled, "one capture, then the effect switches off");
         var texture = view.background!;
