@@ -26,12 +26,18 @@ using (window)
 
     Console.WriteLine($"{"scene",-12} {"frames",7} {"fps",8} {"engine ms",10} {"p95 ms",8} {"submit ms",10} {"present ms",11} {"process cpu ms",15} {"draws",6} {"vertices",9}");
     Measure("small UI", () => BenchScenes.SmallUi(latin));
-    Measure("500 sprites", () => BenchScenes.Sprites(500, Width, Height));
+    var plain = Measure("500 sprites", () => BenchScenes.Sprites(500, Width, Height));
+    var blurred = Measure("500 + blur", () =>
+    {
+        BenchScenes.Sprites(500, Width, Height);
+        BlurScene.BlurCamera();
+    });
+    Console.WriteLine($"blur on / off frame time: {blurred / plain:F2} (1/4 size, 4 iterations, {Width}x{Height})");
     Measure("5000 sprites", () => BenchScenes.Sprites(5000, Width, Height));
 }
 return 0;
 
-void Measure(string name, Action build)
+double Measure(string name, Action build)
 {
     var host = new RealTimeHost();
     BenchScenes.Camera(Width, Height);
@@ -71,6 +77,7 @@ void Measure(string name, Action build)
         window.RequestScreenshot(Path.Combine(shots, name.Replace(' ', '-') + ".png"));
         window.RunFrame(host);
     }
+    return wallMs;
 }
 
 static string FindFonts()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform.Mathematics;
 using Platform.Rendering;
 using Platform.UI;
@@ -62,13 +63,14 @@ public sealed class UIMeshEffect_Gradient : BaseMeshEffect
         var whole = graphicType == GraphicType.Image || isFull;
         if (whole)
             Span(stream, corners, quads, out spanStart, out spanEnd);
+        var vertices = CollectionsMarshal.AsSpan(stream);
         for (var q = 0; q < quads; q++)
         {
             var b = q * 6;
-            var tl = stream[b + corners[0]];
-            var tr = stream[b + corners[1]];
-            var bl = stream[b + corners[2]];
-            var br = stream[b + corners[3]];
+            ref readonly var tl = ref vertices[b + corners[0]];
+            ref readonly var tr = ref vertices[b + corners[1]];
+            ref readonly var bl = ref vertices[b + corners[2]];
+            ref readonly var br = ref vertices[b + corners[3]];
             float from, to;
             if (whole)
             {
@@ -133,7 +135,12 @@ public sealed class UIMeshEffect_Gradient : BaseMeshEffect
         var f0 = to > from ? (t0 - from) / (to - from) : 0f;
         var f1 = to > from ? (t1 - from) / (to - from) : 1f;
         UIVertex a, b, c, d; // band top-left, top-right, bottom-left, bottom-right
-        if (isVertical)
+        if (f0 <= 0f && f1 >= 1f)
+        {
+            // The whole quad is one band (no key inside it): its corners as they are.
+            (a, b, c, d) = (tl, tr, bl, br);
+        }
+        else if (isVertical)
         {
             a = Lerp(tl, bl, f0);
             b = Lerp(tr, br, f0);
