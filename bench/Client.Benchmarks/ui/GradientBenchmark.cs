@@ -47,6 +47,15 @@ public class GradientBenchmark
     [GlobalCleanup]
     public void Cleanup() => _host.Quit();
 
+    /// <summary>The refill alone, to tell the effect's share of <see cref="Text"/> from the harness's.</summary>
+    [Benchmark]
+    public int TextRefillOnly()
+    {
+        _vh.Clear();
+        _vh.AddUIVertexTriangleStream(_text);
+        return _vh.currentVertCount;
+    }
+
     [Benchmark]
     public int Text()
     {

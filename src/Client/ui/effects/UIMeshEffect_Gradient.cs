@@ -154,8 +154,8 @@ public sealed class UIMeshEffect_Gradient : BaseMeshEffect
             b = Lerp(tl, tr, f1);
             d = Lerp(bl, br, f1);
         }
-        var g0 = gradient.Evaluate(t0);
-        var g1 = gradient.Evaluate(t1);
+        var g0 = (Color32)gradient.Evaluate(t0);
+        var g1 = (Color32)gradient.Evaluate(t1);
         Tint(ref a, g0);
         Tint(ref b, isVertical ? g0 : g1);
         Tint(ref c, isVertical ? g1 : g0);
@@ -170,11 +170,14 @@ public sealed class UIMeshEffect_Gradient : BaseMeshEffect
         }
     }
 
-    private static void Tint(ref UIVertex v, Color g)
+    // Byte products rounded to nearest: a white vertex takes the gradient's colour exactly.
+    private static void Tint(ref UIVertex v, Color32 g)
     {
-        var own = (Color)v.color;
-        v.color = (Color32)new Color(own.r * g.r, own.g * g.g, own.b * g.b, own.a * g.a);
+        var own = v.color;
+        v.color = new Color32(Mul(own.r, g.r), Mul(own.g, g.g), Mul(own.b, g.b), Mul(own.a, g.a));
     }
+
+    private static byte Mul(byte a, byte b) => (byte)((a * b + 127) / 255);
 
     private static UIVertex Lerp(in UIVertex a, in UIVertex b, float f)
     {
