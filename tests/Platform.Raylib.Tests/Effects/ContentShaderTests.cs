@@ -50,6 +50,27 @@ public sealed class ContentShaderTests(WindowFixture fixture)
     }
 
     [SkippableFact]
+    public void The_sweep_light_brightens_a_band_where_its_time_puts_it()
+    {
+        var scene = new TestScene(fixture.Window);
+        var image = scene.AddUI<Image>("spin", 40, 40, 200, 60);
+        image.color = new Color(0.2f, 0.5f, 0.2f, 1f);
+        image.material = new Material(ContentShaders.Load("SweepLight.shader"));
+        var sweep = image.sceneObject.AddComponent<UIMeshEffect_SweepLight>();
+        sweep.width = 0.1f;
+        sweep.color = Color.white;
+
+        var off = scene.Draw();
+        sweep.time = 0.5f;
+        image.SetVerticesDirty();
+        var on = scene.Draw();
+
+        ColorAssert.Near(new Color32(51, 128, 51, 255), TestScene.Pixel(off, 140, 70), where: "no band at time -2");
+        ColorAssert.Near(new Color32(255, 255, 255, 255), TestScene.Pixel(on, 140, 70), tolerance: 40, where: "the band's middle");
+        ColorAssert.Near(new Color32(51, 128, 51, 255), TestScene.Pixel(on, 60, 70), where: "away from the band");
+    }
+
+    [SkippableFact]
     public void A_two_pass_shader_draws_both_passes_and_a_blit_takes_the_pass_it_is_given()
     {
         var scene = new TestScene(fixture.Window);
