@@ -27,6 +27,12 @@ using (window)
     Console.WriteLine($"{"scene",-12} {"frames",7} {"fps",8} {"engine ms",10} {"p95 ms",8} {"submit ms",10} {"present ms",11} {"process cpu ms",15} {"draws",6} {"vertices",9}");
     Measure("small UI", () => BenchScenes.SmallUi(latin));
     var plain = Measure("500 sprites", () => BenchScenes.Sprites(500, Width, Height));
+    var blurred = Measure("500 + blur", () =>
+    {
+        BenchScenes.Sprites(500, Width, Height);
+        BlurScene.BlurCamera();
+    });
+    Console.WriteLine($"blur on / off frame time: {plain / blurred:F2} (1/4 size, 4 iterations, {Width}x{Height})");
     Measure("5000 sprites", () => BenchScenes.Sprites(5000, Width, Height));
     var effects = Measure("+ particles", () =>
     {

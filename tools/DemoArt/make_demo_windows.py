@@ -50,6 +50,24 @@ def button(name, caption, x, y, w, h, sprite="button", size=30, anchor=(0.5, 0.5
             "children": [label("Label", caption, 0, 0, w - 16, h - 8, size, "#2A1640FF")]}
 
 
+def sweep_light(control):
+    """A band of light the scripts sweep over the control's picture (ui/Effects.lua)."""
+    control["components"][0]["fields"]["material"] = {"asset": "shader/sweeplight.mat", "name": "sweeplight.mat"}
+    control["components"].append({"type": "Vireo.UI.UIMeshEffect_SweepLight", "fields": {
+        "width": 0.14, "angle": 0.35, "color": "#FFFFFFA0"}})
+    return control
+
+
+def gold_gradient(item):
+    """A vertical gold gradient over a label's glyphs, pale at the top and deep at the bottom."""
+    item["components"].append({"type": "Vireo.UI.UIMeshEffect_Gradient", "fields": {
+        "isVertical": True, "isFull": True, "graphicType": "Text",
+        "gradient": {"colorKeys": [{"color": "#FFF6C0", "time": 0}, {"color": "#FFC933", "time": 0.5},
+                                   {"color": "#D9780F", "time": 1}],
+                     "alphaKeys": [{"alpha": 1, "time": 0}]}}})
+    return item
+
+
 def outlet(name, kind, path, event=""):
     return {"Name": name, "ComponentType": kind, "Object": {"ref": path}, "Event": event}
 
@@ -254,9 +272,9 @@ machine = window("Machine", 20, [
          gray_button("BetDown", "−", -300, 0, 80, 70, "button", 40),
          label("Bet", "BET 10", -160, 0, 180, 70, 30),
          gray_button("BetUp", "+", -20, 0, 80, 70, "button", 40, guide="machine.betup"),
-         own_button("Spin", "SPIN", 250, 0, 240, 86, "button_green", 40, guide="machine.spin"),
+         sweep_light(own_button("Spin", "SPIN", 250, 0, 240, 86, "button_green", 40, guide="machine.spin")),
      ]},
-    label("Win", "", 0, -225, 700, 56, 44, "#FFE066FF"),
+    gold_gradient(label("Win", "", 0, -225, 700, 56, 44, "#FFFFFFFF")),
     label("Message", "", 0, 292, 1200, 44, 19, "#FF9A9AFF"),
     {"name": "Coin", "active": False, "rect": rect(0, 30, 48, 48), "components": [image("coin")]},
 ])

@@ -84,6 +84,8 @@ public partial class AppEngine : Behaviour
         // Scripts use DelayManager.Instance from their first line on.
         DelayManager.OnInit();
         Vireo.UI.EventSystemAppend.Init();
+        // Buttons that grey while unavailable do it through the grey shader.
+        Vireo.UI.CanGrayButton.GrayLookFactory = Vireo.UI.ToGray.LookFor;
         if (IsDebugBuild)
             LogDebugInfo();
         StartRoutine(DoInit());

@@ -33,6 +33,7 @@ internal sealed unsafe class GpuRenderer : IDisposable
     private uint _texture;
     private bool _batchOpen;
     private bool _materialHasTextures;
+    private uint[] _captureScratch = [];
 
     // The library's batch holds 8192 quads (32768 vertices); a piece stays well inside it.
     private const int MaxPieceVertices = 8000 * 3;
@@ -111,13 +112,20 @@ internal sealed unsafe class GpuRenderer : IDisposable
             return;
         UseTarget(target);
         UseClip(clip);
-        UseMaterial(material);
         var textureId = ResolveTexture(texture ?? material?.mainTexture);
-        Emit(textureId, vertices);
+        var passes = _programs.PassCount(material);
+        for (var pass = 0; pass < passes; pass++)
+        {
+            UseMaterial(material, pass);
+            Emit(textureId, vertices);
+        }
     }
 
-    /// <summary>Copies a render texture over the whole target, through <paramref name="material"/> when given.</summary>
-    public void Blit(RenderTexture source, RenderTexture? target, Material? material)
+    /// <summary>
+    /// Copies a render texture over the whole target, through <paramref name="material"/> when given: its pass
+    /// <paramref name="pass"/>, or every pass in order for -1. A pass the shader does not have draws with the built-in program.
+    /// </summary>
+    public void Blit(RenderTexture source, RenderTexture? target, Material? material, int pass = -1)
     {
         _commands++;
         if (source.IsDestroyed)
@@ -125,7 +133,6 @@ internal sealed unsafe class GpuRenderer : IDisposable
         var sourceId = _targets.Get(source).Texture.Id;
         UseTarget(target);
         UseClip(null);
-        UseMaterial(material);
         float w = _targetWidth, h = _targetHeight;
         var white = new Color32(255, 255, 255, 255);
         Span<GpuVertex> quad =
@@ -137,7 +144,57 @@ internal sealed unsafe class GpuRenderer : IDisposable
             new(new Vector2(w, h), new Vector2(1, 1), white),
             new(new Vector2(0, h), new Vector2(0, 1), white),
         ];
-        Emit(sourceId, quad);
+        if (pass >= 0)
+        {
+            if (pass >= _programs.PassCount(material))
+                WindowLog.Error($"Blit through pass {pass} of shader '{material?.shader.Name ?? "built-in"}', which has {_programs.PassCount(material)}; drawn with the default program.");
+            UseMaterial(material, pass);
+            Emit(sourceId, quad);
+            return;
+        }
+        var passes = _programs.PassCount(material);
+        for (var p = 0; p < passes; p++)
+        {
+            UseMaterial(material, p);
+            Emit(sourceId, quad);
+        }
+    }
+
+    /// <summary>Copies what the screen shows so far into <paramref name="target"/>, scaled to its size (nearest pixel).</summary>
+    public void CaptureScreen(RenderTexture target)
+    {
+        _commands++;
+        if (target.IsDestroyed)
+            return;
+        UseTarget(null);
+        Flush();
+        int width = _targetWidth, height = _targetHeight;
+        var gpu = _targets.Get(target);
+        if (gpu.Id == 0 || width <= 0 || height <= 0)
+            return;
+        // The screen comes top row first; render textures keep the bottom row first.
+        var pixels = (uint*)Rl.Rlgl.ReadScreenPixels(width, height);
+        if (pixels is null)
+            return;
+        try
+        {
+            int tw = target.width, th = target.height;
+            if (_captureScratch.Length < tw * th)
+                _captureScratch = new uint[tw * th];
+            for (var y = 0; y < th; y++)
+            {
+                var sourceRow = height - 1 - (int)((long)y * height / th);
+                // The screen is opaque whatever alpha its drawing left behind (R G B A bytes: alpha is the high byte).
+                for (var x = 0; x < tw; x++)
+                    _captureScratch[y * tw + x] = pixels[sourceRow * width + (int)((long)x * width / tw)] | 0xFF000000u;
+            }
+            fixed (uint* scratch = _captureScratch)
+                Rl.Rlgl.UpdateTexture(gpu.Texture.Id, 0, 0, tw, th, Rl.PixelFormat.UncompressedR8G8B8A8, scratch);
+        }
+        finally
+        {
+            Rl.Raylib.MemFree(pixels);
+        }
     }
 
     /// <summary>Reads the image of a render texture back into its CPU texture.</summary>
@@ -260,9 +317,9 @@ internal sealed unsafe class GpuRenderer : IDisposable
         }
     }
 
-    private void UseMaterial(Material? material)
+    private void UseMaterial(Material? material, int pass)
     {
-        var program = _programs.For(material);
+        var program = _programs.For(material, pass);
         var version = material?.version ?? 0;
         if (ReferenceEquals(program, _program) && ReferenceEquals(material, _material) && version == _materialVersion)
             return;

@@ -69,7 +69,10 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
                 _gpu.Clear(c.target, c.clearColor, c.hasClip ? c.clipRect : null);
                 break;
             case DrawCommandKind.Blit when c.source is not null:
-                _gpu.Blit(c.source, c.target, c.material);
+                _gpu.Blit(c.source, c.target, c.material, c.pass);
+                break;
+            case DrawCommandKind.CaptureScreen when c.target is not null:
+                _gpu.CaptureScreen(c.target);
                 break;
             case DrawCommandKind.Mesh:
                 var vertices = Transform(c.Vertices, c.transform, c.color);

@@ -3,7 +3,7 @@ using Platform.Rendering;
 namespace Platform.Raylib.Rendering;
 
 /// <summary>
-/// Maps each shader to its GLSL program: the sources attached to the shader, else the ones the
+/// Maps each shader to its GLSL programs, one per pass: the passes attached to the shader, else the ones the
 /// content provider finds by the shader's name; the two default shaders use the built-in program.
 /// A shader whose program is missing or fails to build is reported once (per source version) and
 /// drawn with the built-in program. Main thread, with a GL context.
@@ -25,42 +25,78 @@ internal sealed class ShaderPrograms : IDisposable
     /// <summary>Programs built, failed ones included (for tests and diagnostics).</summary>
     public int Count => _programs.Count;
 
-    public ShaderProgram For(Material? material)
+    /// <summary>How many passes the material's shader draws (1 for the built-in program and for shaders that fall back to it).</summary>
+    public int PassCount(Material? material) => material is null ? 1 : Get(material.shader).Length;
+
+    /// <summary>The program of one pass of the material's shader; the built-in program when it has none.</summary>
+    public ShaderProgram For(Material? material, int pass = 0)
     {
         if (material is null)
             return Default;
-        var shader = material.shader;
+        var programs = Get(material.shader);
+        return (uint)pass < (uint)programs.Length ? programs[pass] ?? Default : Default;
+    }
+
+    private ShaderProgram?[] Get(Shader shader)
+    {
         if (_programs.TryGetValue(shader, out var entry) && entry.Version == shader.version)
-            return entry.Program ?? Default;
-        entry?.Program?.Unload();
+            return entry.Programs;
+        if (entry is not null)
+        {
+            foreach (var old in entry.Programs)
+                old?.Unload();
+        }
         var built = Build(shader);
         _programs[shader] = new Entry(built, shader.version);
-        return built ?? Default;
+        return built;
     }
 
     public void Dispose()
     {
         foreach (var entry in _programs.Values)
-            entry.Program?.Unload();
+        {
+            foreach (var program in entry.Programs)
+                program?.Unload();
+        }
         _programs.Clear();
         Default.Unload();
     }
 
-    private ShaderProgram? Build(Shader shader)
+    // One program per pass; a pass that fails leaves the whole shader on the built-in program, drawn once.
+    private static readonly ShaderProgram?[] Fallback = [null];
+
+    private ShaderProgram?[] Build(Shader shader)
     {
-        ShaderSource? source = shader.isSupported
-            ? new ShaderSource(shader.vertexSource!, shader.fragmentSource!)
-            : FromProvider(shader.Name);
-        if (source is null)
+        var sources = new List<ShaderSource>();
+        if (shader.isSupported)
+        {
+            foreach (var pass in shader.passes)
+                sources.Add(new ShaderSource(pass.Vertex, pass.Fragment));
+        }
+        else if (FromProvider(shader.Name) is { } provided)
+        {
+            sources.Add(provided);
+        }
+        if (sources.Count == 0)
         {
             if (shader.Name is not (Shader.DefaultUIShaderName or Shader.DefaultSpriteShaderName))
                 WindowLog.Error($"Shader '{shader.Name}' has no GLSL program in the content; it is drawn with the default program.");
-            return null;
+            return Fallback;
         }
-        var program = ShaderProgram.Build(shader.Name, source, out var failure);
-        if (program is null)
-            WindowLog.Error($"Shader '{shader.Name}' failed to compile ({failure}); it is drawn with the default program.");
-        return program;
+        var programs = new ShaderProgram?[sources.Count];
+        for (var i = 0; i < programs.Length; i++)
+        {
+            var label = programs.Length == 1 ? shader.Name : $"{shader.Name} pass {i}";
+            programs[i] = ShaderProgram.Build(label, sources[i], out var failure);
+            if (programs[i] is null)
+            {
+                WindowLog.Error($"Shader '{label}' failed to compile ({failure}); it is drawn with the default program.");
+                for (var j = 0; j < i; j++)
+                    programs[j]!.Unload();
+                return Fallback;
+            }
+        }
+        return programs;
     }
 
     private ShaderSource? FromProvider(string name)
@@ -78,5 +114,5 @@ internal sealed class ShaderPrograms : IDisposable
         }
     }
 
-    private sealed record Entry(ShaderProgram? Program, int Version);
+    private sealed record Entry(ShaderProgram?[] Programs, int Version);
 }

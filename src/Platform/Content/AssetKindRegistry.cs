@@ -12,7 +12,7 @@ public sealed class AssetKindRegistry
     /// <summary>The registry bundles use unless given another.</summary>
     public static AssetKindRegistry Default { get; } = WithBuiltInKinds();
 
-    /// <summary>A new registry holding every kind the platform defines: text, binary, shader, data, manifest, texture, sprite, atlas, font, audio, curve, gradient, template and scene.</summary>
+    /// <summary>A new registry holding every kind the platform defines: text, binary, shader, data, manifest, texture, sprite, atlas, font, audio, curve, gradient, shader definition, material, template and scene.</summary>
     public static AssetKindRegistry WithBuiltInKinds()
     {
         var registry = new AssetKindRegistry();
@@ -28,6 +28,8 @@ public sealed class AssetKindRegistry
         registry.Register(AudioClipKind.Instance);
         registry.Register(CurveKind.Instance);
         registry.Register(GradientKind.Instance);
+        registry.Register(ShaderKind.Instance);
+        registry.Register(MaterialKind.Instance);
         registry.Register(TemplateKind.Instance);
         registry.Register(SceneKind.Instance);
         return registry;

@@ -10,4 +10,7 @@ public enum DrawCommandKind
 
     /// <summary>Copy <see cref="DrawCommand.source"/> into the target, through a material pass when one is given.</summary>
     Blit = 2,
+
+    /// <summary>Copy what the screen shows so far into the target (a render texture), scaled to its size.</summary>
+    CaptureScreen = 3,
 }

@@ -9,7 +9,8 @@ namespace Platform.Rendering;
 /// <summary>
 /// Builds the frame's draw list in the render phase and hands it to the backend. Order: cameras by
 /// depth (each clears, then draws its sprite renderers and canvases by sorting layer and order,
-/// then runs its image effects), then overlay canvases by sorting layer and order. Nothing is
+/// then runs its image effects), then overlay canvases by sorting layer and order, then the screen effects of
+/// enabled cameras, which get a copy of the whole screen. Nothing is
 /// allocated when nothing changed: the list, the sort buffers and the element meshes are reused.
 /// </summary>
 internal static class FrameRenderer
@@ -17,6 +18,7 @@ internal static class FrameRenderer
     private static readonly List<Camera> s_cameras = [];
     private static readonly List<Renderable> s_renderables = [];
     private static readonly List<IRenderImageEffect> s_effects = [];
+    private static readonly List<IRenderScreenEffect> s_screenEffects = [];
     private static int s_stamp;
     private static int s_overlayOrder;
 
@@ -62,6 +64,7 @@ internal static class FrameRenderer
                 r.Canvas!.RenderOrder = s_overlayOrder++;
                 DrawCanvas(r.Canvas, null);
             }
+            RunScreenEffects();
         }
         finally
         {
@@ -153,6 +156,30 @@ internal static class FrameRenderer
             RenderTexture.ReleaseTemporary(source);
             source = destination!;
         }
+    }
+
+    private static void RunScreenEffects()
+    {
+        s_screenEffects.Clear();
+        foreach (var cam in s_cameras)
+        {
+            foreach (var comp in cam.sceneObject.Components)
+            {
+                if (comp is IRenderScreenEffect effect && comp is Behaviour { isActiveAndEnabled: true })
+                    s_screenEffects.Add(effect);
+            }
+        }
+        if (s_screenEffects.Count == 0)
+            return;
+        var screen = RenderTexture.GetTemporary(Math.Max(1, Screen.width), Math.Max(1, Screen.height));
+        ref var capture = ref List.Add();
+        capture.kind = DrawCommandKind.CaptureScreen;
+        capture.target = screen;
+        capture.color = Color.white;
+        foreach (var effect in s_screenEffects)
+            effect.OnRenderScreen(screen);
+        s_screenEffects.Clear();
+        RenderTexture.ReleaseTemporary(screen);
     }
 
     private static void DrawSprite(SpriteRenderer sr, Matrix4x4 worldToScreen, RenderTexture? target)
@@ -260,6 +287,7 @@ internal static class FrameRenderer
         s_cameras.Clear();
         s_renderables.Clear();
         s_effects.Clear();
+        s_screenEffects.Clear();
     }
 
     private readonly record struct Renderable(int Layer, int Order, int Sequence, SpriteRenderer? Sprite, Canvas? Canvas, Renderer? Mesh = null);

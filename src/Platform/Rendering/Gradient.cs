@@ -29,6 +29,12 @@ public sealed class Gradient
         set => SetKeys(_colorKeys, value);
     }
 
+    /// <summary>How many colour keys there are (read without copying them, for per-rebuild code).</summary>
+    public int colorKeyCount => _colorKeys.Length;
+
+    /// <summary>The time of colour key <paramref name="index"/>, in time order.</summary>
+    public float GetColorKeyTime(int index) => _colorKeys[index].time;
+
     public void SetKeys(GradientColorKey[] colorKeys, GradientAlphaKey[] alphaKeys)
     {
         ArgumentNullException.ThrowIfNull(colorKeys);

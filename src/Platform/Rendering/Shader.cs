@@ -36,24 +36,34 @@ public sealed class Shader : EngineObject
         Name = name;
     }
 
+    /// <summary>
+    /// The name the shader is registered under. It stays that name: loaders that label the assets they hand out
+    /// (with their bundle or path) leave a shader as materials and the window know it.
+    /// </summary>
     public override string Name
     {
         get => base.Name;
         set
         {
-            if (!string.IsNullOrEmpty(base.Name) && value != base.Name)
-                throw new InvalidOperationException($"Shader '{base.Name}' is registered under its name and cannot be renamed.");
-            base.Name = value;
+            if (string.IsNullOrEmpty(base.Name))
+                base.Name = value;
         }
     }
 
     internal ShaderPropertyStore Defaults { get; } = new();
 
-    /// <summary>The GLSL vertex program, or null until the content layer attaches it.</summary>
-    public string? vertexSource { get; private set; }
+    private ShaderPass[] _passes = [];
 
-    /// <summary>The GLSL fragment program, or null until the content layer attaches it.</summary>
-    public string? fragmentSource { get; private set; }
+    /// <summary>The GLSL programs, one per pass, drawn in order; empty until the content layer attaches them.</summary>
+    public IReadOnlyList<ShaderPass> passes => _passes;
+
+    public int passCount => _passes.Length;
+
+    /// <summary>The first pass's vertex program, or null until sources are attached.</summary>
+    public string? vertexSource => _passes.Length > 0 ? _passes[0].Vertex : null;
+
+    /// <summary>The first pass's fragment program, or null until sources are attached.</summary>
+    public string? fragmentSource => _passes.Length > 0 ? _passes[0].Fragment : null;
 
     /// <summary>The render queue materials of this shader use unless they set their own.</summary>
     public int renderQueue { get; set; } = TransparentQueue;
@@ -62,7 +72,7 @@ public sealed class Shader : EngineObject
     public int version { get; private set; }
 
     /// <summary>True when sources are attached (the backend can build it).</summary>
-    public bool isSupported => vertexSource is not null && fragmentSource is not null;
+    public bool isSupported => _passes.Length > 0;
 
     /// <summary>The registered shader of that name, or null.</summary>
     public static Shader? Find(string name) =>
@@ -81,13 +91,26 @@ public sealed class Shader : EngineObject
         return shader;
     }
 
-    /// <summary>Attaches (or replaces) the GLSL programs.</summary>
-    public void SetSources(string vertex, string fragment)
+    /// <summary>Attaches (or replaces) a one-pass GLSL program.</summary>
+    public void SetSources(string vertex, string fragment) => SetPasses([new ShaderPass(vertex, fragment)]);
+
+    /// <summary>Attaches (or replaces) the GLSL programs of every pass.</summary>
+    public void SetPasses(IReadOnlyList<ShaderPass> passes)
     {
-        ArgumentNullException.ThrowIfNull(vertex);
-        ArgumentNullException.ThrowIfNull(fragment);
-        vertexSource = vertex;
-        fragmentSource = fragment;
+        ArgumentNullException.ThrowIfNull(passes);
+        if (passes.Count == 0)
+            throw new ArgumentException($"Shader '{Name}' needs at least one pass.", nameof(passes));
+        var copy = new ShaderPass[passes.Count];
+        for (var i = 0; i < copy.Length; i++)
+            copy[i] = passes[i] ?? throw new ArgumentException($"Shader '{Name}': pass {i} is missing.", nameof(passes));
+        _passes = copy;
+        version++;
+    }
+
+    /// <summary>Forgets every declared parameter (a shader defined again from content declares its own anew).</summary>
+    public void ClearDeclarations()
+    {
+        Defaults.Clear();
         version++;
     }
 

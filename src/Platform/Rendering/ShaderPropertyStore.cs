@@ -27,11 +27,16 @@ internal sealed class ShaderPropertyStore
     public bool TryGetVector(string name, out Vector4 value) => _vectors.TryGetValue(name, out value);
     public bool TryGetTexture(string name, out Texture2D? value) => _textures.TryGetValue(name, out value);
 
-    public void CopyFrom(ShaderPropertyStore other)
+    public void Clear()
     {
         _floats.Clear();
         _vectors.Clear();
         _textures.Clear();
+    }
+
+    public void CopyFrom(ShaderPropertyStore other)
+    {
+        Clear();
         foreach (var (k, v) in other._floats)
             _floats[k] = v;
         foreach (var (k, v) in other._vectors)

@@ -1,5 +1,6 @@
 using ContentTool.Importing;
 using ContentTool.Planning;
+using System.Text.Json;
 using Platform.Content;
 
 namespace ContentTool.Building;
@@ -7,6 +8,7 @@ namespace ContentTool.Building;
 /// <summary>
 /// Checks every template and scene of a build against the real component types and against the assets the
 /// build makes: each asset reference must name an asset of a planned bundle whose kind fits the field. The
+/// shader and texture references of materials are checked the same way. The
 /// bundles referred to become dependencies of the referring bundle (and so of the manifest), and templates that
 /// refer to each other in a cycle stop the build.
 /// </summary>
@@ -24,6 +26,8 @@ public sealed class TemplateChecker(IReadOnlyList<BundlePlan> plans, ToolOptions
         {
             foreach (var file in plan.Files)
             {
+                if (file.Importer is MaterialImporter)
+                    CheckMaterial(plan, file);
                 if (file.Importer is not TemplateImporter importer)
                     continue;
                 var key = Key(plan, file.AssetName);
@@ -42,6 +46,35 @@ public sealed class TemplateChecker(IReadOnlyList<BundlePlan> plans, ToolOptions
             }
         }
         FindCycles();
+    }
+
+    private void CheckMaterial(BundlePlan plan, SourceFile file)
+    {
+        var key = Key(plan, file.AssetName);
+        try
+        {
+            using var document = JsonDocument.Parse(ContentBuilder.ReadSource(file), ContentJson.DocumentOptions);
+            foreach (var (what, reference, types) in MaterialKind.References(document.RootElement))
+            {
+                string? problem = null;
+                foreach (var type in types)
+                {
+                    problem = CheckReference(plan, key, reference, type);
+                    if (problem is null)
+                        break;
+                }
+                if (problem is not null)
+                    throw new ContentToolException($"{file.FullPath}: {what}: {problem}");
+            }
+        }
+        catch (JsonException ex)
+        {
+            throw new ContentToolException($"{file.FullPath}: not valid JSON at line {ex.LineNumber + 1}: {ex.Message}", ex);
+        }
+        catch (FormatException ex)
+        {
+            throw new ContentToolException($"{file.FullPath}: {ex.Message}", ex);
+        }
     }
 
     private string? CheckReference(BundlePlan from, string fromKey, AssetReference reference, Type type)

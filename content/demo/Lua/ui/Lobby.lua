@@ -31,12 +31,15 @@ function Lobby:OnOpen()
   -- the shop bar (SHOP, Copy ID, notices) over the lobby: ui/ShopBar.lua
   App.LobbyWindow = self
   App.ShopBarState = App.Open("ShopBar")
+  -- Screen effects: PLAY greys and the blurred "server unreachable" dialog shows while offline.
+  self.effects = require("ui.Effects").Lobby(self)
 end
 
 function Lobby:OnClose()
   if self.marquee then self.marquee:Stop() end
   if App.LobbyWindow == self then App.LobbyWindow = nil end
   if App.ShopBarState then App.Close(App.ShopBarState) App.ShopBarState = nil end
+  if self.effects then self.effects:Stop() end
 end
 
 function Lobby:ShowBalance()

@@ -65,6 +65,8 @@ function Machine:OnOpen()
   MachineStates.Attach(self)
   App.Lang.Attach(self.ctrl)
   self.controls = require("ui.MachineControls").Attach(self)
+  -- Screen effects: a sweep light over SPIN, which greys while offline.
+  self.effects = require("ui.Effects").Machine(self)
   -- The window becomes active after OnOpen; the reel view builds its icons when it does.
   App.After(0, function() self:ShowReels() end)
 end
@@ -286,6 +288,7 @@ end
 
 function Machine:OnClose()
   self.closed = true
+  if self.effects then self.effects:Stop() end
   MachineStates.Detach()
   if App.ActiveMachine == self then App.ActiveMachine = nil end
   if self.machineLoader then self.machineLoader:Release() end

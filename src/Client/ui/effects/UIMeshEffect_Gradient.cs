@@ -1,0 +1,194 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Platform.Mathematics;
+using Platform.Rendering;
+using Platform.UI;
+
+namespace Vireo.UI;
+
+/// <summary>
+/// A multi-colour gradient over a UI image or text, top to bottom (<see cref="isVertical"/>) or left to right.
+/// Every quad of the stream is cut at the colour keys that fall inside it and each band corner takes its own
+/// colour times the gradient at its time. Images and whole texts (<see cref="isFull"/>) run one gradient across the
+/// whole element, so a sliced, tiled or filled image keeps all its pieces; per-glyph text runs it across each glyph.
+/// </summary>
+public sealed class UIMeshEffect_Gradient : BaseMeshEffect
+{
+    public Gradient gradient = new();
+
+    public bool isVertical = true;
+
+    /// <summary>Text only: one gradient across the whole text (true) or across each glyph (false).</summary>
+    public bool isFull = true;
+
+    public GraphicType graphicType = GraphicType.Image;
+
+    // Corner slots of one quad in the stream, by graphic type: image BL TL TR TR BR BL, glyph TL TR BR BR BL TL.
+    private static readonly int[] ImageCorners = [1, 2, 0, 4];
+    private static readonly int[] GlyphCorners = [0, 1, 4, 2];
+
+    protected override void Awake()
+    {
+        if (GetComponent<Image>() is null)
+            graphicType = GraphicType.Text;
+    }
+
+    public override void ModifyMesh(VertexHelper vh)
+    {
+        if (!isActiveAndEnabled || gradient is null)
+            return;
+        var stream = ListPoolExt<UIVertex>.Get();
+        var output = ListPoolExt<UIVertex>.Get();
+        try
+        {
+            vh.GetUIVertexStream(stream);
+            if (stream.Count == 0)
+                return;
+            Rewrite(stream, output);
+            vh.Clear();
+            vh.AddUIVertexTriangleStream(output);
+        }
+        finally
+        {
+            ListPoolExt<UIVertex>.Release(stream);
+            ListPoolExt<UIVertex>.Release(output);
+        }
+    }
+
+    private void Rewrite(List<UIVertex> stream, List<UIVertex> output)
+    {
+        var corners = graphicType == GraphicType.Text ? GlyphCorners : ImageCorners;
+        var quads = stream.Count / 6;
+        float spanStart = 0f, spanEnd = 1f;
+        var whole = graphicType == GraphicType.Image || isFull;
+        if (whole)
+            Span(stream, corners, quads, out spanStart, out spanEnd);
+        var vertices = CollectionsMarshal.AsSpan(stream);
+        for (var q = 0; q < quads; q++)
+        {
+            var b = q * 6;
+            ref readonly var tl = ref vertices[b + corners[0]];
+            ref readonly var tr = ref vertices[b + corners[1]];
+            ref readonly var bl = ref vertices[b + corners[2]];
+            ref readonly var br = ref vertices[b + corners[3]];
+            float from, to;
+            if (whole)
+            {
+                from = Time(isVertical ? (tl.position.Y + tr.position.Y) * 0.5f : (tl.position.X + bl.position.X) * 0.5f, spanStart, spanEnd);
+                to = Time(isVertical ? (bl.position.Y + br.position.Y) * 0.5f : (tr.position.X + br.position.X) * 0.5f, spanStart, spanEnd);
+            }
+            else
+            {
+                from = 0f;
+                to = 1f;
+            }
+            Band(tl, tr, bl, br, from, to, output);
+        }
+        // A stream that is not whole quads keeps its remainder as it was.
+        for (var i = quads * 6; i < stream.Count; i++)
+            output.Add(stream[i]);
+    }
+
+    // The gradient's span along its direction: images over all their pieces, texts from the first glyph to the last.
+    private void Span(List<UIVertex> stream, int[] corners, int quads, out float start, out float end)
+    {
+        if (graphicType == GraphicType.Text && quads > 0)
+        {
+            var last = (quads - 1) * 6;
+            start = isVertical ? stream[corners[0]].position.Y : stream[corners[0]].position.X;
+            end = isVertical ? stream[last + corners[2]].position.Y : stream[last + corners[1]].position.X;
+            return;
+        }
+        float min = float.MaxValue, max = float.MinValue;
+        for (var i = 0; i < stream.Count; i++)
+        {
+            var p = isVertical ? stream[i].position.Y : stream[i].position.X;
+            min = MathF.Min(min, p);
+            max = MathF.Max(max, p);
+        }
+        // Vertical time 0 is the top (the highest y).
+        (start, end) = isVertical ? (max, min) : (min, max);
+    }
+
+    private static float Time(float p, float start, float end) =>
+        end == start ? 0f : Mathf.Clamp01((p - start) / (end - start));
+
+    // Cuts the quad from time `from` (its top or left edge) to `to` at every key inside and emits the bands.
+    private void Band(in UIVertex tl, in UIVertex tr, in UIVertex bl, in UIVertex br, float from, float to, List<UIVertex> output)
+    {
+        var t0 = from;
+        var keys = gradient.colorKeyCount;
+        for (var k = 0; k <= keys; k++)
+        {
+            var t1 = k < keys ? gradient.GetColorKeyTime(k) : to;
+            if (t1 <= t0 || (k < keys && t1 >= to))
+                continue;
+            EmitBand(tl, tr, bl, br, from, to, t0, t1, output);
+            t0 = t1;
+        }
+        if (t0 < to || from == to)
+            EmitBand(tl, tr, bl, br, from, to, t0, to, output);
+    }
+
+    private void EmitBand(in UIVertex tl, in UIVertex tr, in UIVertex bl, in UIVertex br, float from, float to, float t0, float t1, List<UIVertex> output)
+    {
+        var f0 = to > from ? (t0 - from) / (to - from) : 0f;
+        var f1 = to > from ? (t1 - from) / (to - from) : 1f;
+        UIVertex a, b, c, d; // band top-left, top-right, bottom-left, bottom-right
+        if (f0 <= 0f && f1 >= 1f)
+        {
+            // The whole quad is one band (no key inside it): its corners as they are.
+            (a, b, c, d) = (tl, tr, bl, br);
+        }
+        else if (isVertical)
+        {
+            a = Lerp(tl, bl, f0);
+            b = Lerp(tr, br, f0);
+            c = Lerp(tl, bl, f1);
+            d = Lerp(tr, br, f1);
+        }
+        else
+        {
+            a = Lerp(tl, tr, f0);
+            c = Lerp(bl, br, f0);
+            b = Lerp(tl, tr, f1);
+            d = Lerp(bl, br, f1);
+        }
+        var g0 = (Color32)gradient.Evaluate(t0);
+        var g1 = (Color32)gradient.Evaluate(t1);
+        Tint(ref a, g0);
+        Tint(ref b, isVertical ? g0 : g1);
+        Tint(ref c, isVertical ? g1 : g0);
+        Tint(ref d, g1);
+        if (graphicType == GraphicType.Text)
+        {
+            output.Add(a); output.Add(b); output.Add(d); output.Add(d); output.Add(c); output.Add(a);
+        }
+        else
+        {
+            output.Add(c); output.Add(a); output.Add(b); output.Add(b); output.Add(d); output.Add(c);
+        }
+    }
+
+    // Byte products rounded to nearest: a white vertex takes the gradient's colour exactly.
+    private static void Tint(ref UIVertex v, Color32 g)
+    {
+        var own = v.color;
+        v.color = new Color32(Mul(own.r, g.r), Mul(own.g, g.g), Mul(own.b, g.b), Mul(own.a, g.a));
+    }
+
+    private static byte Mul(byte a, byte b) => (byte)((a * b + 127) / 255);
+
+    private static UIVertex Lerp(in UIVertex a, in UIVertex b, float f)
+    {
+        f = Mathf.Clamp01(f);
+        var v = a;
+        v.position = Vector3.Lerp(a.position, b.position, f);
+        v.color = (Color32)Color.Lerp(a.color, b.color, f);
+        v.uv0 = Vector4.Lerp(a.uv0, b.uv0, f);
+        v.uv1 = Vector4.Lerp(a.uv1, b.uv1, f);
+        v.uv2 = Vector4.Lerp(a.uv2, b.uv2, f);
+        v.uv3 = Vector4.Lerp(a.uv3, b.uv3, f);
+        return v;
+    }
+}
