@@ -85,18 +85,28 @@ public sealed class HoldButtonTests : IDisposable
     [Fact]
     public void A_grey_button_greys_while_not_interactable_and_gives_its_colours_back()
     {
-        var button = Make<CanGrayButton>();
-        var image = button.GetComponent<Image>()!;
-        image.color = new Color(1f, 0f, 0f, 1f);
-        button.interactable = false;
-        Assert.Equal(0.299f, image.color.r, 3);
-        Assert.Equal(image.color.r, image.color.g, 3);
-        button.interactable = true;
-        Assert.Equal(new Color(1f, 0f, 0f, 1f), image.color);
+        // The tint look, whatever a game's start-up installed before.
+        var before = CanGrayButton.GrayLookFactory;
+        CanGrayButton.GrayLookFactory = TintGrayLook.Attach;
+        try
+        {
+            var button = Make<CanGrayButton>();
+            var image = button.GetComponent<Image>()!;
+            image.color = new Color(1f, 0f, 0f, 1f);
+            button.interactable = false;
+            Assert.Equal(0.299f, image.color.r, 3);
+            Assert.Equal(image.color.r, image.color.g, 3);
+            button.interactable = true;
+            Assert.Equal(new Color(1f, 0f, 0f, 1f), image.color);
 
-        button.interactable = false;
-        button.CanToGray = false;
-        Assert.Equal(new Color(1f, 0f, 0f, 1f), image.color);
+            button.interactable = false;
+            button.CanToGray = false;
+            Assert.Equal(new Color(1f, 0f, 0f, 1f), image.color);
+        }
+        finally
+        {
+            CanGrayButton.GrayLookFactory = before;
+        }
     }
 
     [Fact]
