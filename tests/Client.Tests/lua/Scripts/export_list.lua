@@ -26,7 +26,7 @@ local program = {
                 "ButtonPosition", "CountDown", "ProcessChange" } },
   { group = "recycling lists and pages", built = true,
     classes = { "ReuseScrollRectItemHelper", "UIHorizontal", "SlidePage" } },
-  { group = "UI visual effects", built = false, classes = { "GraphicExt", "ToGray" } },
+  { group = "UI visual effects", built = true, classes = { "GraphicExt", "ToGray" } },
   { group = "delays", built = true, classes = { "DelayManager", "InvokeDelayHelper" } },
   { group = "step chains", built = true, classes = { "VAsync", "CRoutineState" } },
   { group = "action manager and composites", built = true,
