@@ -1,4 +1,4 @@
--- The F read-out: frames per second, frame time and managed memory, small in the bottom-left corner, where
+-- The F read-out: frames per second, frame time and managed memory, small in the top-left corner under the title bar, where
 -- no button is. Refreshed twice a second from the real frame times, so it stays readable.
 local CS = CS
 local Time = CS.Platform.Timing.Time
