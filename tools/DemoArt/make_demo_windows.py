@@ -152,8 +152,8 @@ def scroll_view(name, x, y, w, h, horizontal, content_children=(), item=None, ex
 def machine_pages(name, x, y, w, h, titles):
     """Machine pages a view wide that snap after a drag, with a dot per page."""
     pages = [top_left("Page%d" % i, i * w, 0, w, h, children=[
-        label("Name", t, 0, 30, w - 20, 60, 32, "#FFD54AFF"),
-        label("Kind", k, 0, -30, w - 20, 40, 20, "#D8CCF5FF")]) for i, (t, k) in enumerate(titles)]
+        label("Name", t, 0, h / 5, w - 20, h / 2, 30, "#FFD54AFF"),
+        label("Kind", k, 0, -h / 4, w - 20, h / 3, 20, "#D8CCF5FF")]) for i, (t, k) in enumerate(titles)]
     view = scroll_view(name, x, y, w, h, True, pages, extra=[{"type": "Ext.PageView", "fields": {
         "content": {"ref": name + "/Viewport/Content"}, "sensitivity": 1.0, "toggleList": {"ref": name + "/Dots"}}}])
     dots = []
@@ -229,8 +229,8 @@ lobby = window("Lobby", 10, [
     label("Status", "", 0, -280, 1100, 40, 22, "#FF9A9AFF"),
     label("RecentTitle", "Recent spins", 440, 142, 340, 30, 24, "#FFD54AFF"),
     recent_list("Recent", 440, -55, 340, 360),
-    label("MachinesTitle", "More machines", -440, 142, 340, 30, 24, "#FFD54AFF"),
-    machine_pages("Machines", -440, -30, 340, 240, [
+    # More machines, as pages above the notice board (ui/billboard.template) in the left column.
+    machine_pages("Machines", -440, 110, 340, 100, [
         ("Fruit Tower", "5 reels · 3 rows · 5 lines"), ("Lucky Sevens", "coming soon"), ("Gem Mine", "coming soon")]),
 ])
 
