@@ -77,6 +77,18 @@ public sealed class ShaderContentTests : IDisposable
         Assert.True(error.Contains(expected, StringComparison.Ordinal), error);
     }
 
+    [SkippableFact]
+    public void With_a_glsl_compiler_a_stage_that_does_not_compile_stops_the_build_at_its_line()
+    {
+        Skip.IfNot(GlslCheck.FromPath().Available, "no GLSL compiler (glslangValidator) on the PATH");
+        Shaders().With("Shader/glsl/h.frag", "#version 330\nout vec4 c;\nvoid main() { c = vec4(undeclared); }\n");
+
+        var (code, _, error) = _folder.Run("build", _folder.Content, _folder.Output, "--platform", "Linux");
+
+        Assert.Equal(1, code);
+        Assert.True(error.Contains("h.frag:3:", StringComparison.Ordinal) && error.Contains("undeclared", StringComparison.Ordinal), error);
+    }
+
     [Theory]
     [InlineData("ERROR: 0:12: 'x' : undeclared identifier\nERROR: 1 compilation errors.", "a.frag:12: 'x' : undeclared identifier")]
     [InlineData("something odd", "a.frag: the GLSL does not compile: something odd")]
