@@ -38,24 +38,21 @@ public sealed class UIMeshEffect_Gradient : BaseMeshEffect
         if (!isActiveAndEnabled || gradient is null)
             return;
         var stream = ListPoolExt<UIVertex>.Get();
-        var output = ListPoolExt<UIVertex>.Get();
         try
         {
             vh.GetUIVertexStream(stream);
             if (stream.Count == 0)
                 return;
-            Rewrite(stream, output);
             vh.Clear();
-            vh.AddUIVertexTriangleStream(output);
+            Rewrite(stream, vh);
         }
         finally
         {
             ListPoolExt<UIVertex>.Release(stream);
-            ListPoolExt<UIVertex>.Release(output);
         }
     }
 
-    private void Rewrite(List<UIVertex> stream, List<UIVertex> output)
+    private void Rewrite(List<UIVertex> stream, VertexHelper vh)
     {
         var corners = graphicType == GraphicType.Text ? GlyphCorners : ImageCorners;
         var quads = stream.Count / 6;
@@ -82,11 +79,17 @@ public sealed class UIMeshEffect_Gradient : BaseMeshEffect
                 from = 0f;
                 to = 1f;
             }
-            Band(tl, tr, bl, br, from, to, output);
+            Band(tl, tr, bl, br, from, to, vh);
         }
         // A stream that is not whole quads keeps its remainder as it was.
-        for (var i = quads * 6; i < stream.Count; i++)
-            output.Add(stream[i]);
+        for (var i = quads * 6; i + 2 < stream.Count; i += 3)
+        {
+            var start = vh.currentVertCount;
+            vh.AddVert(stream[i]);
+            vh.AddVert(stream[i + 1]);
+            vh.AddVert(stream[i + 2]);
+            vh.AddTriangle(start, start + 1, start + 2);
+        }
     }
 
     // The gradient's span along its direction: images over all their pieces, texts from the first glyph to the last.
@@ -114,23 +117,28 @@ public sealed class UIMeshEffect_Gradient : BaseMeshEffect
         end == start ? 0f : Mathf.Clamp01((p - start) / (end - start));
 
     // Cuts the quad from time `from` (its top or left edge) to `to` at every key inside and emits the bands.
-    private void Band(in UIVertex tl, in UIVertex tr, in UIVertex bl, in UIVertex br, float from, float to, List<UIVertex> output)
+    private void Band(in UIVertex tl, in UIVertex tr, in UIVertex bl, in UIVertex br, float from, float to, VertexHelper output)
     {
         var t0 = from;
+        // A band's lower edge colour is the next band's upper one: each edge is evaluated once.
+        var g0 = (Color32)gradient.Evaluate(t0);
         var keys = gradient.colorKeyCount;
         for (var k = 0; k <= keys; k++)
         {
             var t1 = k < keys ? gradient.GetColorKeyTime(k) : to;
             if (t1 <= t0 || (k < keys && t1 >= to))
                 continue;
-            EmitBand(tl, tr, bl, br, from, to, t0, t1, output);
+            var g1 = (Color32)gradient.Evaluate(t1);
+            EmitBand(tl, tr, bl, br, from, to, t0, t1, g0, g1, output);
             t0 = t1;
+            g0 = g1;
         }
         if (t0 < to || from == to)
-            EmitBand(tl, tr, bl, br, from, to, t0, to, output);
+            EmitBand(tl, tr, bl, br, from, to, t0, to, g0, (Color32)gradient.Evaluate(to), output);
     }
 
-    private void EmitBand(in UIVertex tl, in UIVertex tr, in UIVertex bl, in UIVertex br, float from, float to, float t0, float t1, List<UIVertex> output)
+    private void EmitBand(in UIVertex tl, in UIVertex tr, in UIVertex bl, in UIVertex br, float from, float to, float t0, float t1,
+        Color32 g0, Color32 g1, VertexHelper output)
     {
         var f0 = to > from ? (t0 - from) / (to - from) : 0f;
         var f1 = to > from ? (t1 - from) / (to - from) : 1f;
@@ -154,20 +162,17 @@ public sealed class UIMeshEffect_Gradient : BaseMeshEffect
             b = Lerp(tl, tr, f1);
             d = Lerp(bl, br, f1);
         }
-        var g0 = (Color32)gradient.Evaluate(t0);
-        var g1 = (Color32)gradient.Evaluate(t1);
         Tint(ref a, g0);
         Tint(ref b, isVertical ? g0 : g1);
         Tint(ref c, isVertical ? g1 : g0);
         Tint(ref d, g1);
+        // Four vertices and two triangles, in the order the graphic's own stream has them.
+        Span<UIVertex> quad = stackalloc UIVertex[4];
         if (graphicType == GraphicType.Text)
-        {
-            output.Add(a); output.Add(b); output.Add(d); output.Add(d); output.Add(c); output.Add(a);
-        }
+            (quad[0], quad[1], quad[2], quad[3]) = (a, b, d, c);
         else
-        {
-            output.Add(c); output.Add(a); output.Add(b); output.Add(b); output.Add(d); output.Add(c);
-        }
+            (quad[0], quad[1], quad[2], quad[3]) = (c, a, b, d);
+        output.AddUIVertexQuad(quad);
     }
 
     // Byte products rounded to nearest: a white vertex takes the gradient's colour exactly.
