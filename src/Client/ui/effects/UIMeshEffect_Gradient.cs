@@ -142,11 +142,21 @@ public sealed class UIMeshEffect_Gradient : BaseMeshEffect
     {
         var f0 = to > from ? (t0 - from) / (to - from) : 0f;
         var f1 = to > from ? (t1 - from) / (to - from) : 1f;
-        UIVertex a, b, c, d; // band top-left, top-right, bottom-left, bottom-right
+        // The band's corners go straight into their places of the quad, in the order the graphic's own stream has
+        // them (a vertex is large: no copy more than needed).
+        var text = graphicType == GraphicType.Text;
+        Span<UIVertex> quad = stackalloc UIVertex[4];
+        ref var a = ref quad[text ? 0 : 1]; // band top-left
+        ref var b = ref quad[text ? 1 : 2]; // top-right
+        ref var c = ref quad[text ? 3 : 0]; // bottom-left
+        ref var d = ref quad[text ? 2 : 3]; // bottom-right
         if (f0 <= 0f && f1 >= 1f)
         {
             // The whole quad is one band (no key inside it): its corners as they are.
-            (a, b, c, d) = (tl, tr, bl, br);
+            a = tl;
+            b = tr;
+            c = bl;
+            d = br;
         }
         else if (isVertical)
         {
@@ -166,12 +176,6 @@ public sealed class UIMeshEffect_Gradient : BaseMeshEffect
         Tint(ref b, isVertical ? g0 : g1);
         Tint(ref c, isVertical ? g1 : g0);
         Tint(ref d, g1);
-        // Four vertices and two triangles, in the order the graphic's own stream has them.
-        Span<UIVertex> quad = stackalloc UIVertex[4];
-        if (graphicType == GraphicType.Text)
-            (quad[0], quad[1], quad[2], quad[3]) = (a, b, d, c);
-        else
-            (quad[0], quad[1], quad[2], quad[3]) = (c, a, b, d);
         output.AddUIVertexQuad(quad);
     }
 
