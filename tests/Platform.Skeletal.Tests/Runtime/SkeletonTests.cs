@@ -1,0 +1,72 @@
+namespace Platform.Skeletal.Tests.Runtime;
+
+public sealed class SkeletonTests
+{
+    private const float Tolerance = 1e-4f;
+
+    [Fact]
+    public void A_three_bone_chain_has_the_hand_computed_world_transforms()
+    {
+        // root at (10, 20) turned 90°; upper 5 along it, stretched ×2; hand at (4, 1) in upper, turned 90°.
+        var skeleton = new Skeleton(Fixture.Arm());
+        skeleton.UpdateWorldTransform();
+
+        Expect(skeleton.FindBone("root")!, a: 0, b: -1, c: 1, d: 0, x: 10, y: 20);
+        Expect(skeleton.FindBone("upper")!, a: 0, b: -1, c: 2, d: 0, x: 10, y: 25);
+        var hand = skeleton.FindBone("hand")!;
+        Expect(hand, a: -1, b: 0, c: 0, d: -2, x: 9, y: 33);
+        Assert.Equal(180f, MathF.Abs(hand.WorldRotation), Tolerance);
+        var (tipX, tipY) = hand.LocalToWorld(hand.Data.Length, 0);
+        Assert.Equal(6f, tipX, Tolerance);
+        Assert.Equal(33f, tipY, Tolerance);
+    }
+
+    [Fact]
+    public void Moving_and_mirroring_the_skeleton_carries_every_bone()
+    {
+        var skeleton = new Skeleton(Fixture.Arm()) { X = 100, ScaleX = -1 };
+        skeleton.UpdateWorldTransform();
+
+        Expect(skeleton.FindBone("hand")!, a: 1, b: 0, c: 0, d: -2, x: 91, y: 33);
+    }
+
+    [Fact]
+    public void A_region_attachment_places_its_corners_on_its_bone()
+    {
+        var skeleton = new Skeleton(Fixture.Arm());
+        skeleton.UpdateWorldTransform();
+        var arm = skeleton.FindSlot("arm")!;
+        Span<float> v = stackalloc float[8];
+
+        arm.Attachment!.ComputeWorldVertices(arm.Bone, v);
+
+        // The 8×2 region centred 4 along upper: upper's x axis is world (0, 2), its y axis world (-1, 0).
+        float[] expected = [11, 25, 11, 41, 9, 41, 9, 25];
+        for (var i = 0; i < 8; i++)
+            Assert.Equal(expected[i], v[i], Tolerance);
+    }
+
+    [Fact]
+    public void Slots_start_in_the_setup_pose_and_an_unknown_attachment_shows_none()
+    {
+        var skeleton = new Skeleton(Fixture.Arm());
+        var arm = skeleton.FindSlot("arm")!;
+
+        Assert.Equal("arm", arm.Attachment!.Name);
+        Assert.Null(skeleton.FindSlot("glove")!.Attachment);
+        Assert.Equal(["back", "arm", "glove"], skeleton.DrawOrder.Select(s => s.Data.Name));
+
+        arm.SetAttachment("fist");
+        Assert.Null(arm.Attachment);
+    }
+
+    private static void Expect(Bone bone, float a, float b, float c, float d, float x, float y)
+    {
+        Assert.Equal(a, bone.A, Tolerance);
+        Assert.Equal(b, bone.B, Tolerance);
+        Assert.Equal(c, bone.C, Tolerance);
+        Assert.Equal(d, bone.D, Tolerance);
+        Assert.Equal(x, bone.WorldX, Tolerance);
+        Assert.Equal(y, bone.WorldY, Tolerance);
+    }
+}
