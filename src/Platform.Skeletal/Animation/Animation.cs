@@ -3,15 +3,18 @@ namespace Platform.Skeletal;
 /// <summary>A named set of timelines. Its duration is the time of its last key (0 for an empty animation).</summary>
 public sealed class Animation
 {
+    private readonly Timeline[] _timelines;
+
     public Animation(string name, IReadOnlyList<Timeline> timelines)
     {
+        ArgumentNullException.ThrowIfNull(timelines);
         Name = name;
-        Timelines = timelines;
-        Duration = timelines.Count == 0 ? 0f : timelines.Max(t => t.Duration);
+        _timelines = [.. timelines];
+        Duration = _timelines.Length == 0 ? 0f : _timelines.Max(t => t.Duration);
     }
 
     public string Name { get; }
-    public IReadOnlyList<Timeline> Timelines { get; }
+    public IReadOnlyList<Timeline> Timelines => _timelines;
 
     /// <summary>Length in seconds.</summary>
     public float Duration { get; }
@@ -21,7 +24,7 @@ public sealed class Animation
     {
         if (loop && Duration > 0f)
             time %= Duration;
-        foreach (var timeline in Timelines)
+        foreach (var timeline in _timelines)
         {
             if (timeline is not EventTimeline)
                 timeline.Apply(skeleton, time, time, null);
@@ -35,7 +38,7 @@ public sealed class Animation
     /// </summary>
     public void CollectEvents(float lastTime, float time, bool loop, List<SkeletonEvent> events)
     {
-        foreach (var timeline in Timelines)
+        foreach (var timeline in _timelines)
         {
             if (timeline is not EventTimeline eventTimeline)
                 continue;

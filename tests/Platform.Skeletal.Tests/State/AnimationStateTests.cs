@@ -186,6 +186,36 @@ public sealed class AnimationStateTests
         Assert.Null(state.GetCurrent(0));
     }
 
+    [Fact]
+    public void A_warm_frame_allocates_nothing()
+    {
+        var data = Fixture.Arm();
+        var skeleton = new Skeleton(data);
+        var state = new AnimationState(data) { DefaultMix = 5f };
+        var events = 0;
+        state.Event += (e, ev) => events++;
+        state.SetAnimation(0, "wave", true);
+        state.SetAnimation(1, "jump", true);
+        state.SetAnimation(0, "wave", true);
+
+        for (var i = 0; i < 30; i++)
+            Frame(state, skeleton);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 30; i++)
+            Frame(state, skeleton);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(events > 0);
+        Assert.NotNull(state.GetCurrent(0)!.MixingFrom);
+    }
+
+    private static void Frame(AnimationState state, Skeleton skeleton)
+    {
+        state.Update(1f / 30);
+        state.Apply(skeleton);
+        skeleton.UpdateWorldTransform();
+    }
+
     private static (AnimationState State, List<string> Log) Logged()
     {
         var state = new AnimationState(Fixture.Arm());
