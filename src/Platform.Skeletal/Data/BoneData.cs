@@ -25,5 +25,9 @@ public sealed class BoneData
     public float ScaleX { get; init; } = 1f;
     public float ScaleY { get; init; } = 1f;
 
+    /// <summary>Shear of the x and y axes, in degrees.</summary>
+    public float ShearX { get; init; }
+    public float ShearY { get; init; }
+
     public override string ToString() => Name;
 }

@@ -6,12 +6,12 @@ namespace Platform.Skeletal;
 /// <summary>
 /// Loads <see cref="SkeletonData"/> from the skeleton JSON format:
 /// <code>
-/// { "bones": [ { "name", "parent", "length", "x", "y", "rotation", "scaleX", "scaleY" } ],
+/// { "bones": [ { "name", "parent", "length", "x", "y", "rotation", "scaleX", "scaleY", "shearX", "shearY" } ],
 ///   "slots": [ { "name", "bone", "color": "RRGGBBAA", "attachment" } ],
 ///   "attachments": { slot: { name: { "path", "x", "y", "rotation", "scaleX", "scaleY", "width", "height", "color" } } },
 ///   "events": { name: { "int", "float", "string" } },
 ///   "animations": { name: {
-///       "bones": { bone: { "rotate": [ { "time", "angle", "curve" } ], "translate" | "scale": [ { "time", "x", "y", "curve" } ] } },
+///       "bones": { bone: { "rotate": [ { "time", "angle", "curve" } ], "translate" | "scale" | "shear": [ { "time", "x", "y", "curve" } ] } },
 ///       "slots": { slot: { "attachment": [ { "time", "name" } ], "color": [ { "time", "color", "curve" } ] } },
 ///       "drawOrder": [ { "time", "order": [ every slot, back to front ] } ],
 ///       "events": [ { "time", "name", "int", "float", "string" } ] } } }
@@ -129,6 +129,8 @@ public static class SkeletonJson
                     Rotation = _f.Float(item, path, "rotation", 0f),
                     ScaleX = _f.Float(item, path, "scaleX", 1f),
                     ScaleY = _f.Float(item, path, "scaleY", 1f),
+                    ShearX = _f.Float(item, path, "shearX", 0f),
+                    ShearY = _f.Float(item, path, "shearY", 0f),
                 };
                 _bones.Add(bone);
                 _boneByName.Add(name, bone);
@@ -149,11 +151,12 @@ public static class SkeletonJson
 
             if (!parents.ContainsKey(parentName))
                 return $"bone {JsonFields.Quote(name)} names the parent {JsonFields.Quote(parentName)}, which does not exist";
-            var seen = new HashSet<string>(StringComparer.Ordinal) { name };
+            var chain = new List<string> { name };
             for (string? at = parentName; at is not null; at = parents.GetValueOrDefault(at))
             {
-                if (!seen.Add(at))
-                    return $"bone {JsonFields.Quote(name)} is in a cycle of parents ({string.Join(" -> ", seen)} -> {at})";
+                if (chain.Contains(at, StringComparer.Ordinal))
+                    return $"bone {JsonFields.Quote(name)} is in a cycle of parents ({string.Join(" -> ", chain)} -> {at})";
+                chain.Add(at);
             }
 
             return $"bone {JsonFields.Quote(name)} names the parent {JsonFields.Quote(parentName)}, which comes after it (parents come first)";
@@ -301,7 +304,7 @@ public static class SkeletonJson
                                 break;
                             }
 
-                            case "translate" or "scale":
+                            case "translate" or "scale" or "shear":
                             {
                                 var keys = Keys(timeline.Value, timelinePath, out var times, out var curves);
                                 var fallback = timeline.Name == "scale" ? 1f : 0f;
@@ -313,14 +316,17 @@ public static class SkeletonJson
                                     ys[i] = _f.Float(keys[i], JsonFields.Index(timelinePath, i), "y", fallback);
                                 }
 
-                                _timelines.Add(timeline.Name == "scale"
-                                    ? new ScaleTimeline(bone.Index, times, curves, xs, ys)
-                                    : new TranslateTimeline(bone.Index, times, curves, xs, ys));
+                                _timelines.Add(timeline.Name switch
+                                {
+                                    "scale" => new ScaleTimeline(bone.Index, times, curves, xs, ys),
+                                    "shear" => new ShearTimeline(bone.Index, times, curves, xs, ys),
+                                    _ => new TranslateTimeline(bone.Index, times, curves, xs, ys),
+                                });
                                 break;
                             }
 
                             default:
-                                throw _f.Fail(timelinePath, $"unknown bone timeline {JsonFields.Quote(timeline.Name)} (rotate, translate, scale)");
+                                throw _f.Fail(timelinePath, $"unknown bone timeline {JsonFields.Quote(timeline.Name)} (rotate, translate, scale, shear)");
                         }
                     }
                 }

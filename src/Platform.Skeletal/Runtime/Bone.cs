@@ -24,6 +24,10 @@ public sealed class Bone
     public float ScaleX { get; set; }
     public float ScaleY { get; set; }
 
+    /// <summary>Turns the bone's x and y axes apart from the rotation, in degrees.</summary>
+    public float ShearX { get; set; }
+    public float ShearY { get; set; }
+
     public float A { get; private set; }
     public float B { get; private set; }
     public float C { get; private set; }
@@ -41,6 +45,8 @@ public sealed class Bone
         Rotation = Data.Rotation;
         ScaleX = Data.ScaleX;
         ScaleY = Data.ScaleY;
+        ShearX = Data.ShearX;
+        ShearY = Data.ShearY;
     }
 
     /// <summary>Maps a point of bone space to skeleton space; the world transform must be up to date.</summary>
@@ -49,13 +55,13 @@ public sealed class Bone
     /// <summary>Computes the world transform; the parent's must already be up to date.</summary>
     internal void UpdateWorldTransform(Skeleton skeleton)
     {
-        var radians = Rotation * MathF.PI / 180f;
-        var cos = MathF.Cos(radians);
-        var sin = MathF.Sin(radians);
-        var la = cos * ScaleX;
-        var lb = -sin * ScaleY;
-        var lc = sin * ScaleX;
-        var ld = cos * ScaleY;
+        // The x axis turns by the rotation plus the x shear, the y axis by a right angle more plus the y shear.
+        var xAxis = (Rotation + ShearX) * MathF.PI / 180f;
+        var yAxis = (Rotation + 90f + ShearY) * MathF.PI / 180f;
+        var la = MathF.Cos(xAxis) * ScaleX;
+        var lb = MathF.Cos(yAxis) * ScaleY;
+        var lc = MathF.Sin(xAxis) * ScaleX;
+        var ld = MathF.Sin(yAxis) * ScaleY;
         if (Parent is null)
         {
             var sx = skeleton.ScaleX;

@@ -145,9 +145,8 @@ public sealed class AnimationState
             var entry = _tracks[i];
             if (entry is null)
                 continue;
-            var step = delta * entry.TimeScale;
-            UpdateMix(entry, step);
-            Advance(entry, step);
+            UpdateMix(entry, delta);
+            Advance(entry, delta * entry.TimeScale);
             while (entry.Next is { } next && entry.TrackTime >= next.Delay)
             {
                 // The time past the turn carries into the next entry, so a chain keeps its pace.
@@ -207,12 +206,12 @@ public sealed class AnimationState
             Notify(TrackNotification.Complete, entry);
     }
 
-    private void UpdateMix(TrackEntry entry, float step)
+    private void UpdateMix(TrackEntry entry, float delta)
     {
         if (entry.MixingFrom is not { } from)
             return;
-        from.TrackTime += step * from.TimeScale / Math.Max(entry.TimeScale, float.Epsilon);
-        entry.MixTime += step;
+        from.TrackTime += delta * from.TimeScale;
+        entry.MixTime += delta * entry.TimeScale;
         if (entry.MixTime >= entry.MixDuration)
         {
             entry.MixingFrom = null;

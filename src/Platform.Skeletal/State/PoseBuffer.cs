@@ -5,6 +5,8 @@ namespace Platform.Skeletal;
 /// <summary>A copy of a skeleton's animated values, used to blend a mix without allocating per frame.</summary>
 internal sealed class PoseBuffer
 {
+    private const int Stride = 7;
+
     private float[] _bones = [];
     private Color[] _colors = [];
     private RegionAttachment?[] _attachments = [];
@@ -14,9 +16,9 @@ internal sealed class PoseBuffer
     {
         var bones = skeleton.BoneArray;
         var slots = skeleton.SlotArray;
-        if (_bones.Length != bones.Length * 5 || _colors.Length != slots.Length)
+        if (_bones.Length != bones.Length * Stride || _colors.Length != slots.Length)
         {
-            _bones = new float[bones.Length * 5];
+            _bones = new float[bones.Length * Stride];
             _colors = new Color[slots.Length];
             _attachments = new RegionAttachment?[slots.Length];
             _drawOrder = new Slot[slots.Length];
@@ -25,12 +27,14 @@ internal sealed class PoseBuffer
         for (var i = 0; i < bones.Length; i++)
         {
             var b = bones[i];
-            var o = i * 5;
+            var o = i * Stride;
             _bones[o] = b.X;
             _bones[o + 1] = b.Y;
             _bones[o + 2] = b.Rotation;
             _bones[o + 3] = b.ScaleX;
             _bones[o + 4] = b.ScaleY;
+            _bones[o + 5] = b.ShearX;
+            _bones[o + 6] = b.ShearY;
         }
 
         for (var i = 0; i < slots.Length; i++)
@@ -49,12 +53,14 @@ internal sealed class PoseBuffer
         for (var i = 0; i < bones.Length; i++)
         {
             var b = bones[i];
-            var o = i * 5;
+            var o = i * Stride;
             b.X = _bones[o];
             b.Y = _bones[o + 1];
             b.Rotation = _bones[o + 2];
             b.ScaleX = _bones[o + 3];
             b.ScaleY = _bones[o + 4];
+            b.ShearX = _bones[o + 5];
+            b.ShearY = _bones[o + 6];
         }
 
         for (var i = 0; i < slots.Length; i++)
@@ -76,7 +82,7 @@ internal sealed class PoseBuffer
         for (var i = 0; i < bones.Length; i++)
         {
             var b = bones[i];
-            var o = i * 5;
+            var o = i * Stride;
             b.X = _bones[o] + (b.X - _bones[o]) * alpha;
             b.Y = _bones[o + 1] + (b.Y - _bones[o + 1]) * alpha;
             var turn = b.Rotation - _bones[o + 2];
@@ -84,6 +90,8 @@ internal sealed class PoseBuffer
             b.Rotation = _bones[o + 2] + turn * alpha;
             b.ScaleX = _bones[o + 3] + (b.ScaleX - _bones[o + 3]) * alpha;
             b.ScaleY = _bones[o + 4] + (b.ScaleY - _bones[o + 4]) * alpha;
+            b.ShearX = _bones[o + 5] + (b.ShearX - _bones[o + 5]) * alpha;
+            b.ShearY = _bones[o + 6] + (b.ShearY - _bones[o + 6]) * alpha;
         }
 
         var slots = skeleton.SlotArray;

@@ -60,6 +60,22 @@ public sealed class SkeletonTests
         Assert.Null(arm.Attachment);
     }
 
+    [Fact]
+    public void Shear_turns_each_axis_apart_from_the_rotation_and_is_keyed_as_an_offset()
+    {
+        const string json = """{"bones":[{"name":"a","shearY":45,"scaleY":2}],"animations":{"lean":{"bones":{"a":{"shear":[{"time":0},{"time":1,"x":90}]}}}}}""";
+        var skeleton = new Skeleton(SkeletonJson.Parse(json, "lean.json"));
+        var bone = skeleton.Bones[0];
+        var half = MathF.Sqrt(0.5f);
+
+        skeleton.UpdateWorldTransform();
+        Expect(bone, a: 1, b: -2 * half, c: 0, d: 2 * half, x: 0, y: 0);
+
+        skeleton.Data.FindAnimation("lean")!.Apply(skeleton, 0.5f, loop: false);
+        skeleton.UpdateWorldTransform();
+        Expect(bone, a: half, b: -2 * half, c: half, d: 2 * half, x: 0, y: 0);
+    }
+
     private static void Expect(Bone bone, float a, float b, float c, float d, float x, float y)
     {
         Assert.Equal(a, bone.A, Tolerance);
