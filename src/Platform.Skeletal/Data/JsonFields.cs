@@ -105,6 +105,42 @@ internal readonly struct JsonFields(string file)
         return Skeletal.Curve.Bezier(c[0], c[1], c[2], c[3]);
     }
 
+    /// <summary>A required array of finite numbers.</summary>
+    public float[] Floats(JsonElement parent, string path, string name)
+    {
+        var array = Array(parent, path, name);
+        if (array.ValueKind != JsonValueKind.Array)
+            throw Fail($"{path}.{name}", "an array of numbers is required");
+        var result = new float[array.GetArrayLength()];
+        var i = 0;
+        foreach (var item in array.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.Number || !item.TryGetSingle(out result[i]) || !float.IsFinite(result[i]))
+                throw Fail(Index($"{path}.{name}", i), "expected a finite number");
+            i++;
+        }
+
+        return result;
+    }
+
+    /// <summary>A required array of whole numbers in 0..<paramref name="limit"/> - 1.</summary>
+    public int[] Indices(JsonElement parent, string path, string name, int limit)
+    {
+        var array = Array(parent, path, name);
+        if (array.ValueKind != JsonValueKind.Array)
+            throw Fail($"{path}.{name}", "an array of indices is required");
+        var result = new int[array.GetArrayLength()];
+        var i = 0;
+        foreach (var item in array.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.Number || !item.TryGetInt32(out result[i]) || result[i] < 0 || result[i] >= limit)
+                throw Fail(Index($"{path}.{name}", i), $"expected a vertex index in 0..{limit - 1}");
+            i++;
+        }
+
+        return result;
+    }
+
     public static string Quote(string name) => "'" + name.Replace("'", "\\'", StringComparison.Ordinal) + "'";
 
     public static string Index(string path, int index) => path + "[" + index.ToString(CultureInfo.InvariantCulture) + "]";

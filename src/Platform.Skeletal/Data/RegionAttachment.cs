@@ -1,20 +1,10 @@
-using Platform.Mathematics;
-
 namespace Platform.Skeletal;
 
 /// <summary>A rectangle of a sprite atlas drawn by a slot, placed relative to the slot's bone.</summary>
-public sealed class RegionAttachment
+public sealed class RegionAttachment(string name, string path) : Attachment(name, path)
 {
-    public RegionAttachment(string name, string path)
-    {
-        Name = name;
-        Path = path;
-    }
-
-    public string Name { get; }
-
-    /// <summary>The atlas region's name (the attachment's name when the JSON gives no path).</summary>
-    public string Path { get; }
+    private static readonly float[] s_uvs = [0f, 1f, 1f, 1f, 1f, 0f, 0f, 0f];
+    private static readonly int[] s_triangles = [0, 1, 2, 2, 3, 0];
 
     public float X { get; init; }
     public float Y { get; init; }
@@ -23,14 +13,16 @@ public sealed class RegionAttachment
     public float ScaleY { get; init; } = 1f;
     public float Width { get; init; }
     public float Height { get; init; }
-    public Color Color { get; init; } = Color.white;
 
-    /// <summary>
-    /// Writes the four corners in world space (bottom-left, bottom-right, top-right, top-left) as x, y pairs
-    /// into <paramref name="vertices"/>, which must hold 8 floats.
-    /// </summary>
-    public void ComputeWorldVertices(Bone bone, Span<float> vertices)
+    public override int VertexCount => 4;
+    public override ReadOnlySpan<float> Uvs => s_uvs;
+    public override ReadOnlySpan<int> Triangles => s_triangles;
+
+    /// <summary>Writes the four corners (bottom-left, bottom-right, top-right, top-left) placed by the slot's bone.</summary>
+    public override void ComputeWorldVertices(Slot slot, Span<float> vertices)
     {
+        ArgumentNullException.ThrowIfNull(slot);
+        var bone = slot.Bone;
         var radians = Rotation * MathF.PI / 180f;
         var cos = MathF.Cos(radians);
         var sin = MathF.Sin(radians);
@@ -45,6 +37,4 @@ public sealed class RegionAttachment
             vertices[i + 1] = bone.C * lx + bone.D * ly + bone.WorldY;
         }
     }
-
-    public override string ToString() => Name;
 }

@@ -9,13 +9,13 @@ public sealed class SkeletonData
     private readonly Dictionary<string, BoneData> _bones;
     private readonly Dictionary<string, SlotData> _slots;
     private readonly Dictionary<string, Animation> _animations;
-    private readonly Dictionary<(int Slot, string Name), RegionAttachment> _attachments;
+    private readonly Dictionary<(int Slot, string Name), Attachment> _attachments;
 
     internal SkeletonData(
         string name,
         IReadOnlyList<BoneData> bones,
         IReadOnlyList<SlotData> slots,
-        Dictionary<(int Slot, string Name), RegionAttachment> attachments,
+        Dictionary<(int Slot, string Name), Attachment> attachments,
         IReadOnlyList<EventData> events,
         IReadOnlyList<Animation> animations)
     {
@@ -43,7 +43,7 @@ public sealed class SkeletonData
     public Animation? FindAnimation(string name) => _animations.GetValueOrDefault(name);
 
     /// <summary>The attachment named <paramref name="name"/> of the slot at <paramref name="slotIndex"/>, or null.</summary>
-    public RegionAttachment? FindAttachment(int slotIndex, string name) => _attachments.GetValueOrDefault((slotIndex, name));
+    public Attachment? FindAttachment(int slotIndex, string name) => _attachments.GetValueOrDefault((slotIndex, name));
 
     public override string ToString() => Name;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Platform.Mathematics;
 
@@ -8,7 +9,8 @@ namespace Platform.Skeletal;
 /// <code>
 /// { "bones": [ { "name", "parent", "length", "x", "y", "rotation", "scaleX", "scaleY", "shearX", "shearY" } ],
 ///   "slots": [ { "name", "bone", "color": "RRGGBBAA", "attachment" } ],
-///   "attachments": { slot: { name: { "path", "x", "y", "rotation", "scaleX", "scaleY", "width", "height", "color" } } },
+///   "attachments": { slot: { name: { "type": "region", "path", "x", "y", "rotation", "scaleX", "scaleY", "width", "height", "color" }
+///                              | { "type": "mesh", "path", "uvs", "triangles", "vertices" | "weights": [ [ { "bone", "x", "y", "weight" } ] ], "color" } } },
 ///   "events": { name: { "int", "float", "string" } },
 ///   "animations": { name: {
 ///       "bones": { bone: { "rotate": [ { "time", "angle", "curve" } ], "translate" | "scale" | "shear": [ { "time", "x", "y", "curve" } ] } },
@@ -80,7 +82,7 @@ public static class SkeletonJson
         private readonly Dictionary<string, BoneData> _boneByName = new(StringComparer.Ordinal);
         private readonly List<SlotData> _slots = [];
         private readonly Dictionary<string, SlotData> _slotByName = new(StringComparer.Ordinal);
-        private readonly Dictionary<(int, string), RegionAttachment> _attachments = [];
+        private readonly Dictionary<(int, string), Attachment> _attachments = [];
         private readonly Dictionary<string, EventData> _events = new(StringComparer.Ordinal);
 
         public SkeletonData Read(JsonElement root)
@@ -209,11 +211,20 @@ public static class SkeletonJson
                     var path = slotPath + "." + entry.Name;
                     _f.ExpectObject(entry.Value, path);
                     var item = entry.Value;
-                    var type = _f.String(item, path, "type") ?? "region";
-                    if (type != "region")
-                        throw _f.Fail(path + ".type", $"unknown attachment type {JsonFields.Quote(type)} (region)");
-                    _attachments[(slot.Index, entry.Name)] = new RegionAttachment(entry.Name, _f.String(item, path, "path") ?? entry.Name)
+                    var attachmentPath = _f.String(item, path, "path") ?? entry.Name;
+                    _attachments[(slot.Index, entry.Name)] = (_f.String(item, path, "type") ?? "region") switch
                     {
+                        "region" => ReadRegion(item, path, entry.Name, attachmentPath),
+                        "mesh" => ReadMesh(item, path, entry.Name, attachmentPath),
+                        var type => throw _f.Fail(path + ".type", $"unknown attachment type {JsonFields.Quote(type)} (region, mesh)"),
+                    };
+                }
+            }
+        }
+
+        private RegionAttachment ReadRegion(JsonElement item, string path, string name, string atlasPath) =>
+            new(name, atlasPath)
+            {
                         X = _f.Float(item, path, "x", 0f),
                         Y = _f.Float(item, path, "y", 0f),
                         Rotation = _f.Float(item, path, "rotation", 0f),
@@ -221,10 +232,63 @@ public static class SkeletonJson
                         ScaleY = _f.Float(item, path, "scaleY", 1f),
                         Width = _f.Float(item, path, "width", 0f),
                         Height = _f.Float(item, path, "height", 0f),
-                        Color = _f.Color(item, path, "color", Color.white),
-                    };
-                }
+                Color = _f.Color(item, path, "color", Color.white),
+            };
+
+        /// <summary>"uvs" pairs and "triangles", then "vertices" (x, y pairs on the slot's bone) or "weights" (per vertex, its bones).</summary>
+        private MeshAttachment ReadMesh(JsonElement item, string path, string name, string atlasPath)
+        {
+            var uvs = _f.Floats(item, path, "uvs");
+            if (uvs.Length < 6 || uvs.Length % 2 != 0)
+                throw _f.Fail(path + ".uvs", "expected u, v pairs for three or more vertices");
+            var count = uvs.Length / 2;
+            var triangles = _f.Indices(item, path, "triangles", count);
+            if (triangles.Length == 0 || triangles.Length % 3 != 0)
+                throw _f.Fail(path + ".triangles", "expected three indices per triangle");
+            var color = _f.Color(item, path, "color", Color.white);
+            if (!item.TryGetProperty("weights", out var weights) || weights.ValueKind == JsonValueKind.Null)
+            {
+                var vertices = _f.Floats(item, path, "vertices");
+                if (vertices.Length != uvs.Length)
+                    throw _f.Fail(path + ".vertices", $"expected an x, y pair for each of the {count} vertices");
+                return new MeshAttachment(name, atlasPath, uvs, triangles, vertices) { Color = color };
             }
+
+            var weightsPath = path + ".weights";
+            if (weights.ValueKind != JsonValueKind.Array || weights.GetArrayLength() != count)
+                throw _f.Fail(weightsPath, $"expected a list of bones for each of the {count} vertices");
+            var counts = new int[count];
+            var bones = new List<int>();
+            var influences = new List<float>();
+            var v = 0;
+            foreach (var vertex in weights.EnumerateArray())
+            {
+                var vertexPath = JsonFields.Index(weightsPath, v);
+                if (vertex.ValueKind != JsonValueKind.Array || vertex.GetArrayLength() == 0)
+                    throw _f.Fail(vertexPath, "expected one or more bones");
+                var total = 0f;
+                var n = 0;
+                foreach (var influence in vertex.EnumerateArray())
+                {
+                    var influencePath = JsonFields.Index(vertexPath, n++);
+                    _f.ExpectObject(influence, influencePath);
+                    var boneName = _f.RequiredString(influence, influencePath, "bone");
+                    if (!_boneByName.TryGetValue(boneName, out var bone))
+                        throw _f.Fail(influencePath + ".bone", $"the mesh names the bone {JsonFields.Quote(boneName)}, which does not exist");
+                    var weight = _f.Float(influence, influencePath, "weight", 1f);
+                    total += weight;
+                    bones.Add(bone.Index);
+                    influences.Add(_f.Float(influence, influencePath, "x", 0f));
+                    influences.Add(_f.Float(influence, influencePath, "y", 0f));
+                    influences.Add(weight);
+                }
+
+                if (MathF.Abs(total - 1f) > 0.01f)
+                    throw _f.Fail(vertexPath, string.Create(CultureInfo.InvariantCulture, $"the weights add up to {total:0.###}, not 1"));
+                counts[v++] = n;
+            }
+
+            return new MeshAttachment(name, atlasPath, uvs, triangles, counts, [.. bones], [.. influences]) { Color = color };
         }
 
         private void ReadEvents(JsonElement root)

@@ -16,9 +16,10 @@ public sealed class Slot
     }
 
     public SlotData Data { get; }
+    public Skeleton Skeleton => _skeleton;
     public Bone Bone { get; }
     public Color Color { get; set; }
-    public RegionAttachment? Attachment { get; set; }
+    public Attachment? Attachment { get; set; }
 
     /// <summary>Shows the slot's attachment named <paramref name="name"/>; null or an unknown name shows none.</summary>
     public void SetAttachment(string? name) =>

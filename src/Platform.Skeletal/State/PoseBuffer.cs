@@ -9,7 +9,7 @@ internal sealed class PoseBuffer
 
     private float[] _bones = [];
     private Color[] _colors = [];
-    private RegionAttachment?[] _attachments = [];
+    private Attachment?[] _attachments = [];
     private Slot[] _drawOrder = [];
 
     public void Capture(Skeleton skeleton)
@@ -20,7 +20,7 @@ internal sealed class PoseBuffer
         {
             _bones = new float[bones.Length * Stride];
             _colors = new Color[slots.Length];
-            _attachments = new RegionAttachment?[slots.Length];
+            _attachments = new Attachment?[slots.Length];
             _drawOrder = new Slot[slots.Length];
         }
 

@@ -39,6 +39,9 @@ public sealed class SkeletonJsonTests
         { "keys going back in time", """{"bones":[{"name":"a"}],"animations":{"go":{"bones":{"a":{"rotate":[{"time":1},{"time":0.5}]}}}}}""", "$.animations.go.bones.a.rotate[1].time", "never go back" },
         { "a draw order missing a slot", """{"bones":[{"name":"a"}],"slots":[{"name":"s","bone":"a"},{"name":"t","bone":"a"}],"animations":{"go":{"drawOrder":[{"time":0,"order":["s"]}]}}}""", "$.animations.go.drawOrder[0].order", "every slot once" },
         { "a bad curve", """{"bones":[{"name":"a"}],"animations":{"go":{"bones":{"a":{"rotate":[{"time":0,"curve":[2,0,0.5,1]}]}}}}}""", "$.animations.go.bones.a.rotate[0].curve", "0..1" },
+        { "mesh weights not adding up to 1", """{"bones":[{"name":"a"}],"slots":[{"name":"s","bone":"a"}],"attachments":{"s":{"m":{"type":"mesh","uvs":[0,0,1,0,0,1],"triangles":[0,1,2],"weights":[[{"bone":"a"}],[{"bone":"a","weight":0.5}],[{"bone":"a"}]]}}}}""", "$.attachments.s.m.weights[1]", "add up to 0.5, not 1" },
+        { "a mesh naming a missing bone", """{"bones":[{"name":"a"}],"slots":[{"name":"s","bone":"a"}],"attachments":{"s":{"m":{"type":"mesh","uvs":[0,0,1,0,0,1],"triangles":[0,1,2],"weights":[[{"bone":"a"}],[{"bone":"b"}],[{"bone":"a"}]]}}}}""", "$.attachments.s.m.weights[1][0].bone", "the bone 'b', which does not exist" },
+        { "a triangle past the vertices", """{"bones":[{"name":"a"}],"slots":[{"name":"s","bone":"a"}],"attachments":{"s":{"m":{"type":"mesh","uvs":[0,0,1,0,0,1],"triangles":[0,1,3],"vertices":[0,0,1,0,0,1]}}}}""", "$.attachments.s.m.triangles[2]", "vertex index in 0..2" },
         { "a number given as text", """{"bones":[{"name":"a","x":"3"}]}""", "$.bones[0].x", "expected a finite number" },
     };
 

@@ -38,12 +38,29 @@ public sealed class SkeletonTests
         var arm = skeleton.FindSlot("arm")!;
         Span<float> v = stackalloc float[8];
 
-        arm.Attachment!.ComputeWorldVertices(arm.Bone, v);
+        arm.Attachment!.ComputeWorldVertices(arm, v);
 
         // The 8×2 region centred 4 along upper: upper's x axis is world (0, 2), its y axis world (-1, 0).
         float[] expected = [11, 25, 11, 41, 9, 41, 9, 25];
         for (var i = 0; i < 8; i++)
             Assert.Equal(expected[i], v[i], Tolerance);
+    }
+
+    [Theory]
+    [InlineData("back", "shadow", new float[] { 10, 20, 10, 21, 9, 20 })]
+    [InlineData("arm", "sleeve", new float[] { 10, 25, 9.5f, 33, 6, 33 })]
+    public void A_mesh_follows_its_bone_or_blends_its_bones_by_weight(string slotName, string mesh, float[] expected)
+    {
+        var skeleton = new Skeleton(Fixture.Arm());
+        skeleton.UpdateWorldTransform();
+        var slot = skeleton.FindSlot(slotName)!;
+        slot.SetAttachment(mesh);
+        var v = new float[slot.Attachment!.VertexCount * 2];
+
+        slot.Attachment.ComputeWorldVertices(slot, v);
+
+        Assert.Equal(expected, v.Select(x => MathF.Round(x, 3)));
+        Assert.Equal([0, 1, 2], slot.Attachment.Triangles.ToArray());
     }
 
     [Fact]
