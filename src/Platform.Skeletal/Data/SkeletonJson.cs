@@ -319,6 +319,8 @@ public static class SkeletonJson
             {
                 var path = "$.animations." + entry.Name;
                 _f.ExpectObject(entry.Value, path);
+                if (result.Exists(a => a.Name == entry.Name))
+                    throw _f.Fail(path, $"a second animation named {JsonFields.Quote(entry.Name)}");
                 result.Add(new Animation(entry.Name, new AnimationReader(this, path).Read(entry.Value)));
             }
 

@@ -165,6 +165,8 @@ public sealed class AnimationState
     public void Apply(Skeleton skeleton)
     {
         ArgumentNullException.ThrowIfNull(skeleton);
+        if (skeleton.Data != Data)
+            throw new ArgumentException($"the skeleton is of {skeleton.Data.Name}, the animation state of {Data.Name}", nameof(skeleton));
         skeleton.SetToSetupPose();
         foreach (var entry in _tracks)
         {

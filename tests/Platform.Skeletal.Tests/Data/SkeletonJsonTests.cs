@@ -42,6 +42,7 @@ public sealed class SkeletonJsonTests
         { "mesh weights not adding up to 1", """{"bones":[{"name":"a"}],"slots":[{"name":"s","bone":"a"}],"attachments":{"s":{"m":{"type":"mesh","uvs":[0,0,1,0,0,1],"triangles":[0,1,2],"weights":[[{"bone":"a"}],[{"bone":"a","weight":0.5}],[{"bone":"a"}]]}}}}""", "$.attachments.s.m.weights[1]", "add up to 0.5, not 1" },
         { "a mesh naming a missing bone", """{"bones":[{"name":"a"}],"slots":[{"name":"s","bone":"a"}],"attachments":{"s":{"m":{"type":"mesh","uvs":[0,0,1,0,0,1],"triangles":[0,1,2],"weights":[[{"bone":"a"}],[{"bone":"b"}],[{"bone":"a"}]]}}}}""", "$.attachments.s.m.weights[1][0].bone", "the bone 'b', which does not exist" },
         { "a triangle past the vertices", """{"bones":[{"name":"a"}],"slots":[{"name":"s","bone":"a"}],"attachments":{"s":{"m":{"type":"mesh","uvs":[0,0,1,0,0,1],"triangles":[0,1,3],"vertices":[0,0,1,0,0,1]}}}}""", "$.attachments.s.m.triangles[2]", "vertex index in 0..2" },
+        { "a second animation of a name", """{"animations":{"go":{},"go":{}}}""", "$.animations.go", "a second animation named 'go'" },
         { "a number given as text", """{"bones":[{"name":"a","x":"3"}]}""", "$.bones[0].x", "expected a finite number" },
     };
 
@@ -54,6 +55,19 @@ public sealed class SkeletonJsonTests
         Assert.True(error.JsonPath == path, $"{fault}: {error.Message}");
         Assert.StartsWith($"hero.json: {path}: ", error.Message, StringComparison.Ordinal);
         Assert.Contains(reason, error.Reason, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Every_cut_of_the_fixture_fails_as_a_load_error_and_nothing_else()
+    {
+        var text = Fixture.ArmJson.TrimEnd();
+        for (var length = 0; length < text.Length; length++)
+        {
+            var cut = text[..length];
+            Assert.False(SkeletonJson.TryParse(cut, "arm.json", out var data, out var error), $"a cut at {length} loaded");
+            Assert.Null(data);
+            Assert.StartsWith("arm.json: $", error, StringComparison.Ordinal);
+        }
     }
 
     [Fact]
