@@ -13,8 +13,8 @@ namespace Platform.Skeletal;
 /// interrupt first (a queued entry's turn does not). With a mix duration of 0 the old one then gets end and dispose
 /// before the new one's start; otherwise start comes first and end, dispose follow when the mix is done.</item>
 /// <item>An update raises the current entry's event keys passed this frame, in time order, then complete when the
-/// entry reached its end (once per frame for a looping entry that passed its end; never for an empty entry), then the queued entry's turn.
-/// Keys of an entry being mixed out are not raised.</item>
+/// entry reached its end (once per frame for a looping entry that passed its end; never for an empty entry), then
+/// the queued entry's turn. Keys of an entry being mixed out are not raised.</item>
 /// <item>Set also disposes the entries queued behind the current one, before the interrupt. Clearing a track
 /// disposes its queued entries, then ends and disposes the entry being mixed out, then the current one.</item>
 /// </list>
