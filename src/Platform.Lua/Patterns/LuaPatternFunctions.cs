@@ -29,9 +29,10 @@ internal static unsafe class LuaPatternFunctions
           return st, e, repl(...)
         end
 
-        string.gsub = function(s, p, repl, max)
-          local result, n = gsub(s, p, repl, max)
+        string.gsub = function(s, p, ...)
+          local result, n = gsub(s, p, ...)
           if result then return result, n end
+          local repl, max = ...
           -- A function or a table: the arguments are checked, s and p are strings now, n the maximum.
           s, p, max = n[1], n[2], n[3]
           local anchored = byte(p, 1) == 94
@@ -53,9 +54,8 @@ internal static unsafe class LuaPatternFunctions
           return concat(parts), count
         end
 
-        string.gmatch = function(s, p, init)
-          local src
-          s, p, src = gmatchStart(s, p, init)
+        string.gmatch = function(...)
+          local s, p, src = gmatchStart(...)
           local last = -1
           local function advance(st, e, ...)
             if st == nil then return end
@@ -362,7 +362,7 @@ internal static unsafe class LuaPatternFunctions
         int isNumber;
         lua_tonumberx(L, arg, &isNumber);
         if (isNumber != 0)
-            throw new LuaPatternException($"bad argument #{arg} to '{fn}' (number has no integer representation)");
+            throw ArgError(L, arg, fn, "number has no integer representation");
         throw TypeError(L, arg, fn, "number");
     }
 
@@ -381,7 +381,26 @@ internal static unsafe class LuaPatternFunctions
             LUA_TTHREAD => "thread",
             _ => "userdata",
         };
-        return new LuaPatternException($"bad argument #{arg} to '{fn}' ({expected} expected, got {got})");
+        return ArgError(L, arg, fn, $"{expected} expected, got {got}");
+    }
+
+    // Names the function as its caller called it, as Lua's own argument errors do. The functions behind the Lua
+    // wrappers are one frame further from the script, and there the wrapper is the function named.
+    private static LuaPatternException ArgError(nint L, int arg, string fn, string extra)
+    {
+        byte* ar = stackalloc byte[256];
+        new Span<byte>(ar, 256).Clear();
+        string? name = null, namewhat = null;
+        if (lua_getstack(L, fn is "find" or "match" ? 0 : 1, ar) != 0)
+        {
+            fixed (byte* what = "n\0"u8)
+                lua_getinfo(L, what, ar);
+            name = Marshal.PtrToStringUTF8(*(nint*)(ar + sizeof(nint)));
+            namewhat = Marshal.PtrToStringUTF8(*(nint*)(ar + 2 * sizeof(nint)));
+        }
+        if (namewhat == "method" && --arg == 0)
+            return new LuaPatternException($"calling '{name}' on bad self ({extra})");
+        return new LuaPatternException($"bad argument #{arg} to '{name ?? "string." + fn}' ({extra})");
     }
 
     // Runs one entry point: errors become Lua errors raised once it has returned (a longjmp must never cross
