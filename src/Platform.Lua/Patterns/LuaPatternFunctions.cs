@@ -11,17 +11,18 @@ namespace Platform.Lua.Patterns;
 /// <summary>
 /// Puts <see cref="LuaPatternMatcher"/> in place of string.find, string.match, string.gmatch and string.gsub (also
 /// reached as methods of strings), with Lua's own results, errors and argument errors, so that a runaway match is
-/// ended by the script time budget. find and match are native functions; gmatch and gsub with a function or a
-/// table are small Lua loops around a native scan, since managed code cannot call back into Lua safely.
+/// ended by the script time budget. find, match, gmatch and the iterator are native functions; gsub is a small Lua
+/// function around native code: it runs a string replacement natively, and a function or a table in a Lua loop
+/// around a native scan, since managed code cannot call back into Lua safely.
 /// </summary>
 internal static unsafe class LuaPatternFunctions
 {
     private static ReadOnlySpan<byte> Specials => "^$*+?.([%-"u8;
 
     private const string Setup = """
-        local find, match, gsub, gmatchStart, scan = ...
+        local find, match, gmatch, gsub, scan = ...
         local type, error, sub, byte, concat = type, error, string.sub, string.byte, table.concat
-        string.find, string.match = find, match
+        string.find, string.match, string.gmatch = find, match, gmatch
 
         local function replaced(repl, st, e, ...)
           if st == nil then return nil end
@@ -33,12 +34,12 @@ internal static unsafe class LuaPatternFunctions
           local result, n = gsub(s, p, ...)
           if result then return result, n end
           local repl, max = ...
-          -- A function or a table: the arguments are checked, s and p are strings now, n the maximum.
+          -- A function or a table: the arguments are checked, and n holds s and p as strings and the maximum.
           s, p, max = n[1], n[2], n[3]
           local anchored = byte(p, 1) == 94
           local parts, np, count, src, last = {}, 0, 0, 0, -1
           while count < max do
-            local st, e, v = replaced(repl, scan(s, p, src, last, true))
+            local st, e, v = replaced(repl, scan(s, p, src, last))
             if st == nil then break end
             count = count + 1
             if not v then
@@ -54,16 +55,6 @@ internal static unsafe class LuaPatternFunctions
           return concat(parts), count
         end
 
-        string.gmatch = function(...)
-          local s, p, src = gmatchStart(...)
-          local last = -1
-          local function advance(st, e, ...)
-            if st == nil then return end
-            src, last = e, e
-            return ...
-          end
-          return function() return advance(scan(s, p, src, last, false)) end
-        end
         """;
 
     internal static void Apply(LuaEnvironment env)
@@ -79,8 +70,8 @@ internal static unsafe class LuaPatternFunctions
         }
         lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&Find, 0);
         lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&Match, 0);
+        lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&Gmatch, 0);
         lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&Gsub, 0);
-        lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&GmatchStart, 0);
         lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&Scan, 0);
         env.CallOnStack(5, 0);
     }
@@ -94,23 +85,50 @@ internal static unsafe class LuaPatternFunctions
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int Gsub(nint L) => Guard(L, 2, GsubString);
 
+    // The iterator keeps the subject, the pattern, where to go on and the end of the last match as upvalues.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static int GmatchStart(nint L) => Guard(L, 2, static L =>
+    private static int Gmatch(nint L) => Guard(L, 1, static L =>
     {
-        var s = CheckString(L, 1, "gmatch", out var ls);
+        CheckString(L, 1, "gmatch", out var ls);
         CheckString(L, 2, "gmatch", out _);
         long init = StartIndex(OptInteger(L, 3, "gmatch", 1), ls) - 1;
         if (init > (long)ls)
             init = (long)ls + 1;
         lua_settop(L, 2);
         lua_pushinteger(L, init);
-        return 3;
+        lua_pushinteger(L, -1);
+        lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&GmatchStep, 4);
+        return 1;
+    });
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int GmatchStep(nint L) => Guard(L, 1, static L =>
+    {
+        nuint ls, lp;
+        byte* s = lua_tolstring(L, lua_upvalueindex(1), &ls);
+        byte* p = lua_tolstring(L, lua_upvalueindex(2), &lp);
+        long from = lua_tointegerx(L, lua_upvalueindex(3), null);
+        long last = lua_tointegerx(L, lua_upvalueindex(4), null);
+        var ms = new LuaPatternMatcher(LuaEnvironment.FromState(L), s, ls, p, lp);
+        for (byte* src = s + from; src <= ms.SrcEnd; src++)
+        {
+            ms.Reset();
+            byte* e = ms.Match(src, p);
+            if (e != null && e - s != last)
+            {
+                lua_pushinteger(L, e - s);
+                lua_copy(L, -1, lua_upvalueindex(3));
+                lua_replace(L, lua_upvalueindex(4));
+                return PushCaptures(L, ref ms, src, e);
+            }
+        }
+        return 0;
     });
 
     /// <summary>
-    /// scan(s, p, from, lastEnd, forGsub): the next match starting at or after <c>from</c> (0-based) whose end is
-    /// not <c>lastEnd</c>: its start and end, then its captures (the whole match if none). forGsub takes a leading
-    /// '^' as an anchor (one attempt only), as gsub does; gmatch takes it literally.
+    /// scan(s, p, from, lastEnd): for gsub's Lua loop, the next match starting at or after <c>from</c> (0-based)
+    /// whose end is not <c>lastEnd</c>: its start and end, then its captures (the whole match if none). A leading
+    /// '^' is an anchor: one attempt only.
     /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int Scan(nint L) => Guard(L, 2, static L =>
@@ -121,7 +139,7 @@ internal static unsafe class LuaPatternFunctions
         long from = lua_tointegerx(L, 3, null);
         long last = lua_tointegerx(L, 4, null);
         bool anchor = false;
-        if (lua_toboolean(L, 5) != 0 && lp > 0 && *p == '^')
+        if (lp > 0 && *p == '^')
         {
             anchor = true;
             p++;
@@ -391,7 +409,7 @@ internal static unsafe class LuaPatternFunctions
         byte* ar = stackalloc byte[256];
         new Span<byte>(ar, 256).Clear();
         string? name = null, namewhat = null;
-        if (lua_getstack(L, fn is "find" or "match" ? 0 : 1, ar) != 0)
+        if (lua_getstack(L, fn == "gsub" ? 1 : 0, ar) != 0)
         {
             fixed (byte* what = "n\0"u8)
                 lua_getinfo(L, what, ar);
