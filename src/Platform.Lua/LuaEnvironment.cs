@@ -56,6 +56,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         InitLimits();
         InitObjects();
         LuaSandbox.Apply(this);
+        Patterns.LuaPatternFunctions.Apply(this);
         _protectedGetRef = CompileHelper("local t, k = ... return t[k]", "=get");
         _protectedSetRef = CompileHelper("local t, k, v = ... t[k] = v", "=set");
         Globals = TableFromRegistryIndex(LUA_RIDX_GLOBALS, "LuaEnvironment.Globals");

@@ -115,6 +115,8 @@ public static unsafe class LuaNative
     [DllImport(Lib)] public static extern int luaL_loadbufferx(nint L, byte* buff, nuint sz, byte* name, byte* mode);
     [DllImport(Lib)] public static extern byte* lua_setupvalue(nint L, int funcindex, int n);
     [DllImport(Lib)] public static extern int lua_gc(nint L, int what, int arg);
+    [DllImport(Lib)] public static extern int lua_getstack(nint L, int level, void* ar);
+    [DllImport(Lib)] public static extern int lua_getinfo(nint L, byte* what, void* ar);
     [DllImport(Lib)] internal static extern void lua_setallocf(nint L, nint f, void* ud);
     [DllImport(Lib)] internal static extern void lua_setwarnf(nint L, nint f, void* ud);
 
