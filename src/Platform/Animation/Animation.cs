@@ -5,12 +5,13 @@ namespace Platform.Animation;
 /// <summary>
 /// The single-clip player: named states over its clips, one playing at a time at its state's speed. A clip that
 /// does not loop stops at its end (ClampForever holds it and keeps playing). With <see cref="playAutomatically"/>,
-/// enabling plays <see cref="clip"/>. It steps in the host's animation pass, after the routines. Main thread.
+/// the first pass after it is enabled plays <see cref="clip"/> (unless something was played first). It steps in the host's animation pass, after the routines. Main thread.
 /// </summary>
 public sealed class Animation : Behaviour
 {
     private readonly List<AnimationState> _states = [];
     private AnimationState? _playing;
+    private bool _autoPlayPending;
 
     /// <summary>The default clip.</summary>
     public AnimationClip? clip { get; set; }
@@ -63,6 +64,7 @@ public sealed class Animation : Behaviour
             player = state.Player = new ClipPlayer(BoundClip.Bind(state.clip, sceneObject));
         player.WrapMode = state.wrapMode;
         _playing = state;
+        _autoPlayPending = false;
         player.Restart();
         return true;
     }
@@ -72,14 +74,19 @@ public sealed class Animation : Behaviour
     protected override void OnEnable()
     {
         AnimationSystem.Add(this);
-        if (playAutomatically && clip is not null && _playing is null)
-            Play();
+        _autoPlayPending = _playing is null;
     }
 
     protected override void OnDisable() => AnimationSystem.Remove(this);
 
     internal void Step(float delta)
     {
+        if (_autoPlayPending)
+        {
+            _autoPlayPending = false;
+            if (playAutomatically && clip is not null)
+                Play();
+        }
         var state = _playing;
         if (state?.Player is not { } player)
             return;

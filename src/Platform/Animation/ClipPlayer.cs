@@ -3,7 +3,7 @@ namespace Platform.Animation;
 /// <summary>
 /// Plays one bound clip: keeps the unwrapped time, maps it through the wrap mode, samples, and calls the events
 /// passed since the last step, each once and in time order, loop ends included (an event at 0 fires at the start of
-/// every cycle, one at the length at the end of every cycle). Ping-pong's backward passes call theirs in reverse.
+/// every cycle, one at the length at the end of every cycle). Ping-pong's backward passes call theirs in reverse, and a turning point's events fire once.
 /// </summary>
 internal sealed class ClipPlayer(BoundClip bound)
 {
@@ -70,11 +70,12 @@ internal sealed class ClipPlayer(BoundClip bound)
         {
             var start = k == first ? from - k * length : 0;
             var end = k == last ? to - k * length : length;
-            var includeStart = k != first || inclusiveStart;
-            if (WrapMode == WrapMode.PingPong && (k & 1) == 1)
-                FireBackward(length - end, length - start, includeStart);
+            if (WrapMode != WrapMode.PingPong)
+                FireForward(start, end, k != first || inclusiveStart);
+            else if ((k & 1) == 1)
+                FireBackward(length - end, length - start);
             else
-                FireForward(start, end, includeStart);
+                FireForward(start, end, k == first && inclusiveStart);
         }
     }
 
@@ -89,14 +90,14 @@ internal sealed class ClipPlayer(BoundClip bound)
         }
     }
 
-    // A backward pass runs from high to low: its start is `high`.
-    private void FireBackward(double low, double high, bool includeHigh)
+    // A backward pass runs from high to low; the turning point belongs to the pass that reaches it.
+    private void FireBackward(double low, double high)
     {
         var events = Bound.Clip.events;
         for (var i = events.Count - 1; i >= 0; i--)
         {
             var t = events[i].time;
-            if ((t < high || (includeHigh && t == high)) && t >= low)
+            if (t < high && t >= low)
                 Fire(events[i]);
         }
     }
