@@ -49,7 +49,7 @@ public sealed class AnimatorController : ContentAsset
     public IReadOnlyList<string> Problems()
     {
         var problems = new List<string>();
-        var prefix = $"AnimatorController '{Name}'";
+        var prefix = Name.Length == 0 ? "AnimatorController" : $"AnimatorController '{Name}'";
         if (states.Count == 0)
             problems.Add($"{prefix}: it has no states");
         var seenStates = new HashSet<string>(StringComparer.Ordinal);
