@@ -26,6 +26,30 @@ public sealed class AnimatorController : ContentAsset
     /// <summary>Every state's clip, once each, in state order.</summary>
     public AnimationClip[] animationClips => [.. states.Select(s => s.clip).OfType<AnimationClip>().Distinct()];
 
+    public AnimatorControllerParameter AddParameter(string name, AnimatorControllerParameterType type)
+    {
+        var parameter = new AnimatorControllerParameter { name = name, type = type };
+        parameters.Add(parameter);
+        return parameter;
+    }
+
+    public AnimatorState AddState(string name, AnimationClip? clip, float speed = 1f)
+    {
+        var state = new AnimatorState { name = name, clip = clip, speed = speed };
+        states.Add(state);
+        return state;
+    }
+
+    /// <summary>A transition on <paramref name="trigger"/> (none when empty) and, when ≥ 0, an exit time; "" as <paramref name="from"/> is any state.</summary>
+    public AnimatorStateTransition AddTransition(string from, string to, string trigger = "", float exitTime = -1f)
+    {
+        var transition = new AnimatorStateTransition { from = from, to = to, hasExitTime = exitTime >= 0f, exitTime = Math.Max(exitTime, 0f) };
+        if (trigger.Length > 0)
+            transition.conditions.Add(new AnimatorCondition { parameter = trigger });
+        transitions.Add(transition);
+        return transition;
+    }
+
     public AnimatorState? FindState(string name)
     {
         foreach (var s in states)
