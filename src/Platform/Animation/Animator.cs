@@ -8,7 +8,8 @@ namespace Platform.Animation;
 /// <see cref="speed"/> × the state's speed, and after each step the transitions leaving it (then those from any
 /// state, in list order) are tested; the first whose conditions hold and whose exit time is reached is taken, a
 /// trigger it tests is used up, and the new state starts from 0. It steps in the host's animation pass, after the
-/// routines and before the late updates. Enabling it enters the default state. Unknown states and parameters,
+/// routines and before the late updates. Its first step after it is enabled enters the default state unless a
+/// state was played first. Unknown states and parameters,
 /// a wrong parameter kind, a negative speed and a controller with problems are refused with an error naming them,
 /// and the animator stays as it was. Main thread.
 /// </summary>
@@ -100,14 +101,16 @@ public sealed class Animator : Behaviour
 
     public int GetInteger(string name) => (int)_values[Check(name, AnimatorControllerParameterType.Int)];
 
-    protected override void OnEnable()
-    {
-        AnimationSystem.Add(this);
-        if (_controller is not null)
-            EnterDefault();
-    }
+    protected override void OnEnable() => AnimationSystem.Add(this);
 
-    protected override void OnDisable() => AnimationSystem.Remove(this);
+    // Re-enabled, it starts again from the default state at its first step, unless something is played first
+    // (a parent's component enabled before it may play a state).
+    protected override void OnDisable()
+    {
+        AnimationSystem.Remove(this);
+        _state = null;
+        _player = null;
+    }
 
     internal void Step(float delta)
     {

@@ -10,10 +10,16 @@ internal sealed class ClipPlayer(BoundClip bound)
     private static readonly List<IAnimationEventReceiver> s_receivers = [];
     private double _elapsed;
     private bool _fresh = true;
+    private WrapMode? _wrapMode;
 
     public BoundClip Bound { get; } = bound;
 
-    public WrapMode WrapMode { get; set; } = bound.Clip.wrapMode;
+    /// <summary>The clip's own wrap mode (read live, so a change to the clip applies at once) unless set here.</summary>
+    public WrapMode WrapMode
+    {
+        get => _wrapMode ?? Bound.Clip.wrapMode;
+        set => _wrapMode = value;
+    }
 
     /// <summary>Unwrapped seconds since the start.</summary>
     public double Elapsed => _elapsed;
