@@ -9,9 +9,10 @@ namespace Platform.Animation;
 /// </summary>
 public sealed class Animation : Behaviour
 {
-    private readonly List<AnimationState> _states = [];
-    private AnimationState? _playing;
-    private bool _autoPlayPending;
+    // Bound to this object; a copy makes its own.
+    [NonSerialized] private readonly List<AnimationState> _states = [];
+    [NonSerialized] private AnimationState? _playing;
+    [NonSerialized] private bool _autoPlayPending;
 
     /// <summary>The default clip.</summary>
     public AnimationClip? clip { get; set; }

@@ -16,13 +16,14 @@ namespace Platform.Animation;
 public sealed class Animator : Behaviour
 {
     private readonly Dictionary<string, float> _values = new(StringComparer.Ordinal);
-    private readonly Dictionary<AnimatorState, ClipPlayer> _players = [];
     private AnimatorController? _controller;
-    private AnimatorState? _state;
-    private ClipPlayer? _player;
-    private double _stateTime;
     private float _speed = 1f;
-    private bool _failed;
+    // What it plays is bound to this object; a copy binds its own.
+    [NonSerialized] private readonly Dictionary<AnimatorState, ClipPlayer> _players = [];
+    [NonSerialized] private AnimatorState? _state;
+    [NonSerialized] private ClipPlayer? _player;
+    [NonSerialized] private double _stateTime;
+    [NonSerialized] private bool _failed;
 
     /// <summary>The controller; one with problems is refused with them all in the message.</summary>
     public AnimatorController? runtimeAnimatorController
@@ -42,8 +43,6 @@ public sealed class Animator : Behaviour
             _failed = false;
             if (value is not null)
                 ResetParameters(value);
-            if (isActiveAndEnabled)
-                EnterDefault();
         }
     }
 
@@ -124,7 +123,7 @@ public sealed class Animator : Behaviour
         _stateTime += seconds;
         _player?.Advance(seconds);
         // An event may have played another state or changed the controller.
-        if (_state is not null && FindTransition(_state) is { } next)
+        if (_controller is not null && _state is not null && FindTransition(_state) is { } next)
             Enter(next);
     }
 

@@ -148,4 +148,23 @@ public sealed class AnimatorTests
         Assert.Equal(["landed", "settled"], recorder.Received);
         Assert.Equal("idle", animator.currentStateName);
     }
+
+    [Fact]
+    public void A_copy_of_an_animated_object_animates_itself_not_the_original()
+    {
+        var controller = new AnimatorController("mover");
+        var clip = Clip("slide", 1f);
+        clip.SetCurve("", "localPosition.x", Line(1f, 0f, 10f));
+        controller.AddState("slide", clip);
+        var original = new SceneObject("Original");
+        original.AddComponent<Animator>().runtimeAnimatorController = controller;
+        _host.RunFrames(5, 0.1f);
+
+        var copy = EngineObject.Instantiate(original);
+        _host.RunFrames(2, 0.1f);
+
+        Assert.Equal(7f, original.transform.localPosition.X, 3);
+        Assert.Equal(2f, copy.transform.localPosition.X, 3);
+        Assert.Same(controller, copy.GetComponent<Animator>()!.runtimeAnimatorController);
+    }
 }
