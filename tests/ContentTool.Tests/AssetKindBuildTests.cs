@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Platform.Animation;
 using Platform.Audio;
 using Platform.Content;
 using Platform.Hosting;
@@ -89,6 +90,8 @@ public sealed class AssetKindBuildTests : IDisposable
             .With("sounds/click.wav", Wav([0, 16384, -16384, 32767]))
             .With("sounds/tone.ogg", RepositoryFile("tests/Platform.Tests/Audio/Data/tone440.ogg"))
             .With("anim/ease.curve", """{ "keys": [[0, 0], [1, 2]] }""")
+            .With("anim/win.anim", """{ "wrapMode": "Loop", "curves": [{ "path": "Icon", "property": "localScale.x", "keys": [[0, 1], [0.5, 2]] }], "events": [{ "time": 0.25, "function": "OnAnimationEventString", "string": "hit" }] }""")
+            .With("anim/icon.controller", """{ "parameters": [{ "name": "Droped", "type": "Trigger" }], "states": [{ "name": "idle" }, { "name": "drop", "speed": 2, "clip": { "length": 0.5 } }], "transitions": [{ "from": "idle", "to": "drop", "conditions": [{ "parameter": "Droped" }] }, { "from": "drop", "to": "idle", "exitTime": 1 }] }""")
             .With("anim/fade.gradient", """{ "colorKeys": [{ "color": "#FF0000", "time": 0 }, { "color": "#0000FF", "time": 1 }], "alphaKeys": [{ "alpha": 1, "time": 0 }] }""")
             .With("ui/window/bundle.json", "{}")
             .With("ui/window/row.template", """{ "name": "Row" }""")
@@ -123,6 +126,13 @@ public sealed class AssetKindBuildTests : IDisposable
         Assert.Equal((4, 1, 8000), (click.samples, click.channels, click.frequency));
         Assert.True(Open("sounds/tone.ogg.k").LoadAsset<AudioClip>("tone")!.samples > 0);
         Assert.Equal(1f, Open("anim/ease.curve.k").LoadAsset<CurveAsset>("ease")!.curve.Evaluate(0.5f), 2);
+        var win = Open("anim/win.anim.k").LoadAsset<AnimationClip>("win")!;
+        Assert.Equal((WrapMode.Loop, 0.5f, "hit"), (win.wrapMode, win.length, win.events[0].stringParameter));
+        Assert.Equal(1.5f, win.curves[0].curve.Evaluate(0.25f), 2);
+        var controller = Open("anim/icon.controller.k").LoadAsset<AnimatorController>("icon")!;
+        Assert.Equal(["idle", "drop"], controller.states.Select(state => state.name));
+        Assert.True(controller.transitions[1].hasExitTime);
+        Assert.Equal(0.5f, controller.FindState("drop")!.clip!.length);
         Assert.Equal(1f, Open("anim/fade.gradient.k").LoadAsset<GradientAsset>("fade")!.gradient.Evaluate(1).b, 3);
 
         var window = Open("ui/window.k");
@@ -160,6 +170,10 @@ public sealed class AssetKindBuildTests : IDisposable
         { "ui/bad.png", "not a picture", "bad.png: asset 'bad.png': Image 'bad.png' could not be decoded" },
         { "s/bad.wav", "RIFF....", "bad.wav: asset 'bad.wav': not a readable sound" },
         { "a/bad.curve", """{ "keys": [[0]] }""", "bad.curve: asset 'bad.curve': key 0: expected a curve key" },
+        { "a/bad.anim", """{ "curves": [{ "path": "A", "propery": "x", "keys": [] }] }""", "bad.anim: asset 'bad.anim': curve 0: a curve has no 'propery' (known: path, property, component, keys)" },
+        { "a/bad.anim", """{ "events": [{ "time": -1, "function": "F" }] }""", "bad.anim: asset 'bad.anim': event 0: 'time' must be ≥ 0, got -1" },
+        { "a/bad.controller", """{ "states": [{ "name": "idle" }], "transitions": [{ "from": "idle", "to": "fly", "exitTime": 1 }] }""", "bad.controller: asset 'bad.controller': AnimatorController: the transition from 'idle' goes to the missing state 'fly'" },
+        { "a/bad.controller", """{ "parameters": [{ "name": "Droped", "type": "Trigger" }], "states": [{ "name": "idle" }], "transitions": [{ "to": "idle", "conditions": [{ "parameter": "Dropped" }] }] }""", "the transition from any state to 'idle' tests 'Dropped', which is not in the parameter list" },
     };
 
     [Theory]

@@ -1,3 +1,4 @@
+using Platform.Animation;
 using Platform.Lua;
 using Platform.Scene;
 
@@ -5,10 +6,10 @@ namespace Verso;
 
 /// <summary>
 /// Passes animation events on to a Lua table as table:OnAnimationEventString/Int/Float(value); a missing function is
-/// skipped. Main thread only.
+/// skipped. Clip events naming one of the three entry points reach it on its object. Main thread only.
 /// </summary>
 [LuaExport]
-public sealed class AnimationEventLuaReceiver : Behaviour
+public sealed class AnimationEventLuaReceiver : Behaviour, IAnimationEventReceiver
 {
     private LuaTable? _object;
 
@@ -19,6 +20,25 @@ public sealed class AnimationEventLuaReceiver : Behaviour
     public void OnAnimationEventInt(int value) => Forward(nameof(OnAnimationEventInt), value);
 
     public void OnAnimationEventFloat(float value) => Forward(nameof(OnAnimationEventFloat), (double)value);
+
+    [LuaHide]
+    public bool ReceiveAnimationEvent(AnimationEvent animationEvent)
+    {
+        switch (animationEvent.functionName)
+        {
+            case nameof(OnAnimationEventString):
+                OnAnimationEventString(animationEvent.stringParameter);
+                return true;
+            case nameof(OnAnimationEventInt):
+                OnAnimationEventInt(animationEvent.intParameter);
+                return true;
+            case nameof(OnAnimationEventFloat):
+                OnAnimationEventFloat(animationEvent.floatParameter);
+                return true;
+            default:
+                return false;
+        }
+    }
 
     private void Forward(string function, object value) => _object?.CallFunc(function, _object, value);
 }

@@ -28,6 +28,8 @@ public sealed class AssetKindRegistry
         registry.Register(AudioClipKind.Instance);
         registry.Register(CurveKind.Instance);
         registry.Register(GradientKind.Instance);
+        registry.Register(AnimationClipKind.Instance);
+        registry.Register(AnimatorControllerKind.Instance);
         registry.Register(ShaderKind.Instance);
         registry.Register(MaterialKind.Instance);
         registry.Register(TemplateKind.Instance);

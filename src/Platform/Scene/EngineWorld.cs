@@ -133,6 +133,7 @@ internal static class EngineWorld
         Behaviours.Clear();
         Routines.Clear();
         Physics2DWorld.Reset();
+        Animation.AnimationSystem.Reset();
         Time.Reset();
     }
 }

@@ -27,6 +27,8 @@ public sealed class ImporterRegistry
         registry.Add(new AudioImporter());
         registry.Add(new CurveImporter());
         registry.Add(new GradientImporter());
+        registry.Add(new AnimationClipImporter());
+        registry.Add(new AnimatorControllerImporter());
         registry.Add(new ShaderDefinitionImporter());
         registry.Add(new MaterialImporter());
         registry.Add(new TemplateImporter(scenes: false));

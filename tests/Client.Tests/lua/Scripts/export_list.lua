@@ -128,7 +128,10 @@ local platform = {
   { kind = "a list of ints", built = true, classes = { "System.Collections.Generic.List_Int32" } },
   -- kinds the platform does not have yet; their developers fill in the paths when they land
   { kind = "meshes and mesh renderers", built = false, classes = {} },
-  { kind = "animators and clips", built = false, classes = {} },
+  { kind = "animators and clips", built = true,
+    classes = { "Platform.Animation.Animator", "Platform.Animation.AnimatorController", "Platform.Animation.AnimationClip",
+                "Platform.Animation.AnimationEvent", "Platform.Animation.Animation", "Platform.Animation.AnimationState",
+                "Platform.Animation.WrapMode" } },
   { kind = "physics queries 2D and 3D", built = false, classes = {} },
   { kind = "navigation", built = false, classes = {} },
   { kind = "profiler counters", built = false, classes = {} },
