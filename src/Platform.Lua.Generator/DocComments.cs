@@ -11,7 +11,8 @@ namespace Platform.Lua.Generator;
 /// </summary>
 internal sealed class DocComments
 {
-    private readonly Dictionary<string, string> _external = new();
+    private readonly Dictionary<string, XElement> _external = new();
+    private readonly Dictionary<ISymbol, string> _sentences = new(SymbolEqualityComparer.Default);
 
     public DocComments(IEnumerable<string> documentationFiles)
     {
@@ -23,7 +24,7 @@ internal sealed class DocComments
                 {
                     var id = (string?)member.Attribute("name");
                     if (id is not null)
-                        _external[id] = member.ToString();
+                        _external[id] = member;
                 }
             }
             catch (System.Xml.XmlException)
@@ -35,12 +36,21 @@ internal sealed class DocComments
 
     public string FirstSentence(ISymbol symbol)
     {
+        if (!_sentences.TryGetValue(symbol, out var sentence))
+            _sentences[symbol] = sentence = Find(symbol);
+        return sentence;
+    }
+
+    private string Find(ISymbol symbol)
+    {
         for (var s = symbol; s is not null; s = Overridden(s))
         {
-            string xml = s.GetDocumentationCommentXml() ?? "";
-            if (xml.Length == 0 && s.GetDocumentationCommentId() is { } id)
-                _external.TryGetValue(id, out xml!);
-            string summary = Summary(xml ?? "");
+            XElement? member = null;
+            if (s.Locations.Any(l => l.IsInSource))
+                member = Parse(s.GetDocumentationCommentXml() ?? "");
+            else if (s.GetDocumentationCommentId() is { } id)
+                _external.TryGetValue(id, out member);
+            string summary = member?.Element("summary") is { } element ? Summary(element) : "";
             if (summary.Length > 0)
                 return summary;
         }
@@ -55,21 +65,22 @@ internal sealed class DocComments
         _ => null,
     };
 
-    private static string Summary(string xml)
+    private static XElement? Parse(string xml)
     {
         if (xml.Length == 0)
-            return "";
-        XElement? summary;
+            return null;
         try
         {
-            summary = XElement.Parse(xml).Element("summary");
+            return XElement.Parse(xml);
         }
         catch (System.Xml.XmlException)
         {
-            return "";
+            return null;
         }
-        if (summary is null)
-            return "";
+    }
+
+    private static string Summary(XElement summary)
+    {
         var sb = new StringBuilder();
         Flatten(summary, sb);
         string text = Regex.Replace(sb.ToString(), @"\s+", " ").Trim();

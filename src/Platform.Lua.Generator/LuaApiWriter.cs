@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Microsoft.CodeAnalysis;
 
@@ -172,6 +173,8 @@ internal sealed class LuaApiWriter
 
     private static string Anchor(string path) => "cs" + new string(path.ToLowerInvariant().Where(c => char.IsLetterOrDigit(c) || c == '_' || c == '-').ToArray());
 
+    private static string Value(IFieldSymbol constant) => Convert.ToString(constant.ConstantValue, CultureInfo.InvariantCulture) ?? "";
+
     private static string Escape(string text) => text.Replace("|", "\\|").Replace("<", "&lt;");
 
     // ------------------------------------------------------------------ the Markdown reference
@@ -202,7 +205,7 @@ internal sealed class LuaApiWriter
         var own = Own(type);
         var lines = new List<string>();
         foreach (var c in api.Constants)
-            lines.Add($"- `{c.Name}` = {c.ConstantValue} {Escape(_docs.FirstSentence(c))}");
+            lines.Add($"- `{c.Name}` = {Value(c)} {Escape(_docs.FirstSentence(c))}");
         foreach (var c in api.Constructors)
             lines.Add($"- `CS.{path}{Signature(c, "CS." + path)}` {Escape(_docs.FirstSentence(c))}");
         foreach (var f in api.Fields.Where(f => own(f.Symbol)).OrderBy(f => f.Symbol.Name, StringComparer.Ordinal))
@@ -280,7 +283,7 @@ internal sealed class LuaApiWriter
             foreach (var c in api.Constants)
             {
                 Comment(sb, "    " + _docs.FirstSentence(c));
-                sb.Append("    ").Append(IsIdentifier(c.Name) ? c.Name : $"[\"{c.Name}\"]").Append(" = ").Append(c.ConstantValue).Append(",\n");
+                sb.Append("    ").Append(IsIdentifier(c.Name) ? c.Name : $"[\"{c.Name}\"]").Append(" = ").Append(Value(c)).Append(",\n");
             }
             sb.Append("}\n\n");
             return;
