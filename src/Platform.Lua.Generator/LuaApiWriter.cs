@@ -146,20 +146,25 @@ internal sealed class LuaApiWriter
         return results;
     }
 
-    private string Signature(IMethodSymbol m, string? constructed = null)
+    private string ParameterList(IMethodSymbol m)
+        => string.Join(", ", Parameters(m).Select(p => p.Name == "..." ? "...: " + p.Type : $"{p.Name}{(p.Optional ? "?" : "")}: {p.Type}"));
+
+    private string ResultList(IMethodSymbol m, string? constructed)
     {
-        string parameters = string.Join(", ", Parameters(m).Select(p => p.Name == "..." ? "...: " + p.Type : $"{p.Name}{(p.Optional ? "?" : "")}: {p.Type}"));
         var results = Results(m, constructed);
-        return results.Count == 0 ? $"({parameters})" : $"({parameters}): {string.Join(", ", results.Select(r => r.Type))}";
+        return results.Count == 0 ? "" : ": " + string.Join(", ", results.Select(r => r.Type));
     }
 
+    /// <summary>The call as the reference shows it: <c>(a: integer, b?: string): boolean</c>.</summary>
+    private string Signature(IMethodSymbol m, string? constructed = null) => $"({ParameterList(m)}){ResultList(m, constructed)}";
+
+    /// <summary>The function type of an overload; a method called with ':' takes self first.</summary>
     private string FunctionType(IMethodSymbol m, string? self, string? constructed = null)
     {
-        var parameters = Parameters(m).Select(p => p.Name == "..." ? "...: " + p.Type : $"{p.Name}{(p.Optional ? "?" : "")}: {p.Type}").ToList();
+        string parameters = ParameterList(m);
         if (self is not null)
-            parameters.Insert(0, "self: " + self);
-        var results = Results(m, constructed);
-        return $"fun({string.Join(", ", parameters)})" + (results.Count == 0 ? "" : ": " + string.Join(", ", results.Select(r => r.Type)));
+            parameters = parameters.Length == 0 ? "self: " + self : $"self: {self}, {parameters}";
+        return $"fun({parameters}){ResultList(m, constructed)}";
     }
 
     private static string Kind(INamedTypeSymbol t)
@@ -323,6 +328,12 @@ internal sealed class LuaApiWriter
         {
             string self = ev.IsStatic ? "" : $"self: {cls}, ";
             sb.Append("---@field ").Append(ev.Name).Append($" fun({self}op: \"+\"|\"-\", handler: {LuaType(ev.Type, true)})").Append('\n');
+        }
+        // A method whose name Lua cannot spell after a dot is a field holding the function.
+        foreach (var (name, overloads, isStatic) in api.Methods.Where(m => !IsIdentifier(m.Name)))
+        {
+            foreach (var o in overloads.Where(o => own(o)))
+                sb.Append("---@field [\"").Append(name).Append("\"] ").Append(FunctionType(o, isStatic ? null : cls)).Append('\n');
         }
         foreach (var c in api.Constructors)
             sb.Append("---@overload ").Append(FunctionType(c, null, cls)).Append('\n');

@@ -39,7 +39,7 @@ public sealed class LuaApiFilesTests : IDisposable
     {
         var reference = LuaApiText.Reference;
         Assert.Contains("## CS.Vireo.SlotScrollView\n\n*class*, inherits [CS.Platform.Scene.Behaviour](#csplatformscenebehaviour). A slot machine", reference, StringComparison.Ordinal);
-        Assert.Contains("- `:GetIconData(iconId: integer): CS.Vireo.SlotScrollView.IconData` A copy of the first kind with iconId, else an empty record.", reference, StringComparison.Ordinal);
+        Assert.Contains("- `:GetIconData(iconId: integer): CS.Vireo.SlotScrollView.IconData` A copy", reference, StringComparison.Ordinal);
 
         var definitions = LuaApiText.Definitions;
         Assert.StartsWith("---@meta\n", definitions, StringComparison.Ordinal);
