@@ -32,6 +32,9 @@ internal sealed class TypeEmitter
 
     public string ClassName { get; }
 
+    /// <summary>What this binding puts in Lua, for the written API reference.</summary>
+    public ApiMembers Api { get; } = new();
+
     public static string TypePath(INamedTypeSymbol t)
     {
         var parts = new List<string>();
@@ -66,7 +69,10 @@ internal sealed class TypeEmitter
         if (_type.TypeKind == TypeKind.Enum)
         {
             foreach (var f in _type.GetMembers().OfType<IFieldSymbol>().Where(f => f.IsConst))
+            {
                 _register.AppendLine($"            b.Constant({Literal(f.Name)}, unchecked((long){_typeName}.{f.Name}));");
+                Api.Constants.Add(f);
+            }
         }
         else
         {
@@ -224,12 +230,14 @@ internal sealed class TypeEmitter
         {
             string fn = "M" + _counter++ + "_" + group.Key;
             EmitMethodGroup(fn, group.Key, group.Value, isStatic: false, isConstructor: false);
+            Api.Methods.Add((group.Key, group.Value, false));
             _register.AppendLine($"            b.Method({Literal(group.Key)}, &{fn});");
         }
         foreach (var group in staticMethods)
         {
             string fn = "S" + _counter++ + "_" + group.Key;
             EmitMethodGroup(fn, group.Key, group.Value, isStatic: true, isConstructor: false);
+            Api.Methods.Add((group.Key, group.Value, true));
             _register.AppendLine($"            b.StaticMethod({Literal(group.Key)}, &{fn});");
         }
         foreach (var group in operators)
@@ -237,9 +245,11 @@ internal sealed class TypeEmitter
             string fn = "O" + _counter++ + group.Key;
             EmitMethodGroup(fn, group.Key, group.Value, isStatic: true, isConstructor: false, unary: group.Key == "__unm");
             _register.AppendLine($"            b.Metamethod({Literal(group.Key)}, &{fn});");
+            Api.Operators.Add((group.Key, group.Value));
         }
         if (indexer is not null)
             EmitIndexer(indexer);
+        Api.Indexer = indexer;
 
         if (!isStaticType && !_type.IsAbstract && _type.TypeKind is TypeKind.Class or TypeKind.Struct)
         {
@@ -248,6 +258,7 @@ internal sealed class TypeEmitter
             {
                 EmitMethodGroup("Construct", "new", ctors, isStatic: false, isConstructor: true);
                 _register.AppendLine("            b.Constructor(&Construct);");
+                Api.Constructors.AddRange(ctors);
             }
         }
 
@@ -267,6 +278,7 @@ internal sealed class TypeEmitter
             _body.AppendLine($"            catch (global::System.Exception e) {{ return {Marshaller.Interop}.RaiseError(L, e); }}");
             _body.AppendLine("        }");
             _register.AppendLine("            b.Length(&Length);");
+            Api.HasLength = true;
         }
     }
 
@@ -292,6 +304,10 @@ internal sealed class TypeEmitter
         string owner = p.IsStatic ? Marshaller.Name(p.ContainingType) : "self";
         string member = Member(p.Name);
         bool check = p.Name != "IsDestroyed";
+        bool readable = p.GetMethod is { DeclaredAccessibility: Accessibility.Public };
+        bool writable = p.SetMethod is { DeclaredAccessibility: Accessibility.Public, IsInitOnly: false } && !(_isStruct && p.IsReadOnly);
+        if (readable || writable)
+            Api.Fields.Add((p, p.Type, p.IsStatic, readable, writable));
         if (p.GetMethod is { DeclaredAccessibility: Accessibility.Public })
         {
             string fn = "G" + _counter++ + "_" + p.Name;
@@ -333,7 +349,9 @@ internal sealed class TypeEmitter
         _body.AppendLine("            return 1;");
         _body.AppendLine("        }");
         _register.AppendLine($"            b.{(isStatic ? "StaticGetter" : "Getter")}({Literal(f.Name)}, &{fn});");
-        if (f.IsReadOnly || f.IsConst || _m.Classify(_type) == MarshalKind.BoxedStruct)
+        bool readOnly = f.IsReadOnly || f.IsConst || _m.Classify(_type) == MarshalKind.BoxedStruct;
+        Api.Fields.Add((f, f.Type, isStatic, true, !readOnly));
+        if (readOnly)
             return;
         fn = "P" + _counter++ + "_" + f.Name;
         _body.AppendLine($"        private static int {fn}(nint L)");
@@ -387,6 +405,7 @@ internal sealed class TypeEmitter
         string fn = (ev.IsStatic ? "SE" : "E") + _counter++ + "_" + ev.Name;
         string owner = ev.IsStatic ? Marshaller.Name(ev.ContainingType) : "self";
         int op = ev.IsStatic ? 1 : 2;
+        Api.Events.Add(ev);
         _body.AppendLine($"        {Unmanaged}");
         _body.AppendLine($"        private static int {fn}(nint L)");
         _body.AppendLine("        {");

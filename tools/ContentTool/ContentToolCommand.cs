@@ -1,11 +1,13 @@
+using ContentTool.ApiDocs;
 using ContentTool.Building;
 using ContentTool.Checking;
 using ContentTool.Importing;
+using ContentTool.Starting;
 using Vireo;
 
 namespace ContentTool;
 
-/// <summary>Command line: build, inspect, verify, and the settings classes. Exit codes: 0 success, 1 failed, 2 usage error.</summary>
+/// <summary>Command line: build, inspect, verify, the settings classes, the Lua API files and new content folders. Exit codes: 0 success, 1 failed, 2 usage error.</summary>
 public static class ContentToolCommand
 {
     public const int OK = 0;
@@ -18,6 +20,8 @@ public static class ContentToolCommand
           ContentTool inspect <bundle file> [--key-file FILE]
           ContentTool verify <output folder> [--platform NAME] [--key-file FILE]
           ContentTool settings <settings folder> <code folder>
+          ContentTool api-docs [<repository folder>]
+          ContentTool new <folder>
         """;
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
@@ -47,7 +51,7 @@ public static class ContentToolCommand
         }
 
         var command = positional.Count > 0 ? positional[0] : "";
-        var arity = command switch { "build" or "settings" => 3, "inspect" or "verify" => 2, _ => -1 };
+        var arity = command switch { "build" or "settings" => 3, "inspect" or "verify" or "new" => 2, "api-docs" => Math.Clamp(positional.Count, 1, 2), _ => -1 };
         if (arity != positional.Count || string.IsNullOrWhiteSpace(options.Platform) || options.Platform.IndexOfAny(['/', '\\', '.']) >= 0)
         {
             error.WriteLine(USAGE_TEXT);
@@ -67,6 +71,15 @@ public static class ContentToolCommand
                 case "settings":
                     foreach (var file in new Settings.SettingsCodeGenerator().WriteInto(positional[1], positional[2]))
                         output.WriteLine(file);
+                    return OK;
+                case "api-docs":
+                    foreach (var file in LuaApiFiles.WriteInto(positional.Count > 1 ? positional[1] : ".", LuaApiFiles.ForRepository()))
+                        output.WriteLine(file);
+                    return OK;
+                case "new":
+                    foreach (var file in NewContentFolder.Write(positional[1]))
+                        output.WriteLine(file);
+                    output.WriteLine($"run it: dotnet run --project src/Client.Desktop -- --content {positional[1]} --editor");
                     return OK;
                 case "inspect":
                     BundleInspector.Inspect(positional[1], output);
