@@ -9,6 +9,7 @@ CS.Ext = {}
 CS.Ext.GuideConfig = {}
 CS.FishGame = {}
 CS.Platform = {}
+CS.Platform.Animation = {}
 CS.Platform.Audio = {}
 CS.Platform.Content = {}
 CS.Platform.Devices = {}
@@ -1179,6 +1180,239 @@ function CS.FishGame.ObjectPool.Recycle(obj) end
 ---@param parent CS.Platform.Scene.Transform?
 ---@return CS.Platform.Scene.SceneObject?
 function CS.FishGame.ObjectPool.Spawn(key, parent) end
+
+--- The single-clip player: named states over its clips, one playing at a time at its state's speed.
+---@class CS.Platform.Animation.Animation : CS.Platform.Scene.Behaviour
+---@field clip CS.Platform.Animation.AnimationClip? The default clip.
+---@field clips CS.System.Collections.Generic.List_AnimationClip Every clip of the player; clip is added when missing.
+---@field isPlaying boolean
+---@field playAutomatically boolean
+---@field states userdata Every state, in clip order.
+---@field [string] CS.Platform.Animation.AnimationState?
+---@overload fun(): CS.Platform.Animation.Animation
+CS.Platform.Animation.Animation = {}
+
+---@param newClip CS.Platform.Animation.AnimationClip
+---@param name string
+function CS.Platform.Animation.Animation:AddClip(newClip, name) end
+
+---@param name string
+---@return CS.Platform.Animation.AnimationClip?
+function CS.Platform.Animation.Animation:GetClip(name) end
+
+---@return integer
+function CS.Platform.Animation.Animation:GetClipCount() end
+
+---@param name string
+---@return boolean
+function CS.Platform.Animation.Animation:IsPlaying(name) end
+
+--- Plays the default clip; false without one.
+---@return boolean
+---@overload fun(self: CS.Platform.Animation.Animation, name: string): boolean
+function CS.Platform.Animation.Animation:Play() end
+
+function CS.Platform.Animation.Animation:Stop() end
+
+--- Keyframed values over time: float curves and sprite keys bound by path, and events calling a method by name.
+---@class CS.Platform.Animation.AnimationClip : CS.Platform.Scene.EngineObject
+---@field curves CS.System.Collections.Generic.List_AnimationClipCurve
+---@field events CS.System.Collections.Generic.List_AnimationEvent The events in time order (kept sorted by AddEvent).
+---@field isLooping boolean
+---@field length number Seconds; at least the last key or event time.
+---@field spriteCurves CS.System.Collections.Generic.List_AnimationSpriteCurve
+---@field wrapMode integer
+---@overload fun(name?: string): CS.Platform.Animation.AnimationClip
+CS.Platform.Animation.AnimationClip = {}
+
+---@param animationEvent CS.Platform.Animation.AnimationEvent
+function CS.Platform.Animation.AnimationClip:AddEvent(animationEvent) end
+
+--- Marks the asset destroyed and lets go of its data; a second call does nothing.
+function CS.Platform.Animation.AnimationClip:Release() end
+
+---@param path string
+---@param property string
+---@param curve CS.Platform.Rendering.AnimationCurve
+---@param component? string
+---@return userdata
+function CS.Platform.Animation.AnimationClip:SetCurve(path, property, curve, component) end
+
+--- A call, by method name, made when a clip's playback passes time.
+---@class CS.Platform.Animation.AnimationEvent
+---@field floatParameter number
+---@field functionName string
+---@field intParameter integer
+---@field stringParameter string
+---@field time number
+---@overload fun(): CS.Platform.Animation.AnimationEvent
+CS.Platform.Animation.AnimationEvent = {}
+
+--- One clip of a legacy Animation with its own speed and wrap mode.
+---@class CS.Platform.Animation.AnimationState
+---@field clip CS.Platform.Animation.AnimationClip
+---@field length number
+---@field name string
+---@field normalizedTime number
+---@field speed number Seconds per second of game time; must be finite and ≥ 0.
+---@field time number Unwrapped seconds played since it started.
+---@field wrapMode integer
+CS.Platform.Animation.AnimationState = {}
+
+--- Runs an AnimatorController on its object: the current state's clip plays at speed × the state's speed, and after each step the transitions leaving it (then those from any state, in list order) are tested; the first whose conditions hold and whose exit time is reached is taken, a trigger it tests is used up, and the new state starts from 0.
+---@class CS.Platform.Animation.Animator : CS.Platform.Scene.Behaviour
+---@field currentStateName string The state playing now, or "" before one is entered.
+---@field normalizedTime number Time in the current state in clip lengths (1 = one length; it keeps growing while a clip loops).
+---@field parameterCount integer
+---@field parameters CS.Platform.Animation.AnimatorControllerParameter[]
+---@field runtimeAnimatorController CS.Platform.Animation.AnimatorController? The controller; one with problems is refused with them all in the message.
+---@field speed number Multiplies every state's speed; must be finite and ≥ 0.
+---@overload fun(): CS.Platform.Animation.Animator
+CS.Platform.Animation.Animator = {}
+
+---@param name string
+---@return boolean
+function CS.Platform.Animation.Animator:GetBool(name) end
+
+---@param name string
+---@return number
+function CS.Platform.Animation.Animator:GetFloat(name) end
+
+---@param name string
+---@return integer
+function CS.Platform.Animation.Animator:GetInteger(name) end
+
+---@param name string
+---@return boolean
+function CS.Platform.Animation.Animator:HasParameter(name) end
+
+---@param stateName string
+---@return boolean
+function CS.Platform.Animation.Animator:HasState(stateName) end
+
+---@param stateName string
+---@return boolean
+function CS.Platform.Animation.Animator:IsInState(stateName) end
+
+--- Starts stateName from the beginning, sampled at once.
+---@param stateName string
+function CS.Platform.Animation.Animator:Play(stateName) end
+
+---@param name string
+function CS.Platform.Animation.Animator:ResetTrigger(name) end
+
+---@param name string
+---@param value boolean
+function CS.Platform.Animation.Animator:SetBool(name, value) end
+
+---@param name string
+---@param value number
+function CS.Platform.Animation.Animator:SetFloat(name, value) end
+
+---@param name string
+---@param value integer
+function CS.Platform.Animation.Animator:SetInteger(name, value) end
+
+---@param name string
+function CS.Platform.Animation.Animator:SetTrigger(name) end
+
+--- States with clips, parameters, and transitions between the states.
+---@class CS.Platform.Animation.AnimatorController : CS.Platform.Scene.EngineObject
+---@field animationClips CS.Platform.Animation.AnimationClip[] Every state's clip, once each, in state order.
+---@field defaultState string The state entered first; the first state when empty.
+---@field parameters CS.System.Collections.Generic.List_AnimatorControllerParameter
+---@field states CS.System.Collections.Generic.List_AnimatorState
+---@field transitions CS.System.Collections.Generic.List_AnimatorStateTransition
+---@overload fun(name?: string): CS.Platform.Animation.AnimatorController
+CS.Platform.Animation.AnimatorController = {}
+
+---@param name string
+---@param type integer
+---@return CS.Platform.Animation.AnimatorControllerParameter
+function CS.Platform.Animation.AnimatorController:AddParameter(name, type) end
+
+---@param name string
+---@param clip CS.Platform.Animation.AnimationClip?
+---@param speed? number
+---@return CS.Platform.Animation.AnimatorState
+function CS.Platform.Animation.AnimatorController:AddState(name, clip, speed) end
+
+--- A transition on trigger (none when empty) and, when ≥ 0, an exit time; "" as from is any state.
+---@param from string
+---@param to string
+---@param trigger? string
+---@param exitTime? number
+---@return CS.Platform.Animation.AnimatorStateTransition
+function CS.Platform.Animation.AnimatorController:AddTransition(from, to, trigger, exitTime) end
+
+---@param name string
+---@return CS.Platform.Animation.AnimatorControllerParameter?
+function CS.Platform.Animation.AnimatorController:FindParameter(name) end
+
+---@param name string
+---@return CS.Platform.Animation.AnimatorState?
+function CS.Platform.Animation.AnimatorController:FindState(name) end
+
+---@return userdata
+function CS.Platform.Animation.AnimatorController:Problems() end
+
+--- Marks the asset destroyed and lets go of its data; a second call does nothing.
+function CS.Platform.Animation.AnimatorController:Release() end
+
+--- A named parameter of a controller with its starting value.
+---@class CS.Platform.Animation.AnimatorControllerParameter
+---@field defaultBool boolean
+---@field defaultFloat number
+---@field defaultInt integer
+---@field name string
+---@field type integer
+---@overload fun(): CS.Platform.Animation.AnimatorControllerParameter
+CS.Platform.Animation.AnimatorControllerParameter = {}
+
+---@enum CS.Platform.Animation.AnimatorControllerParameterType
+CS.Platform.Animation.AnimatorControllerParameterType = {
+---     
+    Float = 1,
+---     
+    Int = 3,
+---     
+    Bool = 4,
+---     
+    Trigger = 9,
+}
+
+--- A state of a controller: the clip it plays and its own speed factor.
+---@class CS.Platform.Animation.AnimatorState
+---@field clip CS.Platform.Animation.AnimationClip?
+---@field name string
+---@field speed number
+---@overload fun(): CS.Platform.Animation.AnimatorState
+CS.Platform.Animation.AnimatorState = {}
+
+--- A move from state from ("" for any state) to to, taken when every condition holds and, with an exit time, once the state's normalised time (1 = one clip length) has reached exitTime.
+---@class CS.Platform.Animation.AnimatorStateTransition
+---@field conditions CS.System.Collections.Generic.List_AnimatorCondition
+---@field exitTime number
+---@field from string
+---@field hasExitTime boolean
+---@field to string
+---@overload fun(): CS.Platform.Animation.AnimatorStateTransition
+CS.Platform.Animation.AnimatorStateTransition = {}
+
+--- How a clip's time maps past its length.
+---@enum CS.Platform.Animation.WrapMode
+CS.Platform.Animation.WrapMode = {
+---     
+    Default = 0,
+---     
+    Once = 1,
+---     
+    Loop = 2,
+---     
+    PingPong = 4,
+---     
+    ClampForever = 8,
+}
 
 --- A sound held as 32-bit float samples in -1..1, interleaved by channel.
 ---@class CS.Platform.Audio.AudioClip : CS.Platform.Scene.EngineObject
@@ -4186,6 +4420,1174 @@ function CS.System.Collections.Generic.Dictionary_String_String:TryAdd(key, valu
 ---@return string value
 function CS.System.Collections.Generic.Dictionary_String_String:TryGetValue(key) end
 
+---@class CS.System.Collections.Generic.List_AnimationClip
+---@field Capacity integer
+---@field Count integer
+---@field [integer] CS.Platform.Animation.AnimationClip
+---@operator len: integer
+---@overload fun(): CS.System.Collections.Generic.List_AnimationClip
+---@overload fun(collection: userdata): CS.System.Collections.Generic.List_AnimationClip
+---@overload fun(capacity: integer): CS.System.Collections.Generic.List_AnimationClip
+CS.System.Collections.Generic.List_AnimationClip = {}
+
+---@param item CS.Platform.Animation.AnimationClip
+function CS.System.Collections.Generic.List_AnimationClip:Add(item) end
+
+---@param collection userdata
+function CS.System.Collections.Generic.List_AnimationClip:AddRange(collection) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_AnimationClip:AsReadOnly() end
+
+---@param index integer
+---@param count integer
+---@param item CS.Platform.Animation.AnimationClip
+---@param comparer userdata?
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClip, item: CS.Platform.Animation.AnimationClip): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClip, item: CS.Platform.Animation.AnimationClip, comparer: userdata?): integer
+function CS.System.Collections.Generic.List_AnimationClip:BinarySearch(index, count, item, comparer) end
+
+function CS.System.Collections.Generic.List_AnimationClip:Clear() end
+
+---@param item CS.Platform.Animation.AnimationClip
+---@return boolean
+function CS.System.Collections.Generic.List_AnimationClip:Contains(item) end
+
+---@param index integer
+---@param array CS.Platform.Animation.AnimationClip[]
+---@param arrayIndex integer
+---@param count integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClip, array: CS.Platform.Animation.AnimationClip[])
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClip, array: CS.Platform.Animation.AnimationClip[], arrayIndex: integer)
+function CS.System.Collections.Generic.List_AnimationClip:CopyTo(index, array, arrayIndex, count) end
+
+---@param capacity integer
+---@return integer
+function CS.System.Collections.Generic.List_AnimationClip:EnsureCapacity(capacity) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimationClip): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_AnimationClip:Exists(match) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimationClip): boolean
+---@return CS.Platform.Animation.AnimationClip?
+function CS.System.Collections.Generic.List_AnimationClip:Find(match) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimationClip): boolean
+---@return CS.System.Collections.Generic.List_AnimationClip
+function CS.System.Collections.Generic.List_AnimationClip:FindAll(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Platform.Animation.AnimationClip): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClip, startIndex: integer, match: fun(obj: CS.Platform.Animation.AnimationClip): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClip, match: fun(obj: CS.Platform.Animation.AnimationClip): boolean): integer
+function CS.System.Collections.Generic.List_AnimationClip:FindIndex(startIndex, count, match) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimationClip): boolean
+---@return CS.Platform.Animation.AnimationClip?
+function CS.System.Collections.Generic.List_AnimationClip:FindLast(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Platform.Animation.AnimationClip): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClip, startIndex: integer, match: fun(obj: CS.Platform.Animation.AnimationClip): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClip, match: fun(obj: CS.Platform.Animation.AnimationClip): boolean): integer
+function CS.System.Collections.Generic.List_AnimationClip:FindLastIndex(startIndex, count, match) end
+
+---@param action fun(obj: CS.Platform.Animation.AnimationClip)
+function CS.System.Collections.Generic.List_AnimationClip:ForEach(action) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_AnimationClip:GetEnumerator() end
+
+---@param index integer
+---@param count integer
+---@return CS.System.Collections.Generic.List_AnimationClip
+function CS.System.Collections.Generic.List_AnimationClip:GetRange(index, count) end
+
+---@param item CS.Platform.Animation.AnimationClip
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClip, item: CS.Platform.Animation.AnimationClip, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClip, item: CS.Platform.Animation.AnimationClip, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_AnimationClip:IndexOf(item) end
+
+---@param index integer
+---@param item CS.Platform.Animation.AnimationClip
+function CS.System.Collections.Generic.List_AnimationClip:Insert(index, item) end
+
+---@param index integer
+---@param collection userdata
+function CS.System.Collections.Generic.List_AnimationClip:InsertRange(index, collection) end
+
+---@param item CS.Platform.Animation.AnimationClip
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClip, item: CS.Platform.Animation.AnimationClip, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClip, item: CS.Platform.Animation.AnimationClip, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_AnimationClip:LastIndexOf(item) end
+
+---@param item CS.Platform.Animation.AnimationClip
+---@return boolean
+function CS.System.Collections.Generic.List_AnimationClip:Remove(item) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimationClip): boolean
+---@return integer
+function CS.System.Collections.Generic.List_AnimationClip:RemoveAll(match) end
+
+---@param index integer
+function CS.System.Collections.Generic.List_AnimationClip:RemoveAt(index) end
+
+---@param index integer
+---@param count integer
+function CS.System.Collections.Generic.List_AnimationClip:RemoveRange(index, count) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClip, index: integer, count: integer)
+function CS.System.Collections.Generic.List_AnimationClip:Reverse() end
+
+---@param start integer
+---@param length integer
+---@return CS.System.Collections.Generic.List_AnimationClip
+function CS.System.Collections.Generic.List_AnimationClip:Slice(start, length) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClip, comparer: userdata?)
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClip, comparison: fun(x: CS.Platform.Animation.AnimationClip, y: CS.Platform.Animation.AnimationClip): integer)
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClip, index: integer, count: integer, comparer: userdata?)
+function CS.System.Collections.Generic.List_AnimationClip:Sort() end
+
+---@return CS.Platform.Animation.AnimationClip[]
+function CS.System.Collections.Generic.List_AnimationClip:ToArray() end
+
+function CS.System.Collections.Generic.List_AnimationClip:TrimExcess() end
+
+---@param match fun(obj: CS.Platform.Animation.AnimationClip): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_AnimationClip:TrueForAll(match) end
+
+---@class CS.System.Collections.Generic.List_AnimationClipCurve
+---@field Capacity integer
+---@field Count integer
+---@field [integer] userdata
+---@operator len: integer
+---@overload fun(): CS.System.Collections.Generic.List_AnimationClipCurve
+---@overload fun(collection: userdata): CS.System.Collections.Generic.List_AnimationClipCurve
+---@overload fun(capacity: integer): CS.System.Collections.Generic.List_AnimationClipCurve
+CS.System.Collections.Generic.List_AnimationClipCurve = {}
+
+---@param item userdata
+function CS.System.Collections.Generic.List_AnimationClipCurve:Add(item) end
+
+---@param collection userdata
+function CS.System.Collections.Generic.List_AnimationClipCurve:AddRange(collection) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_AnimationClipCurve:AsReadOnly() end
+
+---@param index integer
+---@param count integer
+---@param item userdata
+---@param comparer userdata?
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClipCurve, item: userdata): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClipCurve, item: userdata, comparer: userdata?): integer
+function CS.System.Collections.Generic.List_AnimationClipCurve:BinarySearch(index, count, item, comparer) end
+
+function CS.System.Collections.Generic.List_AnimationClipCurve:Clear() end
+
+---@param item userdata
+---@return boolean
+function CS.System.Collections.Generic.List_AnimationClipCurve:Contains(item) end
+
+---@param index integer
+---@param array userdata[]
+---@param arrayIndex integer
+---@param count integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClipCurve, array: userdata[])
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClipCurve, array: userdata[], arrayIndex: integer)
+function CS.System.Collections.Generic.List_AnimationClipCurve:CopyTo(index, array, arrayIndex, count) end
+
+---@param capacity integer
+---@return integer
+function CS.System.Collections.Generic.List_AnimationClipCurve:EnsureCapacity(capacity) end
+
+---@param match fun(obj: userdata): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_AnimationClipCurve:Exists(match) end
+
+---@param match fun(obj: userdata): boolean
+---@return userdata?
+function CS.System.Collections.Generic.List_AnimationClipCurve:Find(match) end
+
+---@param match fun(obj: userdata): boolean
+---@return CS.System.Collections.Generic.List_AnimationClipCurve
+function CS.System.Collections.Generic.List_AnimationClipCurve:FindAll(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: userdata): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClipCurve, startIndex: integer, match: fun(obj: userdata): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClipCurve, match: fun(obj: userdata): boolean): integer
+function CS.System.Collections.Generic.List_AnimationClipCurve:FindIndex(startIndex, count, match) end
+
+---@param match fun(obj: userdata): boolean
+---@return userdata?
+function CS.System.Collections.Generic.List_AnimationClipCurve:FindLast(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: userdata): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClipCurve, startIndex: integer, match: fun(obj: userdata): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClipCurve, match: fun(obj: userdata): boolean): integer
+function CS.System.Collections.Generic.List_AnimationClipCurve:FindLastIndex(startIndex, count, match) end
+
+---@param action fun(obj: userdata)
+function CS.System.Collections.Generic.List_AnimationClipCurve:ForEach(action) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_AnimationClipCurve:GetEnumerator() end
+
+---@param index integer
+---@param count integer
+---@return CS.System.Collections.Generic.List_AnimationClipCurve
+function CS.System.Collections.Generic.List_AnimationClipCurve:GetRange(index, count) end
+
+---@param item userdata
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClipCurve, item: userdata, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClipCurve, item: userdata, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_AnimationClipCurve:IndexOf(item) end
+
+---@param index integer
+---@param item userdata
+function CS.System.Collections.Generic.List_AnimationClipCurve:Insert(index, item) end
+
+---@param index integer
+---@param collection userdata
+function CS.System.Collections.Generic.List_AnimationClipCurve:InsertRange(index, collection) end
+
+---@param item userdata
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClipCurve, item: userdata, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClipCurve, item: userdata, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_AnimationClipCurve:LastIndexOf(item) end
+
+---@param item userdata
+---@return boolean
+function CS.System.Collections.Generic.List_AnimationClipCurve:Remove(item) end
+
+---@param match fun(obj: userdata): boolean
+---@return integer
+function CS.System.Collections.Generic.List_AnimationClipCurve:RemoveAll(match) end
+
+---@param index integer
+function CS.System.Collections.Generic.List_AnimationClipCurve:RemoveAt(index) end
+
+---@param index integer
+---@param count integer
+function CS.System.Collections.Generic.List_AnimationClipCurve:RemoveRange(index, count) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClipCurve, index: integer, count: integer)
+function CS.System.Collections.Generic.List_AnimationClipCurve:Reverse() end
+
+---@param start integer
+---@param length integer
+---@return CS.System.Collections.Generic.List_AnimationClipCurve
+function CS.System.Collections.Generic.List_AnimationClipCurve:Slice(start, length) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClipCurve, comparer: userdata?)
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClipCurve, comparison: fun(x: userdata, y: userdata): integer)
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationClipCurve, index: integer, count: integer, comparer: userdata?)
+function CS.System.Collections.Generic.List_AnimationClipCurve:Sort() end
+
+---@return userdata[]
+function CS.System.Collections.Generic.List_AnimationClipCurve:ToArray() end
+
+function CS.System.Collections.Generic.List_AnimationClipCurve:TrimExcess() end
+
+---@param match fun(obj: userdata): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_AnimationClipCurve:TrueForAll(match) end
+
+---@class CS.System.Collections.Generic.List_AnimationEvent
+---@field Capacity integer
+---@field Count integer
+---@field [integer] CS.Platform.Animation.AnimationEvent
+---@operator len: integer
+---@overload fun(): CS.System.Collections.Generic.List_AnimationEvent
+---@overload fun(collection: userdata): CS.System.Collections.Generic.List_AnimationEvent
+---@overload fun(capacity: integer): CS.System.Collections.Generic.List_AnimationEvent
+CS.System.Collections.Generic.List_AnimationEvent = {}
+
+---@param item CS.Platform.Animation.AnimationEvent
+function CS.System.Collections.Generic.List_AnimationEvent:Add(item) end
+
+---@param collection userdata
+function CS.System.Collections.Generic.List_AnimationEvent:AddRange(collection) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_AnimationEvent:AsReadOnly() end
+
+---@param index integer
+---@param count integer
+---@param item CS.Platform.Animation.AnimationEvent
+---@param comparer userdata?
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationEvent, item: CS.Platform.Animation.AnimationEvent): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationEvent, item: CS.Platform.Animation.AnimationEvent, comparer: userdata?): integer
+function CS.System.Collections.Generic.List_AnimationEvent:BinarySearch(index, count, item, comparer) end
+
+function CS.System.Collections.Generic.List_AnimationEvent:Clear() end
+
+---@param item CS.Platform.Animation.AnimationEvent
+---@return boolean
+function CS.System.Collections.Generic.List_AnimationEvent:Contains(item) end
+
+---@param index integer
+---@param array CS.Platform.Animation.AnimationEvent[]
+---@param arrayIndex integer
+---@param count integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationEvent, array: CS.Platform.Animation.AnimationEvent[])
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationEvent, array: CS.Platform.Animation.AnimationEvent[], arrayIndex: integer)
+function CS.System.Collections.Generic.List_AnimationEvent:CopyTo(index, array, arrayIndex, count) end
+
+---@param capacity integer
+---@return integer
+function CS.System.Collections.Generic.List_AnimationEvent:EnsureCapacity(capacity) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimationEvent): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_AnimationEvent:Exists(match) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimationEvent): boolean
+---@return CS.Platform.Animation.AnimationEvent?
+function CS.System.Collections.Generic.List_AnimationEvent:Find(match) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimationEvent): boolean
+---@return CS.System.Collections.Generic.List_AnimationEvent
+function CS.System.Collections.Generic.List_AnimationEvent:FindAll(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Platform.Animation.AnimationEvent): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationEvent, startIndex: integer, match: fun(obj: CS.Platform.Animation.AnimationEvent): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationEvent, match: fun(obj: CS.Platform.Animation.AnimationEvent): boolean): integer
+function CS.System.Collections.Generic.List_AnimationEvent:FindIndex(startIndex, count, match) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimationEvent): boolean
+---@return CS.Platform.Animation.AnimationEvent?
+function CS.System.Collections.Generic.List_AnimationEvent:FindLast(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Platform.Animation.AnimationEvent): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationEvent, startIndex: integer, match: fun(obj: CS.Platform.Animation.AnimationEvent): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationEvent, match: fun(obj: CS.Platform.Animation.AnimationEvent): boolean): integer
+function CS.System.Collections.Generic.List_AnimationEvent:FindLastIndex(startIndex, count, match) end
+
+---@param action fun(obj: CS.Platform.Animation.AnimationEvent)
+function CS.System.Collections.Generic.List_AnimationEvent:ForEach(action) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_AnimationEvent:GetEnumerator() end
+
+---@param index integer
+---@param count integer
+---@return CS.System.Collections.Generic.List_AnimationEvent
+function CS.System.Collections.Generic.List_AnimationEvent:GetRange(index, count) end
+
+---@param item CS.Platform.Animation.AnimationEvent
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationEvent, item: CS.Platform.Animation.AnimationEvent, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationEvent, item: CS.Platform.Animation.AnimationEvent, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_AnimationEvent:IndexOf(item) end
+
+---@param index integer
+---@param item CS.Platform.Animation.AnimationEvent
+function CS.System.Collections.Generic.List_AnimationEvent:Insert(index, item) end
+
+---@param index integer
+---@param collection userdata
+function CS.System.Collections.Generic.List_AnimationEvent:InsertRange(index, collection) end
+
+---@param item CS.Platform.Animation.AnimationEvent
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationEvent, item: CS.Platform.Animation.AnimationEvent, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationEvent, item: CS.Platform.Animation.AnimationEvent, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_AnimationEvent:LastIndexOf(item) end
+
+---@param item CS.Platform.Animation.AnimationEvent
+---@return boolean
+function CS.System.Collections.Generic.List_AnimationEvent:Remove(item) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimationEvent): boolean
+---@return integer
+function CS.System.Collections.Generic.List_AnimationEvent:RemoveAll(match) end
+
+---@param index integer
+function CS.System.Collections.Generic.List_AnimationEvent:RemoveAt(index) end
+
+---@param index integer
+---@param count integer
+function CS.System.Collections.Generic.List_AnimationEvent:RemoveRange(index, count) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationEvent, index: integer, count: integer)
+function CS.System.Collections.Generic.List_AnimationEvent:Reverse() end
+
+---@param start integer
+---@param length integer
+---@return CS.System.Collections.Generic.List_AnimationEvent
+function CS.System.Collections.Generic.List_AnimationEvent:Slice(start, length) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationEvent, comparer: userdata?)
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationEvent, comparison: fun(x: CS.Platform.Animation.AnimationEvent, y: CS.Platform.Animation.AnimationEvent): integer)
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationEvent, index: integer, count: integer, comparer: userdata?)
+function CS.System.Collections.Generic.List_AnimationEvent:Sort() end
+
+---@return CS.Platform.Animation.AnimationEvent[]
+function CS.System.Collections.Generic.List_AnimationEvent:ToArray() end
+
+function CS.System.Collections.Generic.List_AnimationEvent:TrimExcess() end
+
+---@param match fun(obj: CS.Platform.Animation.AnimationEvent): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_AnimationEvent:TrueForAll(match) end
+
+---@class CS.System.Collections.Generic.List_AnimationSpriteCurve
+---@field Capacity integer
+---@field Count integer
+---@field [integer] userdata
+---@operator len: integer
+---@overload fun(): CS.System.Collections.Generic.List_AnimationSpriteCurve
+---@overload fun(collection: userdata): CS.System.Collections.Generic.List_AnimationSpriteCurve
+---@overload fun(capacity: integer): CS.System.Collections.Generic.List_AnimationSpriteCurve
+CS.System.Collections.Generic.List_AnimationSpriteCurve = {}
+
+---@param item userdata
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:Add(item) end
+
+---@param collection userdata
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:AddRange(collection) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:AsReadOnly() end
+
+---@param index integer
+---@param count integer
+---@param item userdata
+---@param comparer userdata?
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationSpriteCurve, item: userdata): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationSpriteCurve, item: userdata, comparer: userdata?): integer
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:BinarySearch(index, count, item, comparer) end
+
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:Clear() end
+
+---@param item userdata
+---@return boolean
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:Contains(item) end
+
+---@param index integer
+---@param array userdata[]
+---@param arrayIndex integer
+---@param count integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationSpriteCurve, array: userdata[])
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationSpriteCurve, array: userdata[], arrayIndex: integer)
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:CopyTo(index, array, arrayIndex, count) end
+
+---@param capacity integer
+---@return integer
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:EnsureCapacity(capacity) end
+
+---@param match fun(obj: userdata): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:Exists(match) end
+
+---@param match fun(obj: userdata): boolean
+---@return userdata?
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:Find(match) end
+
+---@param match fun(obj: userdata): boolean
+---@return CS.System.Collections.Generic.List_AnimationSpriteCurve
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:FindAll(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: userdata): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationSpriteCurve, startIndex: integer, match: fun(obj: userdata): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationSpriteCurve, match: fun(obj: userdata): boolean): integer
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:FindIndex(startIndex, count, match) end
+
+---@param match fun(obj: userdata): boolean
+---@return userdata?
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:FindLast(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: userdata): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationSpriteCurve, startIndex: integer, match: fun(obj: userdata): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationSpriteCurve, match: fun(obj: userdata): boolean): integer
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:FindLastIndex(startIndex, count, match) end
+
+---@param action fun(obj: userdata)
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:ForEach(action) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:GetEnumerator() end
+
+---@param index integer
+---@param count integer
+---@return CS.System.Collections.Generic.List_AnimationSpriteCurve
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:GetRange(index, count) end
+
+---@param item userdata
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationSpriteCurve, item: userdata, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationSpriteCurve, item: userdata, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:IndexOf(item) end
+
+---@param index integer
+---@param item userdata
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:Insert(index, item) end
+
+---@param index integer
+---@param collection userdata
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:InsertRange(index, collection) end
+
+---@param item userdata
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationSpriteCurve, item: userdata, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationSpriteCurve, item: userdata, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:LastIndexOf(item) end
+
+---@param item userdata
+---@return boolean
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:Remove(item) end
+
+---@param match fun(obj: userdata): boolean
+---@return integer
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:RemoveAll(match) end
+
+---@param index integer
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:RemoveAt(index) end
+
+---@param index integer
+---@param count integer
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:RemoveRange(index, count) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationSpriteCurve, index: integer, count: integer)
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:Reverse() end
+
+---@param start integer
+---@param length integer
+---@return CS.System.Collections.Generic.List_AnimationSpriteCurve
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:Slice(start, length) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationSpriteCurve, comparer: userdata?)
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationSpriteCurve, comparison: fun(x: userdata, y: userdata): integer)
+---@overload fun(self: CS.System.Collections.Generic.List_AnimationSpriteCurve, index: integer, count: integer, comparer: userdata?)
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:Sort() end
+
+---@return userdata[]
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:ToArray() end
+
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:TrimExcess() end
+
+---@param match fun(obj: userdata): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_AnimationSpriteCurve:TrueForAll(match) end
+
+---@class CS.System.Collections.Generic.List_AnimatorCondition
+---@field Capacity integer
+---@field Count integer
+---@field [integer] userdata
+---@operator len: integer
+---@overload fun(): CS.System.Collections.Generic.List_AnimatorCondition
+---@overload fun(collection: userdata): CS.System.Collections.Generic.List_AnimatorCondition
+---@overload fun(capacity: integer): CS.System.Collections.Generic.List_AnimatorCondition
+CS.System.Collections.Generic.List_AnimatorCondition = {}
+
+---@param item userdata
+function CS.System.Collections.Generic.List_AnimatorCondition:Add(item) end
+
+---@param collection userdata
+function CS.System.Collections.Generic.List_AnimatorCondition:AddRange(collection) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_AnimatorCondition:AsReadOnly() end
+
+---@param index integer
+---@param count integer
+---@param item userdata
+---@param comparer userdata?
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorCondition, item: userdata): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorCondition, item: userdata, comparer: userdata?): integer
+function CS.System.Collections.Generic.List_AnimatorCondition:BinarySearch(index, count, item, comparer) end
+
+function CS.System.Collections.Generic.List_AnimatorCondition:Clear() end
+
+---@param item userdata
+---@return boolean
+function CS.System.Collections.Generic.List_AnimatorCondition:Contains(item) end
+
+---@param index integer
+---@param array userdata[]
+---@param arrayIndex integer
+---@param count integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorCondition, array: userdata[])
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorCondition, array: userdata[], arrayIndex: integer)
+function CS.System.Collections.Generic.List_AnimatorCondition:CopyTo(index, array, arrayIndex, count) end
+
+---@param capacity integer
+---@return integer
+function CS.System.Collections.Generic.List_AnimatorCondition:EnsureCapacity(capacity) end
+
+---@param match fun(obj: userdata): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_AnimatorCondition:Exists(match) end
+
+---@param match fun(obj: userdata): boolean
+---@return userdata?
+function CS.System.Collections.Generic.List_AnimatorCondition:Find(match) end
+
+---@param match fun(obj: userdata): boolean
+---@return CS.System.Collections.Generic.List_AnimatorCondition
+function CS.System.Collections.Generic.List_AnimatorCondition:FindAll(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: userdata): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorCondition, startIndex: integer, match: fun(obj: userdata): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorCondition, match: fun(obj: userdata): boolean): integer
+function CS.System.Collections.Generic.List_AnimatorCondition:FindIndex(startIndex, count, match) end
+
+---@param match fun(obj: userdata): boolean
+---@return userdata?
+function CS.System.Collections.Generic.List_AnimatorCondition:FindLast(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: userdata): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorCondition, startIndex: integer, match: fun(obj: userdata): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorCondition, match: fun(obj: userdata): boolean): integer
+function CS.System.Collections.Generic.List_AnimatorCondition:FindLastIndex(startIndex, count, match) end
+
+---@param action fun(obj: userdata)
+function CS.System.Collections.Generic.List_AnimatorCondition:ForEach(action) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_AnimatorCondition:GetEnumerator() end
+
+---@param index integer
+---@param count integer
+---@return CS.System.Collections.Generic.List_AnimatorCondition
+function CS.System.Collections.Generic.List_AnimatorCondition:GetRange(index, count) end
+
+---@param item userdata
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorCondition, item: userdata, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorCondition, item: userdata, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_AnimatorCondition:IndexOf(item) end
+
+---@param index integer
+---@param item userdata
+function CS.System.Collections.Generic.List_AnimatorCondition:Insert(index, item) end
+
+---@param index integer
+---@param collection userdata
+function CS.System.Collections.Generic.List_AnimatorCondition:InsertRange(index, collection) end
+
+---@param item userdata
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorCondition, item: userdata, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorCondition, item: userdata, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_AnimatorCondition:LastIndexOf(item) end
+
+---@param item userdata
+---@return boolean
+function CS.System.Collections.Generic.List_AnimatorCondition:Remove(item) end
+
+---@param match fun(obj: userdata): boolean
+---@return integer
+function CS.System.Collections.Generic.List_AnimatorCondition:RemoveAll(match) end
+
+---@param index integer
+function CS.System.Collections.Generic.List_AnimatorCondition:RemoveAt(index) end
+
+---@param index integer
+---@param count integer
+function CS.System.Collections.Generic.List_AnimatorCondition:RemoveRange(index, count) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorCondition, index: integer, count: integer)
+function CS.System.Collections.Generic.List_AnimatorCondition:Reverse() end
+
+---@param start integer
+---@param length integer
+---@return CS.System.Collections.Generic.List_AnimatorCondition
+function CS.System.Collections.Generic.List_AnimatorCondition:Slice(start, length) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorCondition, comparer: userdata?)
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorCondition, comparison: fun(x: userdata, y: userdata): integer)
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorCondition, index: integer, count: integer, comparer: userdata?)
+function CS.System.Collections.Generic.List_AnimatorCondition:Sort() end
+
+---@return userdata[]
+function CS.System.Collections.Generic.List_AnimatorCondition:ToArray() end
+
+function CS.System.Collections.Generic.List_AnimatorCondition:TrimExcess() end
+
+---@param match fun(obj: userdata): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_AnimatorCondition:TrueForAll(match) end
+
+---@class CS.System.Collections.Generic.List_AnimatorControllerParameter
+---@field Capacity integer
+---@field Count integer
+---@field [integer] CS.Platform.Animation.AnimatorControllerParameter
+---@operator len: integer
+---@overload fun(): CS.System.Collections.Generic.List_AnimatorControllerParameter
+---@overload fun(collection: userdata): CS.System.Collections.Generic.List_AnimatorControllerParameter
+---@overload fun(capacity: integer): CS.System.Collections.Generic.List_AnimatorControllerParameter
+CS.System.Collections.Generic.List_AnimatorControllerParameter = {}
+
+---@param item CS.Platform.Animation.AnimatorControllerParameter
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:Add(item) end
+
+---@param collection userdata
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:AddRange(collection) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:AsReadOnly() end
+
+---@param index integer
+---@param count integer
+---@param item CS.Platform.Animation.AnimatorControllerParameter
+---@param comparer userdata?
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorControllerParameter, item: CS.Platform.Animation.AnimatorControllerParameter): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorControllerParameter, item: CS.Platform.Animation.AnimatorControllerParameter, comparer: userdata?): integer
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:BinarySearch(index, count, item, comparer) end
+
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:Clear() end
+
+---@param item CS.Platform.Animation.AnimatorControllerParameter
+---@return boolean
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:Contains(item) end
+
+---@param index integer
+---@param array CS.Platform.Animation.AnimatorControllerParameter[]
+---@param arrayIndex integer
+---@param count integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorControllerParameter, array: CS.Platform.Animation.AnimatorControllerParameter[])
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorControllerParameter, array: CS.Platform.Animation.AnimatorControllerParameter[], arrayIndex: integer)
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:CopyTo(index, array, arrayIndex, count) end
+
+---@param capacity integer
+---@return integer
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:EnsureCapacity(capacity) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimatorControllerParameter): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:Exists(match) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimatorControllerParameter): boolean
+---@return CS.Platform.Animation.AnimatorControllerParameter?
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:Find(match) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimatorControllerParameter): boolean
+---@return CS.System.Collections.Generic.List_AnimatorControllerParameter
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:FindAll(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Platform.Animation.AnimatorControllerParameter): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorControllerParameter, startIndex: integer, match: fun(obj: CS.Platform.Animation.AnimatorControllerParameter): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorControllerParameter, match: fun(obj: CS.Platform.Animation.AnimatorControllerParameter): boolean): integer
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:FindIndex(startIndex, count, match) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimatorControllerParameter): boolean
+---@return CS.Platform.Animation.AnimatorControllerParameter?
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:FindLast(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Platform.Animation.AnimatorControllerParameter): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorControllerParameter, startIndex: integer, match: fun(obj: CS.Platform.Animation.AnimatorControllerParameter): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorControllerParameter, match: fun(obj: CS.Platform.Animation.AnimatorControllerParameter): boolean): integer
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:FindLastIndex(startIndex, count, match) end
+
+---@param action fun(obj: CS.Platform.Animation.AnimatorControllerParameter)
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:ForEach(action) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:GetEnumerator() end
+
+---@param index integer
+---@param count integer
+---@return CS.System.Collections.Generic.List_AnimatorControllerParameter
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:GetRange(index, count) end
+
+---@param item CS.Platform.Animation.AnimatorControllerParameter
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorControllerParameter, item: CS.Platform.Animation.AnimatorControllerParameter, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorControllerParameter, item: CS.Platform.Animation.AnimatorControllerParameter, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:IndexOf(item) end
+
+---@param index integer
+---@param item CS.Platform.Animation.AnimatorControllerParameter
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:Insert(index, item) end
+
+---@param index integer
+---@param collection userdata
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:InsertRange(index, collection) end
+
+---@param item CS.Platform.Animation.AnimatorControllerParameter
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorControllerParameter, item: CS.Platform.Animation.AnimatorControllerParameter, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorControllerParameter, item: CS.Platform.Animation.AnimatorControllerParameter, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:LastIndexOf(item) end
+
+---@param item CS.Platform.Animation.AnimatorControllerParameter
+---@return boolean
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:Remove(item) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimatorControllerParameter): boolean
+---@return integer
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:RemoveAll(match) end
+
+---@param index integer
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:RemoveAt(index) end
+
+---@param index integer
+---@param count integer
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:RemoveRange(index, count) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorControllerParameter, index: integer, count: integer)
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:Reverse() end
+
+---@param start integer
+---@param length integer
+---@return CS.System.Collections.Generic.List_AnimatorControllerParameter
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:Slice(start, length) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorControllerParameter, comparer: userdata?)
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorControllerParameter, comparison: fun(x: CS.Platform.Animation.AnimatorControllerParameter, y: CS.Platform.Animation.AnimatorControllerParameter): integer)
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorControllerParameter, index: integer, count: integer, comparer: userdata?)
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:Sort() end
+
+---@return CS.Platform.Animation.AnimatorControllerParameter[]
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:ToArray() end
+
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:TrimExcess() end
+
+---@param match fun(obj: CS.Platform.Animation.AnimatorControllerParameter): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_AnimatorControllerParameter:TrueForAll(match) end
+
+---@class CS.System.Collections.Generic.List_AnimatorState
+---@field Capacity integer
+---@field Count integer
+---@field [integer] CS.Platform.Animation.AnimatorState
+---@operator len: integer
+---@overload fun(): CS.System.Collections.Generic.List_AnimatorState
+---@overload fun(collection: userdata): CS.System.Collections.Generic.List_AnimatorState
+---@overload fun(capacity: integer): CS.System.Collections.Generic.List_AnimatorState
+CS.System.Collections.Generic.List_AnimatorState = {}
+
+---@param item CS.Platform.Animation.AnimatorState
+function CS.System.Collections.Generic.List_AnimatorState:Add(item) end
+
+---@param collection userdata
+function CS.System.Collections.Generic.List_AnimatorState:AddRange(collection) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_AnimatorState:AsReadOnly() end
+
+---@param index integer
+---@param count integer
+---@param item CS.Platform.Animation.AnimatorState
+---@param comparer userdata?
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorState, item: CS.Platform.Animation.AnimatorState): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorState, item: CS.Platform.Animation.AnimatorState, comparer: userdata?): integer
+function CS.System.Collections.Generic.List_AnimatorState:BinarySearch(index, count, item, comparer) end
+
+function CS.System.Collections.Generic.List_AnimatorState:Clear() end
+
+---@param item CS.Platform.Animation.AnimatorState
+---@return boolean
+function CS.System.Collections.Generic.List_AnimatorState:Contains(item) end
+
+---@param index integer
+---@param array CS.Platform.Animation.AnimatorState[]
+---@param arrayIndex integer
+---@param count integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorState, array: CS.Platform.Animation.AnimatorState[])
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorState, array: CS.Platform.Animation.AnimatorState[], arrayIndex: integer)
+function CS.System.Collections.Generic.List_AnimatorState:CopyTo(index, array, arrayIndex, count) end
+
+---@param capacity integer
+---@return integer
+function CS.System.Collections.Generic.List_AnimatorState:EnsureCapacity(capacity) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimatorState): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_AnimatorState:Exists(match) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimatorState): boolean
+---@return CS.Platform.Animation.AnimatorState?
+function CS.System.Collections.Generic.List_AnimatorState:Find(match) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimatorState): boolean
+---@return CS.System.Collections.Generic.List_AnimatorState
+function CS.System.Collections.Generic.List_AnimatorState:FindAll(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Platform.Animation.AnimatorState): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorState, startIndex: integer, match: fun(obj: CS.Platform.Animation.AnimatorState): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorState, match: fun(obj: CS.Platform.Animation.AnimatorState): boolean): integer
+function CS.System.Collections.Generic.List_AnimatorState:FindIndex(startIndex, count, match) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimatorState): boolean
+---@return CS.Platform.Animation.AnimatorState?
+function CS.System.Collections.Generic.List_AnimatorState:FindLast(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Platform.Animation.AnimatorState): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorState, startIndex: integer, match: fun(obj: CS.Platform.Animation.AnimatorState): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorState, match: fun(obj: CS.Platform.Animation.AnimatorState): boolean): integer
+function CS.System.Collections.Generic.List_AnimatorState:FindLastIndex(startIndex, count, match) end
+
+---@param action fun(obj: CS.Platform.Animation.AnimatorState)
+function CS.System.Collections.Generic.List_AnimatorState:ForEach(action) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_AnimatorState:GetEnumerator() end
+
+---@param index integer
+---@param count integer
+---@return CS.System.Collections.Generic.List_AnimatorState
+function CS.System.Collections.Generic.List_AnimatorState:GetRange(index, count) end
+
+---@param item CS.Platform.Animation.AnimatorState
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorState, item: CS.Platform.Animation.AnimatorState, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorState, item: CS.Platform.Animation.AnimatorState, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_AnimatorState:IndexOf(item) end
+
+---@param index integer
+---@param item CS.Platform.Animation.AnimatorState
+function CS.System.Collections.Generic.List_AnimatorState:Insert(index, item) end
+
+---@param index integer
+---@param collection userdata
+function CS.System.Collections.Generic.List_AnimatorState:InsertRange(index, collection) end
+
+---@param item CS.Platform.Animation.AnimatorState
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorState, item: CS.Platform.Animation.AnimatorState, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorState, item: CS.Platform.Animation.AnimatorState, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_AnimatorState:LastIndexOf(item) end
+
+---@param item CS.Platform.Animation.AnimatorState
+---@return boolean
+function CS.System.Collections.Generic.List_AnimatorState:Remove(item) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimatorState): boolean
+---@return integer
+function CS.System.Collections.Generic.List_AnimatorState:RemoveAll(match) end
+
+---@param index integer
+function CS.System.Collections.Generic.List_AnimatorState:RemoveAt(index) end
+
+---@param index integer
+---@param count integer
+function CS.System.Collections.Generic.List_AnimatorState:RemoveRange(index, count) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorState, index: integer, count: integer)
+function CS.System.Collections.Generic.List_AnimatorState:Reverse() end
+
+---@param start integer
+---@param length integer
+---@return CS.System.Collections.Generic.List_AnimatorState
+function CS.System.Collections.Generic.List_AnimatorState:Slice(start, length) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorState, comparer: userdata?)
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorState, comparison: fun(x: CS.Platform.Animation.AnimatorState, y: CS.Platform.Animation.AnimatorState): integer)
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorState, index: integer, count: integer, comparer: userdata?)
+function CS.System.Collections.Generic.List_AnimatorState:Sort() end
+
+---@return CS.Platform.Animation.AnimatorState[]
+function CS.System.Collections.Generic.List_AnimatorState:ToArray() end
+
+function CS.System.Collections.Generic.List_AnimatorState:TrimExcess() end
+
+---@param match fun(obj: CS.Platform.Animation.AnimatorState): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_AnimatorState:TrueForAll(match) end
+
+---@class CS.System.Collections.Generic.List_AnimatorStateTransition
+---@field Capacity integer
+---@field Count integer
+---@field [integer] CS.Platform.Animation.AnimatorStateTransition
+---@operator len: integer
+---@overload fun(): CS.System.Collections.Generic.List_AnimatorStateTransition
+---@overload fun(collection: userdata): CS.System.Collections.Generic.List_AnimatorStateTransition
+---@overload fun(capacity: integer): CS.System.Collections.Generic.List_AnimatorStateTransition
+CS.System.Collections.Generic.List_AnimatorStateTransition = {}
+
+---@param item CS.Platform.Animation.AnimatorStateTransition
+function CS.System.Collections.Generic.List_AnimatorStateTransition:Add(item) end
+
+---@param collection userdata
+function CS.System.Collections.Generic.List_AnimatorStateTransition:AddRange(collection) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_AnimatorStateTransition:AsReadOnly() end
+
+---@param index integer
+---@param count integer
+---@param item CS.Platform.Animation.AnimatorStateTransition
+---@param comparer userdata?
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorStateTransition, item: CS.Platform.Animation.AnimatorStateTransition): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorStateTransition, item: CS.Platform.Animation.AnimatorStateTransition, comparer: userdata?): integer
+function CS.System.Collections.Generic.List_AnimatorStateTransition:BinarySearch(index, count, item, comparer) end
+
+function CS.System.Collections.Generic.List_AnimatorStateTransition:Clear() end
+
+---@param item CS.Platform.Animation.AnimatorStateTransition
+---@return boolean
+function CS.System.Collections.Generic.List_AnimatorStateTransition:Contains(item) end
+
+---@param index integer
+---@param array CS.Platform.Animation.AnimatorStateTransition[]
+---@param arrayIndex integer
+---@param count integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorStateTransition, array: CS.Platform.Animation.AnimatorStateTransition[])
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorStateTransition, array: CS.Platform.Animation.AnimatorStateTransition[], arrayIndex: integer)
+function CS.System.Collections.Generic.List_AnimatorStateTransition:CopyTo(index, array, arrayIndex, count) end
+
+---@param capacity integer
+---@return integer
+function CS.System.Collections.Generic.List_AnimatorStateTransition:EnsureCapacity(capacity) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimatorStateTransition): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_AnimatorStateTransition:Exists(match) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimatorStateTransition): boolean
+---@return CS.Platform.Animation.AnimatorStateTransition?
+function CS.System.Collections.Generic.List_AnimatorStateTransition:Find(match) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimatorStateTransition): boolean
+---@return CS.System.Collections.Generic.List_AnimatorStateTransition
+function CS.System.Collections.Generic.List_AnimatorStateTransition:FindAll(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Platform.Animation.AnimatorStateTransition): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorStateTransition, startIndex: integer, match: fun(obj: CS.Platform.Animation.AnimatorStateTransition): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorStateTransition, match: fun(obj: CS.Platform.Animation.AnimatorStateTransition): boolean): integer
+function CS.System.Collections.Generic.List_AnimatorStateTransition:FindIndex(startIndex, count, match) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimatorStateTransition): boolean
+---@return CS.Platform.Animation.AnimatorStateTransition?
+function CS.System.Collections.Generic.List_AnimatorStateTransition:FindLast(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Platform.Animation.AnimatorStateTransition): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorStateTransition, startIndex: integer, match: fun(obj: CS.Platform.Animation.AnimatorStateTransition): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorStateTransition, match: fun(obj: CS.Platform.Animation.AnimatorStateTransition): boolean): integer
+function CS.System.Collections.Generic.List_AnimatorStateTransition:FindLastIndex(startIndex, count, match) end
+
+---@param action fun(obj: CS.Platform.Animation.AnimatorStateTransition)
+function CS.System.Collections.Generic.List_AnimatorStateTransition:ForEach(action) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_AnimatorStateTransition:GetEnumerator() end
+
+---@param index integer
+---@param count integer
+---@return CS.System.Collections.Generic.List_AnimatorStateTransition
+function CS.System.Collections.Generic.List_AnimatorStateTransition:GetRange(index, count) end
+
+---@param item CS.Platform.Animation.AnimatorStateTransition
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorStateTransition, item: CS.Platform.Animation.AnimatorStateTransition, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorStateTransition, item: CS.Platform.Animation.AnimatorStateTransition, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_AnimatorStateTransition:IndexOf(item) end
+
+---@param index integer
+---@param item CS.Platform.Animation.AnimatorStateTransition
+function CS.System.Collections.Generic.List_AnimatorStateTransition:Insert(index, item) end
+
+---@param index integer
+---@param collection userdata
+function CS.System.Collections.Generic.List_AnimatorStateTransition:InsertRange(index, collection) end
+
+---@param item CS.Platform.Animation.AnimatorStateTransition
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorStateTransition, item: CS.Platform.Animation.AnimatorStateTransition, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorStateTransition, item: CS.Platform.Animation.AnimatorStateTransition, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_AnimatorStateTransition:LastIndexOf(item) end
+
+---@param item CS.Platform.Animation.AnimatorStateTransition
+---@return boolean
+function CS.System.Collections.Generic.List_AnimatorStateTransition:Remove(item) end
+
+---@param match fun(obj: CS.Platform.Animation.AnimatorStateTransition): boolean
+---@return integer
+function CS.System.Collections.Generic.List_AnimatorStateTransition:RemoveAll(match) end
+
+---@param index integer
+function CS.System.Collections.Generic.List_AnimatorStateTransition:RemoveAt(index) end
+
+---@param index integer
+---@param count integer
+function CS.System.Collections.Generic.List_AnimatorStateTransition:RemoveRange(index, count) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorStateTransition, index: integer, count: integer)
+function CS.System.Collections.Generic.List_AnimatorStateTransition:Reverse() end
+
+---@param start integer
+---@param length integer
+---@return CS.System.Collections.Generic.List_AnimatorStateTransition
+function CS.System.Collections.Generic.List_AnimatorStateTransition:Slice(start, length) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorStateTransition, comparer: userdata?)
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorStateTransition, comparison: fun(x: CS.Platform.Animation.AnimatorStateTransition, y: CS.Platform.Animation.AnimatorStateTransition): integer)
+---@overload fun(self: CS.System.Collections.Generic.List_AnimatorStateTransition, index: integer, count: integer, comparer: userdata?)
+function CS.System.Collections.Generic.List_AnimatorStateTransition:Sort() end
+
+---@return CS.Platform.Animation.AnimatorStateTransition[]
+function CS.System.Collections.Generic.List_AnimatorStateTransition:ToArray() end
+
+function CS.System.Collections.Generic.List_AnimatorStateTransition:TrimExcess() end
+
+---@param match fun(obj: CS.Platform.Animation.AnimatorStateTransition): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_AnimatorStateTransition:TrueForAll(match) end
+
 ---@class CS.System.Collections.Generic.List_BillboardSetting
 ---@field Capacity integer
 ---@field Count integer
@@ -4477,6 +5879,152 @@ function CS.System.Collections.Generic.List_ConfigStore:TrimExcess() end
 ---@param match fun(obj: CS.Ext.ConfigStore): boolean
 ---@return boolean
 function CS.System.Collections.Generic.List_ConfigStore:TrueForAll(match) end
+
+---@class CS.System.Collections.Generic.List_Data
+---@field Capacity integer
+---@field Count integer
+---@field [integer] userdata
+---@operator len: integer
+---@overload fun(): CS.System.Collections.Generic.List_Data
+---@overload fun(collection: userdata): CS.System.Collections.Generic.List_Data
+---@overload fun(capacity: integer): CS.System.Collections.Generic.List_Data
+CS.System.Collections.Generic.List_Data = {}
+
+---@param item userdata
+function CS.System.Collections.Generic.List_Data:Add(item) end
+
+---@param collection userdata
+function CS.System.Collections.Generic.List_Data:AddRange(collection) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_Data:AsReadOnly() end
+
+---@param index integer
+---@param count integer
+---@param item userdata
+---@param comparer userdata?
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, item: userdata): integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, item: userdata, comparer: userdata?): integer
+function CS.System.Collections.Generic.List_Data:BinarySearch(index, count, item, comparer) end
+
+function CS.System.Collections.Generic.List_Data:Clear() end
+
+---@param item userdata
+---@return boolean
+function CS.System.Collections.Generic.List_Data:Contains(item) end
+
+---@param index integer
+---@param array userdata[]
+---@param arrayIndex integer
+---@param count integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, array: userdata[])
+---@overload fun(self: CS.System.Collections.Generic.List_Data, array: userdata[], arrayIndex: integer)
+function CS.System.Collections.Generic.List_Data:CopyTo(index, array, arrayIndex, count) end
+
+---@param capacity integer
+---@return integer
+function CS.System.Collections.Generic.List_Data:EnsureCapacity(capacity) end
+
+---@param match fun(obj: userdata): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_Data:Exists(match) end
+
+---@param match fun(obj: userdata): boolean
+---@return userdata?
+function CS.System.Collections.Generic.List_Data:Find(match) end
+
+---@param match fun(obj: userdata): boolean
+---@return CS.System.Collections.Generic.List_Data
+function CS.System.Collections.Generic.List_Data:FindAll(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: userdata): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, startIndex: integer, match: fun(obj: userdata): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, match: fun(obj: userdata): boolean): integer
+function CS.System.Collections.Generic.List_Data:FindIndex(startIndex, count, match) end
+
+---@param match fun(obj: userdata): boolean
+---@return userdata?
+function CS.System.Collections.Generic.List_Data:FindLast(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: userdata): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, startIndex: integer, match: fun(obj: userdata): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, match: fun(obj: userdata): boolean): integer
+function CS.System.Collections.Generic.List_Data:FindLastIndex(startIndex, count, match) end
+
+---@param action fun(obj: userdata)
+function CS.System.Collections.Generic.List_Data:ForEach(action) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_Data:GetEnumerator() end
+
+---@param index integer
+---@param count integer
+---@return CS.System.Collections.Generic.List_Data
+function CS.System.Collections.Generic.List_Data:GetRange(index, count) end
+
+---@param item userdata
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, item: userdata, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, item: userdata, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_Data:IndexOf(item) end
+
+---@param index integer
+---@param item userdata
+function CS.System.Collections.Generic.List_Data:Insert(index, item) end
+
+---@param index integer
+---@param collection userdata
+function CS.System.Collections.Generic.List_Data:InsertRange(index, collection) end
+
+---@param item userdata
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, item: userdata, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, item: userdata, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_Data:LastIndexOf(item) end
+
+---@param item userdata
+---@return boolean
+function CS.System.Collections.Generic.List_Data:Remove(item) end
+
+---@param match fun(obj: userdata): boolean
+---@return integer
+function CS.System.Collections.Generic.List_Data:RemoveAll(match) end
+
+---@param index integer
+function CS.System.Collections.Generic.List_Data:RemoveAt(index) end
+
+---@param index integer
+---@param count integer
+function CS.System.Collections.Generic.List_Data:RemoveRange(index, count) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_Data, index: integer, count: integer)
+function CS.System.Collections.Generic.List_Data:Reverse() end
+
+---@param start integer
+---@param length integer
+---@return CS.System.Collections.Generic.List_Data
+function CS.System.Collections.Generic.List_Data:Slice(start, length) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_Data, comparer: userdata?)
+---@overload fun(self: CS.System.Collections.Generic.List_Data, comparison: fun(x: userdata, y: userdata): integer)
+---@overload fun(self: CS.System.Collections.Generic.List_Data, index: integer, count: integer, comparer: userdata?)
+function CS.System.Collections.Generic.List_Data:Sort() end
+
+---@return userdata[]
+function CS.System.Collections.Generic.List_Data:ToArray() end
+
+function CS.System.Collections.Generic.List_Data:TrimExcess() end
+
+---@param match fun(obj: userdata): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_Data:TrueForAll(match) end
 
 ---@class CS.System.Collections.Generic.List_GameConfigSetting
 ---@field Capacity integer
@@ -10096,6 +11644,49 @@ function CS.Vireo.Actions.VisibleToggle:StartWithTarget(target) end
 ---@return number
 function CS.Vireo.Actions.VisibleToggle:Step(dt) end
 
+--- Plays the state stateName (aniName when empty) of the first animator in its subtree whenever it is enabled, and times it by the clip named aniName: SetTimeScale gives the animator and every particle system of the subtree the speed clip length ÷ time.
+---@class CS.Vireo.AnimationController : CS.Platform.Scene.Behaviour
+---@field aniName string
+---@field animator CS.Platform.Animation.Animator?
+---@field clip CS.Platform.Animation.AnimationClip?
+---@field particleSystems userdata
+---@field stateName string
+---@overload fun(): CS.Vireo.AnimationController
+CS.Vireo.AnimationController = {}
+
+--- The clip's length, or 1 without a clip.
+---@return number
+function CS.Vireo.AnimationController:GetDuration() end
+
+--- Sets the clip's wrap mode to Loop or back to Default.
+---@param isLoop boolean
+function CS.Vireo.AnimationController:SetLoop(isLoop) end
+
+---@param time number
+function CS.Vireo.AnimationController:SetTimeScale(time) end
+
+--- Fires triggers of the first animator in its subtree, each timed by the clip listed for it in aniList: the animator and every particle system of the subtree get the speed clip length ÷ time (1 for a time of −1).
+---@class CS.Vireo.AnimationControllerManual : CS.Platform.Scene.Behaviour
+---@field aniList CS.System.Collections.Generic.List_Data
+---@field animator CS.Platform.Animation.Animator?
+---@field particleSystems userdata
+---@overload fun(): CS.Vireo.AnimationControllerManual
+CS.Vireo.AnimationControllerManual = {}
+
+--- The length of the first listed clip for triName, or 1.
+---@param triName string
+---@return number
+function CS.Vireo.AnimationControllerManual:GetDuration(triName) end
+
+---@param triName string
+---@param time number
+function CS.Vireo.AnimationControllerManual:SetTimeScale(triName, time) end
+
+--- Times the animation for time seconds (−1: natural speed), then fires the trigger.
+---@param triName string
+---@param time number
+function CS.Vireo.AnimationControllerManual:SetTrigger(triName, time) end
+
 --- The framework configuration part of the host component: the built-in INI text overlaid by the built-in resource "AppConfigs", loaded on the first GetConfig or PreloadConfigs and replaced only by `PreloadConfigs(true)`.
 ---@class CS.Vireo.AppEngine : CS.Platform.Scene.Behaviour
 ---@field APP_CONFIGS_NAME string Name of the built-in resource that overlays the defaults.
@@ -10532,6 +12123,28 @@ CS.Vireo.FuncParseTool = {}
 ---@return fun(arg1: number, arg2: number): number
 function CS.Vireo.FuncParseTool.parseFunc(func) end
 
+--- An effect animation timed by duration: SetTimeScale makes it last `time` seconds.
+---@class CS.Vireo.IAniController
+CS.Vireo.IAniController = {}
+
+---@return number
+function CS.Vireo.IAniController:GetDuration() end
+
+---@param time number
+function CS.Vireo.IAniController:SetTimeScale(time) end
+
+--- Animations chosen by trigger name, each timed by duration.
+---@class CS.Vireo.IAniControllerManual
+CS.Vireo.IAniControllerManual = {}
+
+---@param triName string
+---@return number
+function CS.Vireo.IAniControllerManual:GetDuration(triName) end
+
+---@param triName string
+---@param time number
+function CS.Vireo.IAniControllerManual:SetTimeScale(triName, time) end
+
 --- A normalised speed profile y(x) over x in [0, 1] that knows the exact area under itself.
 ---@class CS.Vireo.ICurve
 CS.Vireo.ICurve = {}
@@ -10780,6 +12393,16 @@ function CS.Vireo.ObjectPool:Recycle(copy) end
 ---@overload fun(self: CS.Vireo.ObjectPool, template: CS.Platform.Scene.Component, position: CS.System.Numerics.Vector3): CS.Platform.Scene.Component
 ---@overload fun(self: CS.Vireo.ObjectPool, template: CS.Platform.Scene.Component, position: CS.System.Numerics.Vector3, rotation: CS.System.Numerics.Quaternion): CS.Platform.Scene.Component
 function CS.Vireo.ObjectPool:Spawn(template) end
+
+--- Plays and stops every particle system in its subtree (found on first use).
+---@class CS.Vireo.ParticleSystemPlayer : CS.Platform.Scene.Behaviour
+---@field particleSytems userdata
+---@overload fun(): CS.Vireo.ParticleSystemPlayer
+CS.Vireo.ParticleSystemPlayer = {}
+
+function CS.Vireo.ParticleSystemPlayer:Play() end
+
+function CS.Vireo.ParticleSystemPlayer:Stop() end
 
 --- A sideways prize track: an endless row of items cloned from templates in the repeating order of useIds scrolls along x, recycles items that leave the window, clicks whenever an item crosses the centre, and stops with an item of the chosen template centred.
 ---@class CS.Vireo.PathWay : CS.Platform.Scene.Behaviour
@@ -12098,6 +13721,15 @@ function CS.Vireo.UI.UISlider:OnPointerUp(eventData) end
 
 --- Moves the value to the nearest point; a list with no width or spacing leaves it where it is.
 function CS.Vireo.UI.UISlider:Snap() end
+
+--- Events by index for animation clips: a clip event "CallEvent" with an int calls CallEvent, which invokes events[index] when the index is valid.
+---@class CS.Vireo.UIAniTrigger : CS.Platform.Scene.Behaviour
+---@field events CS.Platform.Events.ControlEvent[]
+---@overload fun(): CS.Vireo.UIAniTrigger
+CS.Vireo.UIAniTrigger = {}
+
+---@param index integer
+function CS.Vireo.UIAniTrigger:CallEvent(index) end
 
 --- A chain of steps that run strictly one after another, even when some take frames, seconds or a worker thread.
 ---@class CS.Vireo.VAsync
