@@ -50,7 +50,7 @@ local program = {
   { group = "ruler reels", built = false,
     classes = { "OlvarisRoller", "OlvarisRollerRow", "OlvarisIcon", "OlvarisIconDefault", "IconRuler" } },
   { group = "track and wheel", built = true, classes = { "PathWay", "BigTurntable" } },
-  { group = "paytable", built = false, classes = { "PaytableLines", "PaytableIcons", "PaytableIcon" } },
+  { group = "paytable", built = true, classes = { "PaytableLines", "PaytableIcons", "PaytableIcon" } },
   { group = "networking", built = true,
     classes = { "WebSocketLua", "MsgPack", "UdpSessionLua", "Helper", "LoadUrlPic", "LoadUrlSelfHead" } },
   { group = "downloader", built = true, classes = { "Downloader", "CRC32" } },
