@@ -43,7 +43,7 @@ local program = {
                 "EaseCircIn", "EaseCircOut", "EaseCircInOut", "EaseElasticIn", "EaseElasticOut", "EaseElasticInOut",
                 "EaseBackIn", "EaseBackOut", "EaseBackInOut", "EaseBounceIn", "EaseBounceOut", "EaseBounceInOut" } },
   { group = "reel columns and view", built = true, classes = { "SlotScroll", "SlotScrollView", "SlotRollHor" } },
-  { group = "roller reels", built = false, classes = { "SlotRoller", "SlotRollerGroup", "SlotRollerIcon" } },
+  { group = "roller reels", built = true, classes = { "SlotRoller", "SlotRollerGroup", "SlotRollerIcon" } },
   { group = "curve-driven movers", built = true,
     classes = { "ICurve", "ReverseCurve", "CustomCurve", "CurveAndMove", "FixDistanceMove", "FixDistanceMove2",
                 "FuncParseTool" } },
