@@ -43,5 +43,9 @@ group:startRoll()
 lines:SetConfig({ { 0, 1, 0 }, { 1, 1, 1 } }, 2, 3)
 check("grid", lines.ColumnCount == 3 and lines.LineCount == 2)
 payIcon:Make(",,10,25,100")
+blocks:SetIcons({ { 0, 0, 5 }, { 0, 2.5, 10 } }, pictures)
+local icon = group:getIcon(0, 0)
+icon:EnableBlur(false)
+check("icon", icon.row == 0 and icon.icon.enabled)
 
 function report() return table.concat(log, " "), table.concat(checks, " ") end

@@ -60,6 +60,19 @@ public sealed class LuaRollerTests : IDisposable
             p.template = row;
             p.content = Child("content", p.transform);
         });
+        var blocks = Component<PaytableIcons>("Blocks", b =>
+        {
+            var block = Child("block", b.transform);
+            Child("icon", block, typeof(Image));
+            var row = Child("text", Child("text_list", block));
+            Child("lj", row, typeof(Text));
+            Child("bs", row, typeof(Text));
+            block.sceneObject.SetActive(false);
+            b.template = (RectTransform)block;
+            b.content = Child("content", b.transform);
+        });
+        _lua.SetGlobal("blocks", blocks);
+        _lua.SetGlobal("pictures", rig.Pictures.Take(2).ToList());
         _lua.SetGlobal("group", rig.Group);
         _lua.SetGlobal("lines", lines);
         _lua.SetGlobal("payIcon", payIcon);
@@ -72,6 +85,9 @@ public sealed class LuaRollerTests : IDisposable
         Assert.Equal("0:1,2,1,2,3 1:2,3,1,2,3 2:3,4,1,2,3 3!:4,5,1,2,3", results[0]);
         Assert.DoesNotContain("=false", (string)results[1]!);
         Assert.Equal(2, lines.content!.childCount);
+        rig.Host.RunFrame(1f / 60f);
+        Assert.Equal(2, blocks.content!.childCount);
+        Assert.Equal(["  2.5", "  10"], Enumerable.Range(0, 2).Select(i => blocks.content.GetChild(1).Find("text_list")!.GetChild(i).Find("bs")!.GetComponent<Text>()!.text));
         Assert.Equal(["3X", "4X", "5X"], Enumerable.Range(0, payIcon.content!.childCount)
             .Select(i => payIcon.content.GetChild(i).Find("lj")!.GetComponent<Text>()!.text));
     }
