@@ -7340,6 +7340,152 @@ function CS.System.Collections.Generic.List_List_Int32:TrimExcess() end
 ---@return boolean
 function CS.System.Collections.Generic.List_List_Int32:TrueForAll(match) end
 
+---@class CS.System.Collections.Generic.List_List_Single
+---@field Capacity integer
+---@field Count integer
+---@field [integer] CS.System.Collections.Generic.List_Single
+---@operator len: integer
+---@overload fun(): CS.System.Collections.Generic.List_List_Single
+---@overload fun(collection: userdata): CS.System.Collections.Generic.List_List_Single
+---@overload fun(capacity: integer): CS.System.Collections.Generic.List_List_Single
+CS.System.Collections.Generic.List_List_Single = {}
+
+---@param item number[]|CS.System.Collections.Generic.List_Single
+function CS.System.Collections.Generic.List_List_Single:Add(item) end
+
+---@param collection userdata
+function CS.System.Collections.Generic.List_List_Single:AddRange(collection) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_List_Single:AsReadOnly() end
+
+---@param index integer
+---@param count integer
+---@param item number[]|CS.System.Collections.Generic.List_Single
+---@param comparer userdata?
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_List_Single, item: number[]|CS.System.Collections.Generic.List_Single): integer
+---@overload fun(self: CS.System.Collections.Generic.List_List_Single, item: number[]|CS.System.Collections.Generic.List_Single, comparer: userdata?): integer
+function CS.System.Collections.Generic.List_List_Single:BinarySearch(index, count, item, comparer) end
+
+function CS.System.Collections.Generic.List_List_Single:Clear() end
+
+---@param item number[]|CS.System.Collections.Generic.List_Single
+---@return boolean
+function CS.System.Collections.Generic.List_List_Single:Contains(item) end
+
+---@param index integer
+---@param array (number[]|CS.System.Collections.Generic.List_Single)[]
+---@param arrayIndex integer
+---@param count integer
+---@overload fun(self: CS.System.Collections.Generic.List_List_Single, array: (number[]|CS.System.Collections.Generic.List_Single)[])
+---@overload fun(self: CS.System.Collections.Generic.List_List_Single, array: (number[]|CS.System.Collections.Generic.List_Single)[], arrayIndex: integer)
+function CS.System.Collections.Generic.List_List_Single:CopyTo(index, array, arrayIndex, count) end
+
+---@param capacity integer
+---@return integer
+function CS.System.Collections.Generic.List_List_Single:EnsureCapacity(capacity) end
+
+---@param match fun(obj: CS.System.Collections.Generic.List_Single): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_List_Single:Exists(match) end
+
+---@param match fun(obj: CS.System.Collections.Generic.List_Single): boolean
+---@return CS.System.Collections.Generic.List_Single?
+function CS.System.Collections.Generic.List_List_Single:Find(match) end
+
+---@param match fun(obj: CS.System.Collections.Generic.List_Single): boolean
+---@return CS.System.Collections.Generic.List_List_Single
+function CS.System.Collections.Generic.List_List_Single:FindAll(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.System.Collections.Generic.List_Single): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_List_Single, startIndex: integer, match: fun(obj: CS.System.Collections.Generic.List_Single): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_List_Single, match: fun(obj: CS.System.Collections.Generic.List_Single): boolean): integer
+function CS.System.Collections.Generic.List_List_Single:FindIndex(startIndex, count, match) end
+
+---@param match fun(obj: CS.System.Collections.Generic.List_Single): boolean
+---@return CS.System.Collections.Generic.List_Single?
+function CS.System.Collections.Generic.List_List_Single:FindLast(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.System.Collections.Generic.List_Single): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_List_Single, startIndex: integer, match: fun(obj: CS.System.Collections.Generic.List_Single): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_List_Single, match: fun(obj: CS.System.Collections.Generic.List_Single): boolean): integer
+function CS.System.Collections.Generic.List_List_Single:FindLastIndex(startIndex, count, match) end
+
+---@param action fun(obj: CS.System.Collections.Generic.List_Single)
+function CS.System.Collections.Generic.List_List_Single:ForEach(action) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_List_Single:GetEnumerator() end
+
+---@param index integer
+---@param count integer
+---@return CS.System.Collections.Generic.List_List_Single
+function CS.System.Collections.Generic.List_List_Single:GetRange(index, count) end
+
+---@param item number[]|CS.System.Collections.Generic.List_Single
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_List_Single, item: number[]|CS.System.Collections.Generic.List_Single, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_List_Single, item: number[]|CS.System.Collections.Generic.List_Single, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_List_Single:IndexOf(item) end
+
+---@param index integer
+---@param item number[]|CS.System.Collections.Generic.List_Single
+function CS.System.Collections.Generic.List_List_Single:Insert(index, item) end
+
+---@param index integer
+---@param collection userdata
+function CS.System.Collections.Generic.List_List_Single:InsertRange(index, collection) end
+
+---@param item number[]|CS.System.Collections.Generic.List_Single
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_List_Single, item: number[]|CS.System.Collections.Generic.List_Single, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_List_Single, item: number[]|CS.System.Collections.Generic.List_Single, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_List_Single:LastIndexOf(item) end
+
+---@param item number[]|CS.System.Collections.Generic.List_Single
+---@return boolean
+function CS.System.Collections.Generic.List_List_Single:Remove(item) end
+
+---@param match fun(obj: CS.System.Collections.Generic.List_Single): boolean
+---@return integer
+function CS.System.Collections.Generic.List_List_Single:RemoveAll(match) end
+
+---@param index integer
+function CS.System.Collections.Generic.List_List_Single:RemoveAt(index) end
+
+---@param index integer
+---@param count integer
+function CS.System.Collections.Generic.List_List_Single:RemoveRange(index, count) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_List_Single, index: integer, count: integer)
+function CS.System.Collections.Generic.List_List_Single:Reverse() end
+
+---@param start integer
+---@param length integer
+---@return CS.System.Collections.Generic.List_List_Single
+function CS.System.Collections.Generic.List_List_Single:Slice(start, length) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_List_Single, comparer: userdata?)
+---@overload fun(self: CS.System.Collections.Generic.List_List_Single, comparison: fun(x: CS.System.Collections.Generic.List_Single, y: CS.System.Collections.Generic.List_Single): integer)
+---@overload fun(self: CS.System.Collections.Generic.List_List_Single, index: integer, count: integer, comparer: userdata?)
+function CS.System.Collections.Generic.List_List_Single:Sort() end
+
+---@return CS.System.Collections.Generic.List_Single[]
+function CS.System.Collections.Generic.List_List_Single:ToArray() end
+
+function CS.System.Collections.Generic.List_List_Single:TrimExcess() end
+
+---@param match fun(obj: CS.System.Collections.Generic.List_Single): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_List_Single:TrueForAll(match) end
+
 ---@class CS.System.Collections.Generic.List_LuaValueInfo
 ---@field Capacity integer
 ---@field Count integer
@@ -7778,6 +7924,152 @@ function CS.System.Collections.Generic.List_OptionData:TrimExcess() end
 ---@return boolean
 function CS.System.Collections.Generic.List_OptionData:TrueForAll(match) end
 
+---@class CS.System.Collections.Generic.List_RectTransform
+---@field Capacity integer
+---@field Count integer
+---@field [integer] CS.Platform.Scene.RectTransform
+---@operator len: integer
+---@overload fun(): CS.System.Collections.Generic.List_RectTransform
+---@overload fun(collection: userdata): CS.System.Collections.Generic.List_RectTransform
+---@overload fun(capacity: integer): CS.System.Collections.Generic.List_RectTransform
+CS.System.Collections.Generic.List_RectTransform = {}
+
+---@param item CS.Platform.Scene.RectTransform
+function CS.System.Collections.Generic.List_RectTransform:Add(item) end
+
+---@param collection userdata
+function CS.System.Collections.Generic.List_RectTransform:AddRange(collection) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_RectTransform:AsReadOnly() end
+
+---@param index integer
+---@param count integer
+---@param item CS.Platform.Scene.RectTransform
+---@param comparer userdata?
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_RectTransform, item: CS.Platform.Scene.RectTransform): integer
+---@overload fun(self: CS.System.Collections.Generic.List_RectTransform, item: CS.Platform.Scene.RectTransform, comparer: userdata?): integer
+function CS.System.Collections.Generic.List_RectTransform:BinarySearch(index, count, item, comparer) end
+
+function CS.System.Collections.Generic.List_RectTransform:Clear() end
+
+---@param item CS.Platform.Scene.RectTransform
+---@return boolean
+function CS.System.Collections.Generic.List_RectTransform:Contains(item) end
+
+---@param index integer
+---@param array CS.Platform.Scene.RectTransform[]
+---@param arrayIndex integer
+---@param count integer
+---@overload fun(self: CS.System.Collections.Generic.List_RectTransform, array: CS.Platform.Scene.RectTransform[])
+---@overload fun(self: CS.System.Collections.Generic.List_RectTransform, array: CS.Platform.Scene.RectTransform[], arrayIndex: integer)
+function CS.System.Collections.Generic.List_RectTransform:CopyTo(index, array, arrayIndex, count) end
+
+---@param capacity integer
+---@return integer
+function CS.System.Collections.Generic.List_RectTransform:EnsureCapacity(capacity) end
+
+---@param match fun(obj: CS.Platform.Scene.RectTransform): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_RectTransform:Exists(match) end
+
+---@param match fun(obj: CS.Platform.Scene.RectTransform): boolean
+---@return CS.Platform.Scene.RectTransform?
+function CS.System.Collections.Generic.List_RectTransform:Find(match) end
+
+---@param match fun(obj: CS.Platform.Scene.RectTransform): boolean
+---@return CS.System.Collections.Generic.List_RectTransform
+function CS.System.Collections.Generic.List_RectTransform:FindAll(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Platform.Scene.RectTransform): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_RectTransform, startIndex: integer, match: fun(obj: CS.Platform.Scene.RectTransform): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_RectTransform, match: fun(obj: CS.Platform.Scene.RectTransform): boolean): integer
+function CS.System.Collections.Generic.List_RectTransform:FindIndex(startIndex, count, match) end
+
+---@param match fun(obj: CS.Platform.Scene.RectTransform): boolean
+---@return CS.Platform.Scene.RectTransform?
+function CS.System.Collections.Generic.List_RectTransform:FindLast(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Platform.Scene.RectTransform): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_RectTransform, startIndex: integer, match: fun(obj: CS.Platform.Scene.RectTransform): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_RectTransform, match: fun(obj: CS.Platform.Scene.RectTransform): boolean): integer
+function CS.System.Collections.Generic.List_RectTransform:FindLastIndex(startIndex, count, match) end
+
+---@param action fun(obj: CS.Platform.Scene.RectTransform)
+function CS.System.Collections.Generic.List_RectTransform:ForEach(action) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_RectTransform:GetEnumerator() end
+
+---@param index integer
+---@param count integer
+---@return CS.System.Collections.Generic.List_RectTransform
+function CS.System.Collections.Generic.List_RectTransform:GetRange(index, count) end
+
+---@param item CS.Platform.Scene.RectTransform
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_RectTransform, item: CS.Platform.Scene.RectTransform, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_RectTransform, item: CS.Platform.Scene.RectTransform, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_RectTransform:IndexOf(item) end
+
+---@param index integer
+---@param item CS.Platform.Scene.RectTransform
+function CS.System.Collections.Generic.List_RectTransform:Insert(index, item) end
+
+---@param index integer
+---@param collection userdata
+function CS.System.Collections.Generic.List_RectTransform:InsertRange(index, collection) end
+
+---@param item CS.Platform.Scene.RectTransform
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_RectTransform, item: CS.Platform.Scene.RectTransform, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_RectTransform, item: CS.Platform.Scene.RectTransform, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_RectTransform:LastIndexOf(item) end
+
+---@param item CS.Platform.Scene.RectTransform
+---@return boolean
+function CS.System.Collections.Generic.List_RectTransform:Remove(item) end
+
+---@param match fun(obj: CS.Platform.Scene.RectTransform): boolean
+---@return integer
+function CS.System.Collections.Generic.List_RectTransform:RemoveAll(match) end
+
+---@param index integer
+function CS.System.Collections.Generic.List_RectTransform:RemoveAt(index) end
+
+---@param index integer
+---@param count integer
+function CS.System.Collections.Generic.List_RectTransform:RemoveRange(index, count) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_RectTransform, index: integer, count: integer)
+function CS.System.Collections.Generic.List_RectTransform:Reverse() end
+
+---@param start integer
+---@param length integer
+---@return CS.System.Collections.Generic.List_RectTransform
+function CS.System.Collections.Generic.List_RectTransform:Slice(start, length) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_RectTransform, comparer: userdata?)
+---@overload fun(self: CS.System.Collections.Generic.List_RectTransform, comparison: fun(x: CS.Platform.Scene.RectTransform, y: CS.Platform.Scene.RectTransform): integer)
+---@overload fun(self: CS.System.Collections.Generic.List_RectTransform, index: integer, count: integer, comparer: userdata?)
+function CS.System.Collections.Generic.List_RectTransform:Sort() end
+
+---@return CS.Platform.Scene.RectTransform[]
+function CS.System.Collections.Generic.List_RectTransform:ToArray() end
+
+function CS.System.Collections.Generic.List_RectTransform:TrimExcess() end
+
+---@param match fun(obj: CS.Platform.Scene.RectTransform): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_RectTransform:TrueForAll(match) end
+
 ---@class CS.System.Collections.Generic.List_SceneObject
 ---@field Capacity integer
 ---@field Count integer
@@ -8069,6 +8361,152 @@ function CS.System.Collections.Generic.List_Single:TrimExcess() end
 ---@param match fun(obj: number): boolean
 ---@return boolean
 function CS.System.Collections.Generic.List_Single:TrueForAll(match) end
+
+---@class CS.System.Collections.Generic.List_SlotRoller
+---@field Capacity integer
+---@field Count integer
+---@field [integer] CS.Vireo.SlotRoller
+---@operator len: integer
+---@overload fun(): CS.System.Collections.Generic.List_SlotRoller
+---@overload fun(collection: userdata): CS.System.Collections.Generic.List_SlotRoller
+---@overload fun(capacity: integer): CS.System.Collections.Generic.List_SlotRoller
+CS.System.Collections.Generic.List_SlotRoller = {}
+
+---@param item CS.Vireo.SlotRoller
+function CS.System.Collections.Generic.List_SlotRoller:Add(item) end
+
+---@param collection userdata
+function CS.System.Collections.Generic.List_SlotRoller:AddRange(collection) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_SlotRoller:AsReadOnly() end
+
+---@param index integer
+---@param count integer
+---@param item CS.Vireo.SlotRoller
+---@param comparer userdata?
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_SlotRoller, item: CS.Vireo.SlotRoller): integer
+---@overload fun(self: CS.System.Collections.Generic.List_SlotRoller, item: CS.Vireo.SlotRoller, comparer: userdata?): integer
+function CS.System.Collections.Generic.List_SlotRoller:BinarySearch(index, count, item, comparer) end
+
+function CS.System.Collections.Generic.List_SlotRoller:Clear() end
+
+---@param item CS.Vireo.SlotRoller
+---@return boolean
+function CS.System.Collections.Generic.List_SlotRoller:Contains(item) end
+
+---@param index integer
+---@param array CS.Vireo.SlotRoller[]
+---@param arrayIndex integer
+---@param count integer
+---@overload fun(self: CS.System.Collections.Generic.List_SlotRoller, array: CS.Vireo.SlotRoller[])
+---@overload fun(self: CS.System.Collections.Generic.List_SlotRoller, array: CS.Vireo.SlotRoller[], arrayIndex: integer)
+function CS.System.Collections.Generic.List_SlotRoller:CopyTo(index, array, arrayIndex, count) end
+
+---@param capacity integer
+---@return integer
+function CS.System.Collections.Generic.List_SlotRoller:EnsureCapacity(capacity) end
+
+---@param match fun(obj: CS.Vireo.SlotRoller): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_SlotRoller:Exists(match) end
+
+---@param match fun(obj: CS.Vireo.SlotRoller): boolean
+---@return CS.Vireo.SlotRoller?
+function CS.System.Collections.Generic.List_SlotRoller:Find(match) end
+
+---@param match fun(obj: CS.Vireo.SlotRoller): boolean
+---@return CS.System.Collections.Generic.List_SlotRoller
+function CS.System.Collections.Generic.List_SlotRoller:FindAll(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Vireo.SlotRoller): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_SlotRoller, startIndex: integer, match: fun(obj: CS.Vireo.SlotRoller): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_SlotRoller, match: fun(obj: CS.Vireo.SlotRoller): boolean): integer
+function CS.System.Collections.Generic.List_SlotRoller:FindIndex(startIndex, count, match) end
+
+---@param match fun(obj: CS.Vireo.SlotRoller): boolean
+---@return CS.Vireo.SlotRoller?
+function CS.System.Collections.Generic.List_SlotRoller:FindLast(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Vireo.SlotRoller): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_SlotRoller, startIndex: integer, match: fun(obj: CS.Vireo.SlotRoller): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_SlotRoller, match: fun(obj: CS.Vireo.SlotRoller): boolean): integer
+function CS.System.Collections.Generic.List_SlotRoller:FindLastIndex(startIndex, count, match) end
+
+---@param action fun(obj: CS.Vireo.SlotRoller)
+function CS.System.Collections.Generic.List_SlotRoller:ForEach(action) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_SlotRoller:GetEnumerator() end
+
+---@param index integer
+---@param count integer
+---@return CS.System.Collections.Generic.List_SlotRoller
+function CS.System.Collections.Generic.List_SlotRoller:GetRange(index, count) end
+
+---@param item CS.Vireo.SlotRoller
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_SlotRoller, item: CS.Vireo.SlotRoller, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_SlotRoller, item: CS.Vireo.SlotRoller, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_SlotRoller:IndexOf(item) end
+
+---@param index integer
+---@param item CS.Vireo.SlotRoller
+function CS.System.Collections.Generic.List_SlotRoller:Insert(index, item) end
+
+---@param index integer
+---@param collection userdata
+function CS.System.Collections.Generic.List_SlotRoller:InsertRange(index, collection) end
+
+---@param item CS.Vireo.SlotRoller
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_SlotRoller, item: CS.Vireo.SlotRoller, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_SlotRoller, item: CS.Vireo.SlotRoller, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_SlotRoller:LastIndexOf(item) end
+
+---@param item CS.Vireo.SlotRoller
+---@return boolean
+function CS.System.Collections.Generic.List_SlotRoller:Remove(item) end
+
+---@param match fun(obj: CS.Vireo.SlotRoller): boolean
+---@return integer
+function CS.System.Collections.Generic.List_SlotRoller:RemoveAll(match) end
+
+---@param index integer
+function CS.System.Collections.Generic.List_SlotRoller:RemoveAt(index) end
+
+---@param index integer
+---@param count integer
+function CS.System.Collections.Generic.List_SlotRoller:RemoveRange(index, count) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_SlotRoller, index: integer, count: integer)
+function CS.System.Collections.Generic.List_SlotRoller:Reverse() end
+
+---@param start integer
+---@param length integer
+---@return CS.System.Collections.Generic.List_SlotRoller
+function CS.System.Collections.Generic.List_SlotRoller:Slice(start, length) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_SlotRoller, comparer: userdata?)
+---@overload fun(self: CS.System.Collections.Generic.List_SlotRoller, comparison: fun(x: CS.Vireo.SlotRoller, y: CS.Vireo.SlotRoller): integer)
+---@overload fun(self: CS.System.Collections.Generic.List_SlotRoller, index: integer, count: integer, comparer: userdata?)
+function CS.System.Collections.Generic.List_SlotRoller:Sort() end
+
+---@return CS.Vireo.SlotRoller[]
+function CS.System.Collections.Generic.List_SlotRoller:ToArray() end
+
+function CS.System.Collections.Generic.List_SlotRoller:TrimExcess() end
+
+---@param match fun(obj: CS.Vireo.SlotRoller): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_SlotRoller:TrueForAll(match) end
 
 ---@class CS.System.Collections.Generic.List_Sprite
 ---@field Capacity integer
@@ -12168,6 +12606,34 @@ CS.Vireo.IconBase = {}
 ---@param enabled boolean
 function CS.Vireo.IconBase:EnableBlur(enabled) end
 
+--- The rule that decides what enters a ruler reel, and the icon ids it speaks in.
+---@class CS.Vireo.IconRuler : CS.Platform.Scene.Behaviour
+---@field WHOLE_PICTURE integer
+---@field mode integer The width of the big icons in play.
+CS.Vireo.IconRuler = {}
+
+--- The height in lines of a big icon's id.
+---@param id integer
+---@return integer
+function CS.Vireo.IconRuler.GetRowCount(id) end
+
+--- For a bottom-left cell (index 0) the id of its whole picture; 0 for any other cell.
+---@param id integer
+---@return integer
+function CS.Vireo.IconRuler.IsBigId00AndParse(id) end
+
+--- The base id a result names: a plain id as it is, a big icon's id shifted down to its base.
+---@param id integer
+---@return integer
+function CS.Vireo.IconRuler.ParseBaseId(id) end
+
+---@param baseId integer
+---@param width integer
+---@param height integer
+---@param index integer
+---@return integer
+function CS.Vireo.IconRuler.ParseId(baseId, width, height, index) end
+
 --- An active copy of the asset at a URL, loaded asynchronously; always a new loader.
 ---@class CS.Vireo.InstanceAssetLoader : CS.Vireo.AbstractResourceLoader
 ---@field InstanceAsset CS.Platform.Scene.EngineObject?
@@ -12428,6 +12894,52 @@ function CS.Vireo.PathWay:SetUseIds(ids) end
 ---@param result integer
 function CS.Vireo.PathWay:Stop(result) end
 
+--- The payout rows of one icon: for each comma-separated payout of data, a row cloned from template under content ("3X" and the payout).
+---@class CS.Vireo.PaytableIcon : CS.Platform.Scene.Behaviour
+---@field content CS.Platform.Scene.Transform?
+---@field data string The payouts, comma-separated; an empty piece keeps its place in the numbering.
+---@field id integer Stored only.
+---@field template CS.Platform.Scene.Transform?
+---@overload fun(): CS.Vireo.PaytableIcon
+CS.Vireo.PaytableIcon = {}
+
+--- Replaces the rows with those of str; an empty text leaves none.
+---@param str string
+function CS.Vireo.PaytableIcon:Make(str) end
+
+--- Icon blocks with their payouts: each block is a clone of template under content whose child "icon" shows the block's picture and whose child "text_list" holds one payout row per payout, cloned from its child "text".
+---@class CS.Vireo.PaytableIcons : CS.Platform.Scene.Behaviour
+---@field cfg string One line per block, each a comma-separated payout list.
+---@field content CS.Platform.Scene.Transform?
+---@field images CS.Platform.Rendering.Sprite[] One picture per block of cfg.
+---@field template CS.Platform.Scene.RectTransform?
+---@overload fun(): CS.Vireo.PaytableIcons
+CS.Vireo.PaytableIcons = {}
+
+--- Rebuilds the blocks: block i shows sprites[i] and a row for each payout of odds[i] above 0, numbered by its position.
+---@param odds (number[]|CS.System.Collections.Generic.List_Single)[]|CS.System.Collections.Generic.List_List_Single
+---@param sprites CS.Platform.Rendering.Sprite[]|CS.System.Collections.Generic.List_Sprite
+function CS.Vireo.PaytableIcons:SetIcons(odds, sprites) end
+
+--- The pay-line diagrams: per pay line a clone of template under content, its child "no" showing the line's number and its child "content" a grid of ColumnCount × LineCount cells (row-major, top row first) with the line's cells in lineColor.
+---@class CS.Vireo.PaytableLines : CS.Platform.Scene.Behaviour
+---@field ColumnCount integer
+---@field LineCount integer
+---@field cfg string One line per pay line: comma-separated row indices, one per reel.
+---@field content CS.Platform.Scene.RectTransform?
+---@field defaultColor CS.Platform.Mathematics.Color Colour of the other cells; transparent black leaves the image's own colour.
+---@field lineColor CS.Platform.Mathematics.Color Colour of the cells on the line; transparent black means green.
+---@field pageCount integer Stored only.
+---@field template CS.Platform.Scene.RectTransform?
+---@overload fun(): CS.Vireo.PaytableLines
+CS.Vireo.PaytableLines = {}
+
+--- Redraws one diagram per entry of config.
+---@param config (integer[]|CS.System.Collections.Generic.List_Int32)[]|CS.System.Collections.Generic.List_List_Int32
+---@param line integer
+---@param row integer
+function CS.Vireo.PaytableLines:SetConfig(config, line, row) end
+
 --- A curve read from x = 1 back to x = 0: y = c(1 − x).
 ---@class CS.Vireo.ReverseCurve
 ---@overload fun(curve: CS.Vireo.ICurve): CS.Vireo.ReverseCurve
@@ -12598,6 +13110,198 @@ function CS.Vireo.SlotRollHor:GetIconVec3(idx) end
 ---@param slotScrollView CS.Vireo.SlotScrollView
 ---@param data CS.Vireo.SlotScrollView.NotSharedData
 function CS.Vireo.SlotRollHor:Init(idx, slotScrollView, data) end
+
+--- One roller column driven by speed alone: N icons cloned from templateSlotIcon move down, wrap to the top with a random picture, and at the stop the S highest icons take the result and one constant deceleration lands the bottom one exactly on its row after an overshoot of brakeExtra.
+---@class CS.Vireo.SlotRoller : CS.Platform.Scene.Behaviour
+---@field State integer Every write calls the state-change callback.
+---@field accelerateSpeed number
+---@field brakeDistanceLoop number
+---@field brakeExtra number
+---@field columnIdx integer
+---@field iconCount integer
+---@field iconPositions CS.System.Collections.Generic.List_RectTransform One marker per visible row, row 0 (top) first.
+---@field iconShowCount integer
+---@field initSpeed number
+---@field maxSpeed number
+---@field replaceBlurSpeed number
+---@field rollerGroup CS.Vireo.SlotRollerGroup?
+---@field startActionDelay number Stored only.
+---@field stopActionDelay number Delay between stopRoll and the stop trigger; negative disables stopRoll.
+---@field stopTime number Duration of the brake; 0.1 where it is not above 0.
+---@field templateSlotIcon CS.Vireo.SlotRollerIcon?
+---@overload fun(): CS.Vireo.SlotRoller
+CS.Vireo.SlotRoller = {}
+
+---@param deltaTime number
+function CS.Vireo.SlotRoller:OnUpdate(deltaTime) end
+
+function CS.Vireo.SlotRoller:RestoreStopDelay() end
+
+--- Ties the stop stagger, brake time and full speed to beat (a brake time not above 0 becomes 0.1).
+---@param beat number
+---@param idx integer
+function CS.Vireo.SlotRoller:SetBeat(beat, idx) end
+
+---@return number
+function CS.Vireo.SlotRoller:getIconPosInterval() end
+
+---@param row integer
+---@return CS.Platform.Scene.RectTransform?
+function CS.Vireo.SlotRoller:getIconTransform(row) end
+
+---@param row integer
+---@return CS.Vireo.SlotRollerIcon?
+function CS.Vireo.SlotRoller:getRollerIcon(row) end
+
+--- Cancels a pending delayed stop and stops at the next loop step.
+function CS.Vireo.SlotRoller:immediatelyStopRoll() end
+
+--- Builds the icons afresh (old ones destroyed) and stores the callbacks.
+---@param idx integer
+---@param cbStopped fun(columnIdx: integer, result: CS.System.Collections.Generic.List_Int32)?
+---@param cbStateChange fun(columnIdx: integer, state: integer)?
+function CS.Vireo.SlotRoller:init(idx, cbStopped, cbStateChange) end
+
+function CS.Vireo.SlotRoller:makeAllIconShow() end
+
+--- The result to show, top row first; the finish hands it over and clears it.
+---@param result integer[]|CS.System.Collections.Generic.List_Int32
+function CS.Vireo.SlotRoller:setResult(result) end
+
+function CS.Vireo.SlotRoller:startRoll() end
+
+--- Triggers the stop after stopActionDelay seconds; does nothing while it is negative.
+function CS.Vireo.SlotRoller:stopRoll() end
+
+--- Runs at turbo from now on, in the loop.
+---@param turbo number
+function CS.Vireo.SlotRoller:turboSpeed(turbo) end
+
+--- The roller's motion states.
+---@enum CS.Vireo.SlotRoller.STATE
+CS.Vireo.SlotRoller.STATE = {
+---     
+    S_NONE = 0,
+---     
+    S_START = 1,
+---     
+    S_LOOP = 2,
+---     
+    S_OVER = 3,
+}
+
+--- A machine of SlotRoller columns: starts and stops them together, drives them every frame, supplies their pictures and reports each column's stop to the scripts strictly in column order.
+---@class CS.Vireo.SlotRollerGroup : CS.Platform.Scene.Behaviour
+---@field delayInterval number Stored only.
+---@field randomIndex integer[]? Optional weighting of the random pictures: catalogue indices, repeated for more weight.
+---@field rollStoppedComplete fun()? Runs after the stop report of the last column.
+---@field rollerGroup CS.System.Collections.Generic.List_SlotRoller The columns, column 0 first.
+---@overload fun(): CS.Vireo.SlotRollerGroup
+CS.Vireo.SlotRollerGroup = {}
+
+--- Roller i stops i × f after the stop and brakes for f (0.1 where it is not above 0).
+---@param f number
+function CS.Vireo.SlotRollerGroup:SetBeat(f) end
+
+---@param column integer
+---@param row integer
+---@return CS.Vireo.SlotRollerIcon?
+function CS.Vireo.SlotRollerGroup:getIcon(column, row) end
+
+---@param column integer
+---@param row integer
+---@return CS.Platform.Scene.RectTransform?
+function CS.Vireo.SlotRollerGroup:getIconPositions(column, row) end
+
+--- A random picture: weighted by randomIndex when set (clamped to the catalogue), else uniform.
+---@return integer iconIndex
+---@return CS.Platform.Rendering.Sprite? sprite
+---@return CS.Platform.Rendering.Sprite? spriteBlur
+function CS.Vireo.SlotRollerGroup:getRandomSprite() end
+
+---@param idx integer
+---@return CS.Vireo.SlotRoller?
+function CS.Vireo.SlotRollerGroup:getRoller(idx) end
+
+--- The pictures of 1-based id i; the outputs are left as given outside the catalogue.
+---@param i integer
+---@param sprite CS.Platform.Rendering.Sprite?
+---@param spriteBlur CS.Platform.Rendering.Sprite?
+---@return CS.Platform.Rendering.Sprite? sprite
+---@return CS.Platform.Rendering.Sprite? spriteBlur
+function CS.Vireo.SlotRollerGroup:getSprite(i, sprite, spriteBlur) end
+
+function CS.Vireo.SlotRollerGroup:immediatelyStopRoll() end
+
+function CS.Vireo.SlotRollerGroup:makeAllIconShow() end
+
+--- Called with (column, isLast, state) at every state write of any roller.
+---@param callback fun(arg1: integer, arg2: boolean, arg3: integer)?
+function CS.Vireo.SlotRollerGroup:setCallbackStateChange(callback) end
+
+--- Called with (column, isLast, result) as each column's stop is reported, in column order.
+---@param callback fun(arg1: integer, arg2: boolean, arg3: CS.System.Collections.Generic.List_Int32)?
+function CS.Vireo.SlotRollerGroup:setCallbackStopped(callback) end
+
+--- The result of column column (0-based), top row first; ignored outside the columns.
+---@param column integer
+---@param result integer[]|CS.System.Collections.Generic.List_Int32
+function CS.Vireo.SlotRollerGroup:setResult(column, result) end
+
+function CS.Vireo.SlotRollerGroup:startRoll() end
+
+function CS.Vireo.SlotRollerGroup:stopRoll() end
+
+--- One picture of the catalogue; results name it by its 1-based position.
+---@class CS.Vireo.SlotRollerGroup.IconConfig
+---@field id integer Not read by the reels.
+---@field sprite CS.Platform.Rendering.Sprite?
+---@field spriteBlur CS.Platform.Rendering.Sprite?
+---@overload fun(): CS.Vireo.SlotRollerGroup.IconConfig
+CS.Vireo.SlotRollerGroup.IconConfig = {}
+
+--- One icon of a SlotRoller: a still and a blurred picture, an optional shade, and a dissolve from its picture into the wild picture through the shader parameter "_dissolveFactor" (−1 … 1).
+---@class CS.Vireo.SlotRollerIcon : CS.Platform.Scene.Behaviour
+---@field DISSOLVE_FACTOR string
+---@field dissolveFrom CS.Platform.UI.Image?
+---@field dissolveTo CS.Platform.UI.Image?
+---@field icon CS.Platform.UI.Image?
+---@field iconBlur CS.Platform.UI.Image?
+---@field iconIndex integer A random picture's 0-based catalogue index, or the 1-based id a result picture was set by.
+---@field materialDissolve CS.Platform.Rendering.Material?
+---@field row integer 0-based visible row (0 = top), recomputed when the roller settles.
+---@overload fun(): CS.Vireo.SlotRollerIcon
+CS.Vireo.SlotRollerIcon = {}
+
+---@param i integer
+function CS.Vireo.SlotRollerIcon:ChangeIcon(i) end
+
+function CS.Vireo.SlotRollerIcon:ChangeWild() end
+
+---@param enabled boolean
+function CS.Vireo.SlotRollerIcon:EnableBlur(enabled) end
+
+---@param isOpen boolean
+function CS.Vireo.SlotRollerIcon:OpenShade(isOpen) end
+
+--- Dissolves the picture into dissolveTo's sprite over time seconds.
+---@param time number
+function CS.Vireo.SlotRollerIcon:dissolveToWild(time) end
+
+--- A random picture from the group.
+function CS.Vireo.SlotRollerIcon:randomIcon() end
+
+--- The picture of 1-based id i; an id outside the catalogue shows no sprite.
+---@param i integer
+function CS.Vireo.SlotRollerIcon:setIcon(i) end
+
+---@param group CS.Vireo.SlotRollerGroup?
+function CS.Vireo.SlotRollerIcon:setRollerGroup(group) end
+
+--- Row S − 1 − round(y ÷ pitch): the icon at 0 is the bottom visible row.
+---@param posInterval number
+---@param columnIconCount integer
+function CS.Vireo.SlotRollerIcon:updateRowPos(posInterval, columnIconCount) end
 
 --- One reel column: S visible rows plus two spares above the window, moved by a per-step motion model.
 ---@class CS.Vireo.SlotScroll : CS.Platform.Scene.Behaviour
