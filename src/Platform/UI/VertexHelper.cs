@@ -88,6 +88,12 @@ public sealed class VertexHelper
         }
     }
 
+    /// <summary>The vertices as stored, for a mesh effect that changes them in place (a vertex is large to copy).</summary>
+    public Span<UIVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+
+    /// <summary>The triangles' vertex indices, three a triangle.</summary>
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
+
     /// <summary>Replaces <paramref name="stream"/> with this mesh as a triangle stream.</summary>
     public void GetUIVertexStream(List<UIVertex> stream)
     {

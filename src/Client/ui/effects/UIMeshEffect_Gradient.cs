@@ -27,6 +27,10 @@ public sealed class UIMeshEffect_Gradient : BaseMeshEffect
     private static readonly int[] ImageCorners = [1, 2, 0, 4];
     private static readonly int[] GlyphCorners = [0, 1, 4, 2];
 
+    // The corner each slot of a quad's six stands for (0 top-left, 1 top-right, 2 bottom-left, 3 bottom-right).
+    private static readonly int[] ImageSlotRoles = [2, 0, 1, 1, 3, 2];
+    private static readonly int[] GlyphSlotRoles = [0, 1, 3, 3, 2, 0];
+
     protected override void Awake()
     {
         if (GetComponent<Image>() is null)
@@ -35,7 +39,7 @@ public sealed class UIMeshEffect_Gradient : BaseMeshEffect
 
     public override void ModifyMesh(VertexHelper vh)
     {
-        if (!isActiveAndEnabled || gradient is null)
+        if (!isActiveAndEnabled || gradient is null || TintInPlace(vh))
             return;
         var stream = ListPoolExt<UIVertex>.Get();
         try
@@ -91,6 +95,74 @@ public sealed class UIMeshEffect_Gradient : BaseMeshEffect
             vh.AddTriangle(start, start + 1, start + 2);
         }
     }
+
+    // When no key falls inside any quad (the lines of a text, mostly), every quad is one band: its corners are tinted
+    // where they are, with the same colours the bands would give, and nothing is copied. False leaves the mesh as it was.
+    private bool TintInPlace(VertexHelper vh)
+    {
+        var indices = vh.Indices;
+        var vertices = vh.Vertices;
+        var quads = indices.Length / 6;
+        // Whole quads whose vertices no other quad shares: four a quad, or six (a triangle stream).
+        if (!(graphicType == GraphicType.Image || isFull) || quads == 0 || indices.Length % 6 != 0
+            || (vertices.Length != quads * 4 && vertices.Length != quads * 6))
+            return false;
+        var corners = graphicType == GraphicType.Text ? GlyphCorners : ImageCorners;
+        float start, end;
+        if (graphicType == GraphicType.Text)
+        {
+            var last = (quads - 1) * 6;
+            start = Along(vertices[indices[corners[0]]]);
+            end = Along(vertices[indices[last + corners[2]]]);
+        }
+        else
+        {
+            float min = float.MaxValue, max = float.MinValue;
+            foreach (ref readonly var v in vertices)
+            {
+                min = MathF.Min(min, Along(v));
+                max = MathF.Max(max, Along(v));
+            }
+            (start, end) = isVertical ? (max, min) : (min, max);
+        }
+        var keys = gradient.colorKeyCount;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            for (var q = 0; q < quads; q++)
+            {
+                var b = q * 6;
+                int tl = indices[b + corners[0]], tr = indices[b + corners[1]], bl = indices[b + corners[2]], br = indices[b + corners[3]];
+                var from = Time(isVertical ? (vertices[tl].position.Y + vertices[tr].position.Y) * 0.5f : (vertices[tl].position.X + vertices[bl].position.X) * 0.5f, start, end);
+                var to = Time(isVertical ? (vertices[bl].position.Y + vertices[br].position.Y) * 0.5f : (vertices[tr].position.X + vertices[br].position.X) * 0.5f, start, end);
+                if (pass == 0)
+                {
+                    for (var k = 0; k < keys; k++)
+                    {
+                        var t = gradient.GetColorKeyTime(k);
+                        if (t > from && t < to)
+                            return false;
+                    }
+                    continue;
+                }
+                var g0 = (Color32)gradient.Evaluate(from);
+                var g1 = (Color32)gradient.Evaluate(to);
+                // Each of the quad's six slots takes its corner's colour; a vertex two slots share is tinted once.
+                var roles = graphicType == GraphicType.Text ? GlyphSlotRoles : ImageSlotRoles;
+                for (var slot = 0; slot < 6; slot++)
+                {
+                    var v = indices[b + slot];
+                    var seen = false;
+                    for (var earlier = 0; earlier < slot && !seen; earlier++)
+                        seen = indices[b + earlier] == v;
+                    if (!seen)
+                        Tint(ref vertices[v], roles[slot] switch { 0 => g0, 1 => isVertical ? g0 : g1, 2 => isVertical ? g1 : g0, _ => g1 });
+                }
+            }
+        }
+        return true;
+    }
+
+    private float Along(in UIVertex v) => isVertical ? v.position.Y : v.position.X;
 
     // The gradient's span along its direction: images over all their pieces, texts from the first glyph to the last.
     private void Span(List<UIVertex> stream, int[] corners, int quads, out float start, out float end)
