@@ -13,7 +13,13 @@ public abstract class JsonAssetKind : IAssetKind
 
     public abstract Type AssetType { get; }
 
-    public EngineObject Decode(in AssetDecodeContext context)
+    public EngineObject Decode(in AssetDecodeContext context) => DecodeJson(context, Read);
+
+    /// <summary>
+    /// Parses the stored UTF-8 JSON (a byte-order mark skipped) and builds the asset with <paramref name="read"/>;
+    /// bad JSON, bad UTF-8 and a bad shape become the context's error naming the asset.
+    /// </summary>
+    public static EngineObject DecodeJson(in AssetDecodeContext context, Func<JsonElement, EngineObject> read)
     {
         try
         {
@@ -21,7 +27,7 @@ public abstract class JsonAssetKind : IAssetKind
             if (span.StartsWith(Encoding.UTF8.Preamble))
                 span = span[Encoding.UTF8.Preamble.Length..];
             using var document = JsonDocument.Parse(StrictUtf8.GetString(span), ContentJson.DocumentOptions);
-            return Read(document.RootElement);
+            return read(document.RootElement);
         }
         catch (JsonException ex)
         {

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Platform.Rendering;
 using Platform.Scene;
@@ -18,8 +17,6 @@ namespace Platform.Content;
 /// </summary>
 public sealed class MaterialKind : IAssetKind
 {
-    private static readonly UTF8Encoding StrictUtf8 = new(false, true);
-
     public static MaterialKind Instance { get; } = new();
 
     public string KindId => "material";
@@ -30,26 +27,8 @@ public sealed class MaterialKind : IAssetKind
 
     public EngineObject Decode(in AssetDecodeContext context)
     {
-        try
-        {
-            var span = context.Data.Span;
-            if (span.StartsWith(Encoding.UTF8.Preamble))
-                span = span[Encoding.UTF8.Preamble.Length..];
-            using var document = JsonDocument.Parse(StrictUtf8.GetString(span), ContentJson.DocumentOptions);
-            return Read(document.RootElement, context.AssetName, context.Assets);
-        }
-        catch (JsonException ex)
-        {
-            throw context.Error($"not valid JSON at line {ex.LineNumber + 1}: {ex.Message}", ex);
-        }
-        catch (DecoderFallbackException ex)
-        {
-            throw context.Error("not valid UTF-8 text", ex);
-        }
-        catch (FormatException ex)
-        {
-            throw context.Error(ex.Message, ex);
-        }
+        var (name, assets) = (context.AssetName, context.Assets);
+        return JsonAssetKind.DecodeJson(context, root => Read(root, name, assets));
     }
 
     public byte[] Encode(EngineObject asset) => throw new NotSupportedException("A material is stored as its JSON text.");

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Platform.Rendering;
 using Platform.Scene;
@@ -14,8 +13,6 @@ namespace Platform.Content;
 /// </summary>
 public sealed class ShaderKind : IAssetKind
 {
-    private static readonly UTF8Encoding StrictUtf8 = new(false, true);
-
     public static ShaderKind Instance { get; } = new();
 
     public string KindId => "shaderdef";
@@ -24,29 +21,7 @@ public sealed class ShaderKind : IAssetKind
 
     public bool DecodesOnAnyThread => false;
 
-    public EngineObject Decode(in AssetDecodeContext context)
-    {
-        try
-        {
-            var span = context.Data.Span;
-            if (span.StartsWith(Encoding.UTF8.Preamble))
-                span = span[Encoding.UTF8.Preamble.Length..];
-            using var document = JsonDocument.Parse(StrictUtf8.GetString(span), ContentJson.DocumentOptions);
-            return Define(document.RootElement);
-        }
-        catch (JsonException ex)
-        {
-            throw context.Error($"not valid JSON at line {ex.LineNumber + 1}: {ex.Message}", ex);
-        }
-        catch (DecoderFallbackException ex)
-        {
-            throw context.Error("not valid UTF-8 text", ex);
-        }
-        catch (FormatException ex)
-        {
-            throw context.Error(ex.Message, ex);
-        }
-    }
+    public EngineObject Decode(in AssetDecodeContext context) => JsonAssetKind.DecodeJson(context, Define);
 
     public byte[] Encode(EngineObject asset) => throw new NotSupportedException("A shader definition is stored as its JSON text.");
 
