@@ -47,6 +47,8 @@ public sealed partial class GameSession
                 MessageType.BONUS => Bonus(),
                 MessageType.VALIDATE_PURCHASE => ValidatePurchase(),
                 MessageType.SOCIAL_LOGIN => SocialLogin(),
+                MessageType.FRUIT_SPIN => FruitSpin(),
+                MessageType.PAYTABLE => PaytableOf(),
                 _ => throw new RequestException(ErrorCode.UNKNOWN_TYPE, $"unknown message type {type}"),
             });
         }
