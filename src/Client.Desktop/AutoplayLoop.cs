@@ -183,6 +183,9 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
             // sheet and credited by the server (AutoplayLoop.Shop.cs).
             if (server.Host is not null && !BuyOnePack())
                 failures++;
+            // Fruit Roller from the lobby's machine list: one spin (AutoplayLoop.Fruit.cs).
+            if (server.Host is not null && !PlayFruitRoller())
+                failures++;
             if (measure)
                 output.WriteLine(_measure.Report());
             if (server.Host is { } host)
