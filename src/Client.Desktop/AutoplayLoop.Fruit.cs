@@ -18,6 +18,18 @@ internal sealed partial class AutoplayLoop
         Swipe(Clickable<RectTransform>("LobbyWindow", "Machines")!, -200f);
         if (!RunUntil(() => Lua("local m = g_App.LobbyWindow and g_App.LobbyWindow.machines return m and m.stopMove and m.currentPageIndex or -1") == "1", "the Fruit Roller page"))
             return false;
+        if (_wheelShot is not null)
+        {
+            // The third page too, then back to the second.
+            _wheelShot("-lobby-machines");
+            foreach (var (dx, page) in new[] { (-200f, "2"), (200f, "1") })
+            {
+                Swipe(Clickable<RectTransform>("LobbyWindow", "Machines")!, dx);
+                RunUntil(() => Lua("local m = g_App.LobbyWindow.machines return m.stopMove and m.currentPageIndex or -1") == page, "page " + page);
+                if (page == "2")
+                    _wheelShot("-lobby-machines-3");
+            }
+        }
         Click(Button("LobbyWindow", "Machines/Viewport/Content/Page1/Play")!);
         if (!RunUntil(() => Button(FRUIT_WINDOW, "Bottom/Spin") is not null && Lua("return g_App.ActiveFruitRoller and 'open' or ''") == "open", "the Fruit Roller window"))
             return false;
@@ -25,8 +37,15 @@ internal sealed partial class AutoplayLoop
         Click(Button(FRUIT_WINDOW, "Bottom/Spin")!);
         if (_wheelShot is not null && RunUntil(() => Lua("return g_App.ActiveFruitRoller.group:getRoller(4).State == CS.Vireo.SlotRoller.STATE.S_LOOP and 'y' or ''") == "y", "the rollers at full speed"))
             _wheelShot("-fruit-spin");
-        if (!RunUntil(() => int.Parse(Lua("return #g_App.fruitSpins"), CultureInfo.InvariantCulture) > before
-                && Lua("return g_App.ActiveFruitRoller.state") == "idle", "the fruit spin to end"))
+        int Settled() => int.Parse(Lua("return #g_App.fruitSpins"), CultureInfo.InvariantCulture);
+        if (_wheelShot is not null && RunUntil(() => Lua("return g_App.ActiveFruitRoller.state") == "wild" || Settled() > before, "the wild columns")
+            && Settled() == before)
+        {
+            for (var i = 0; i < 24; i++)
+                _frame!();
+            _wheelShot("-fruit-wild");
+        }
+        if (!RunUntil(() => Settled() > before && Lua("return g_App.ActiveFruitRoller.state") == "idle", "the fruit spin to end"))
             return false;
         _wheelShot?.Invoke("-fruit");
         var record = Lua("""
@@ -39,14 +58,14 @@ internal sealed partial class AutoplayLoop
             end
             return table.concat({ s.spinId, s.win, s.balance, table.concat(s.order, " "), table.concat(s.wildColumns, ","),
               table.concat(expected, ","), table.concat(s.shown, ","), g_App.PlayerData.playerId,
-              g_App.ActiveFruitRoller.balance.text }, "|")
+              g_App.ActiveFruitRoller.balance.text, table.concat(s.icons, ",") }, "|")
             """).Split('|');
-        var (spinId, win, balance, order, wilds, expected, shown, player, label) =
-            (record[0], record[1], record[2], record[3], record[4], record[5], record[6], record[7], record[8]);
+        var (spinId, win, balance, order, wilds, expected, shown, player, label, dealt) =
+            (record[0], record[1], record[2], record[3], record[4], record[5], record[6], record[7], record[8], record[9]);
         var ledger = server.Host?.Players.Find(player)?.Balance.ToString(CultureInfo.InvariantCulture) ?? balance;
         var ok = order == "1 2 3 4 5" && expected == shown && ledger == balance
             && label == "Coins " + Lua($"return g_App.FormatCoins({balance})");
-        output.WriteLine($"fruit spin: id {spinId} | server {Columns(expected)} wild [{wilds}] win {win} balance {balance} | stops {order} | reels {Columns(shown)} | label \"{label}\" ledger {ledger} -> {(ok ? "ok" : "MISMATCH")}");
+        output.WriteLine($"fruit spin: id {spinId} | server {Columns(dealt)} wild [{wilds}] win {win} balance {balance} | stops {order} | reels {Columns(shown)} | label \"{label}\" ledger {ledger} -> {(ok ? "ok" : "MISMATCH")}");
         Click(Button(FRUIT_WINDOW, "Top/Back")!);
         return RunUntil(() => Button("LobbyWindow", "Machine/Play") is not null, "the lobby after Fruit Roller") && ok;
     }

@@ -169,6 +169,9 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
                     failures++;
             }
             _atRest?.Invoke();
+            // The "i" and its paytable window (AutoplayLoop.Paytable.cs).
+            if (!CheckPaytable())
+                failures++;
             // Back to the lobby, which shows the balance the machine ended with.
             var final = BalanceText();
             Click(Button("MachineWindow", "Top/Back")!);

@@ -153,7 +153,7 @@ def machine_pages(name, x, y, w, h, titles):
     """Machine pages a view wide that snap after a drag, with a dot per page."""
     pages = [top_left("Page%d" % i, i * w, 0, w, h, children=[
         label("Name", t, -55, h / 5, w - 130, h / 2, 28, "#FFD54AFF"),
-        label("Kind", k, -55, -h / 4, w - 130, h / 3, 18, "#D8CCF5FF"),
+        label("Kind", k, -55, -h / 4, w - 130, h / 3, 15, "#D8CCF5FF"),
         button("Play", "PLAY", w / 2 - 62, 0, 104, 56, "button_green", 24)]) for i, (t, k) in enumerate(titles)]
     view = scroll_view(name, x, y, w, h, True, pages, extra=[{"type": "Ext.PageView", "fields": {
         "content": {"ref": name + "/Viewport/Content"}, "sensitivity": 1.0, "toggleList": {"ref": name + "/Dots"}}}])
@@ -295,8 +295,8 @@ machine = window("Machine", 20, [
 PAY_ICONS = ["cherry", "lemon", "orange", "plum", "bell", "bar", "seven", "diamond", "tower_top"]
 pay_block = {"name": "Block", "rect": rect(0, 0, 200, 168), "components": [image("panel", "#FFFFFF14", sliced=True)], "children": [
     dict({"name": "icon", "rect": rect(0, 42, 128, 128), "components": [image()]}, transform={"scale": [0.55, 0.55, 1]}),
-    {"name": "text_list", "rect": rect(0, -44, 180, 78),
-     "components": [{"type": "Platform.UI.VerticalLayoutGroup", "fields": {"spacing": 0, "childForceExpandHeight": False, "childForceExpandWidth": False}}],
+    {"name": "text_list", "rect": rect(0, -10, 180, 78),
+     "components": [{"type": "Platform.UI.VerticalLayoutGroup", "fields": {"spacing": 0, "childForceExpandHeight": False, "childForceExpandWidth": False, "childControlWidth": False, "childControlHeight": False}}],
      "children": [{"name": "text", "rect": rect(0, 0, 180, 26), "children": [
          label("lj", "3X", -40, 0, 80, 26, 20, "#FFD54AFF", "MiddleRight"),
          label("bs", "", 40, 0, 100, 26, 20, "#FFFFFFFF", "MiddleLeft")]}]},
@@ -324,7 +324,7 @@ paytable = window("Paytable", 40, [
                         {"type": "Vireo.PaytableIcons", "fields": {"template": {"ref": "Panel/Templates/Block"}, "content": {"ref": "Panel/Icons"}}}]},
         label("LinesTitle", "PAY LINES", 0, -150, 600, 36, 26, "#FFD54AFF"),
         {"name": "Lines", "rect": rect(0, -250, 700, 100),
-         "components": [{"type": "Platform.UI.HorizontalLayoutGroup", "fields": {"spacing": 12, "childForceExpandWidth": False, "childForceExpandHeight": False}},
+         "components": [{"type": "Platform.UI.HorizontalLayoutGroup", "fields": {"spacing": 12, "childForceExpandWidth": False, "childForceExpandHeight": False, "childControlWidth": False, "childControlHeight": False}},
                         {"type": "Vireo.PaytableLines", "fields": {"template": {"ref": "Panel/Templates/Line"}, "content": {"ref": "Panel/Lines"},
                                                                   "lineColor": "#FFC933FF", "defaultColor": "#3A2A5AFF"}}]},
         {"name": "Pictures", "active": False, "rect": rect(0, 0, 10, 10), "children": [

@@ -46,8 +46,9 @@ end
 
 -- Centre of a reel cell in the reel holder's space.
 local function centre(machine, column, row)
-  local icon = machine.view:GetIcon(column, row)
-  return machine.reelHolder:InverseTransformPoint(icon.IconRoot.position)
+  local root = machine.view:GetIcon(column, row).IconRoot
+  local c = root.rect.center
+  return machine.reelHolder:InverseTransformPoint(root:TransformPoint(Vector3(c.X, c.Y, 0)))
 end
 
 --- The text of a line win: "LINE 4 · 3 × seven · 60".

@@ -11,7 +11,7 @@ local FruitSpin = require("game.FruitSpin")
 local COLUMNS, ROWS, LINES = FruitSpin.COLUMNS, FruitSpin.ROWS, 5
 local BETS = require("game.Settings").BetSteps()
 local BEAT = 0.25             -- column i stops i × BEAT after the stop and brakes for BEAT
-local DISSOLVE_SECONDS = 0.9
+local DISSOLVE_SECONDS = 0.6   -- the dissolve factor runs -1 to 1 at 1 / DISSOLVE_SECONDS a second
 
 local FruitRoller = {}
 FruitRoller.__index = FruitRoller
@@ -142,7 +142,7 @@ function FruitRoller:OnAllStopped()
   if #wilds > 0 then
     self.stops.text = self.stops.text .. "   wild: column " .. table.concat(wilds, ", ")
     self.state = "wild"
-    App.After(DISSOLVE_SECONDS + 0.1, function() if not self.closed then self:Settle(reply) end end)
+    App.After(2 * DISSOLVE_SECONDS + 0.1, function() if not self.closed then self:Settle(reply) end end)
   else
     self:Settle(reply)
   end
