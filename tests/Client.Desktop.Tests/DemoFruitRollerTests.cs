@@ -1,0 +1,33 @@
+namespace Client.Desktop.Tests;
+
+/// <summary>
+/// Fruit Roller, the paytable and the line highlight played headless against the embedded server: a swipe to Fruit
+/// Roller's page in the lobby, its PLAY, one spin; the 5×3 machine's "i" and its winning line.
+/// </summary>
+public sealed class DemoFruitRollerTests : IDisposable
+{
+    // Seed 5 and this player: the fruit spin (id 2, after the tutorial's spin) turns column 4 wild.
+    private const string PLAYER = "demo-tester";
+
+    private readonly DemoProgram _program = new();
+
+    [Fact]
+    public async Task A_fruit_spin_reports_its_columns_left_to_right_turns_the_wild_column_wild_and_the_5x3_machine_shows_its_paytable_and_winning_line()
+    {
+        var (code, output) = await _program.RunAsync(["--headless", "--autoplay", "1", "--seed", "5", "--player", PLAYER]);
+
+        Assert.True(code == 0, output);
+        var fruit = output.Split('\n').Single(l => l.StartsWith("fruit spin:", StringComparison.Ordinal));
+        Assert.Contains(" wild [4] ", fruit, StringComparison.Ordinal);
+        Assert.Contains("| stops 1 2 3 4 5 |", fruit, StringComparison.Ordinal);
+        // The dealt icons of the other columns show as dealt; the wild column shows the wild picture in every row.
+        Assert.Contains("| reels 3 4 3/3 3 5/4 5 4/W W W/6 4 1 |", fruit, StringComparison.Ordinal);
+        Assert.EndsWith("-> ok", fruit.TrimEnd(), StringComparison.Ordinal);
+        // The tutorial's spin wins line 4 (3 plums at bet 20).
+        Assert.Contains("autoplay: spin 1 highlights line 4: \"LINE 4 · 3 × plum · 60\" -> ok", output, StringComparison.Ordinal);
+        Assert.Contains("autoplay: paytable from the server: 9 icon blocks, 5 line diagrams -> ok", output, StringComparison.Ordinal);
+        Assert.Contains("autoplay: all 1 spins agreed with the server", output, StringComparison.Ordinal);
+    }
+
+    public void Dispose() => _program.Dispose();
+}
