@@ -86,22 +86,42 @@ function FruitRoller:StartSpin()
   self.stops.text = "stops:"
   self.order = {}
   self.looping, self.reply, self.columns, self.stopIssued, self.quickStop = 0, nil, nil, false, false
-  self.spinId = App.NextSpinId()
+  self.spinId, self.spinBet = App.NextSpinId(), self:Bet()
   self:ShowBalance((App.PlayerData.balance or 0) - totalBet)
   self.group:startRoll()
-  FruitSpin.Send(self.spinId, self:Bet(), function(reply, reason)
+  FruitSpin.Send(self.spinId, self.spinBet, function(reply, reason, refusal)
     if self.closed then return end
     if reply and reply.spinId == self.spinId then
       self.reply = reply
       self.columns = {}
       for c = 1, COLUMNS do self.columns[c] = FruitSpin.Column(reply, c) end
-    else
-      -- No deal: the reels stop on what they showed before and nothing is charged here.
-      Log.Warning("FruitRoller: spin " .. self.spinId .. " failed: " .. tostring(reason))
-      self.message.text = "The server did not deal this spin: " .. tostring(reason)
+    elseif refusal then
+      -- Refused (an ERROR reply): nothing was charged; the reels stop on what they showed before.
+      Log.Warning("FruitRoller: spin " .. self.spinId .. " refused: " .. tostring(reason))
+      self.message.text = tostring(reason)
       self.columns = self.lastColumns
+    else
+      -- The reply never came: the reels stop on what they showed before; the same spin id goes again until the
+      -- server answers, and it settles a spin id once.
+      Log.Warning("FruitRoller: spin " .. self.spinId .. " lost: " .. tostring(reason))
+      self.message.text = "Connection lost: the reels stop on the last result; your spin is settled once the connection is back."
+      self.columns = self.lastColumns
+      self:Resettle(self.spinId, self.spinBet)
     end
     self:TryStop()
+  end)
+end
+
+function FruitRoller:Resettle(spinId, bet)
+  App.After(2, function()
+    if self.closed then return end
+    FruitSpin.Send(spinId, bet, function(reply)
+      if self.closed then return end
+      if not reply then self:Resettle(spinId, bet) return end
+      App.PlayerData.balance = reply.balance
+      if self.state == "idle" then self:ShowBalance(reply.balance) end
+      self.message.text = string.format("Back online: spin #%d was settled once by the server (win %s).", reply.spinId, App.FormatCoins(reply.win))
+    end)
   end)
 end
 
