@@ -5,49 +5,70 @@ using Platform.Scene;
 namespace Client.Desktop;
 
 // The autoplay's Fruit Roller step (with the embedded server): a swipe to the lobby's second machine page, its PLAY,
-// one spin; the columns must be reported left to right, the reels show the server's deal with its wild columns
-// turned wild, and the balance agree with the server's ledger. Then back to the lobby.
+// two spins (the second stopped at once by a second press); the columns must be reported left to right, the reels
+// show the server's deal with its wild columns turned wild, and the balance agree with the server's ledger. Then
+// back to the lobby.
 internal sealed partial class AutoplayLoop
 {
     private const string FRUIT_WINDOW = "FruitRollerWindow";
+    private const int FRUIT_SPINS = 2;
 
     private bool PlayFruitRoller()
     {
-        if (!RunUntil(() => SceneObject.Find("ShopWindow") is null && Clickable<RectTransform>("LobbyWindow", "Machines") is not null, "the lobby's machine pages"))
-            return false;
-        Swipe(Clickable<RectTransform>("LobbyWindow", "Machines")!, -200f);
-        if (!RunUntil(() => Lua("local m = g_App.LobbyWindow and g_App.LobbyWindow.machines return m and m.stopMove and m.currentPageIndex or -1") == "1", "the Fruit Roller page"))
+        if (!RunUntil(() => SceneObject.Find("ShopWindow") is null && Clickable<RectTransform>("LobbyWindow", "Machines") is not null, "the lobby's machine pages")
+            || !SwipeToPage(-200f, "1"))
             return false;
         if (_wheelShot is not null)
         {
             // The third page too, then back to the second.
             _wheelShot("-lobby-machines");
-            foreach (var (dx, page) in new[] { (-200f, "2"), (200f, "1") })
-            {
-                Swipe(Clickable<RectTransform>("LobbyWindow", "Machines")!, dx);
-                RunUntil(() => Lua("local m = g_App.LobbyWindow.machines return m.stopMove and m.currentPageIndex or -1") == page, "page " + page);
-                if (page == "2")
-                    _wheelShot("-lobby-machines-3");
-            }
+            if (!SwipeToPage(-200f, "2"))
+                return false;
+            _wheelShot("-lobby-machines-3");
+            if (!SwipeToPage(200f, "1"))
+                return false;
         }
         Click(Button("LobbyWindow", "Machines/Viewport/Content/Page1/Play")!);
         if (!RunUntil(() => Button(FRUIT_WINDOW, "Bottom/Spin") is not null && Lua("return g_App.ActiveFruitRoller and 'open' or ''") == "open", "the Fruit Roller window"))
             return false;
-        int before = int.Parse(Lua("return #g_App.fruitSpins"), CultureInfo.InvariantCulture);
-        Click(Button(FRUIT_WINDOW, "Bottom/Spin")!);
-        if (_wheelShot is not null && RunUntil(() => Lua("return g_App.ActiveFruitRoller.group:getRoller(4).State == CS.Vireo.SlotRoller.STATE.S_LOOP and 'y' or ''") == "y", "the rollers at full speed"))
-            _wheelShot("-fruit-spin");
+        var ok = true;
+        for (var spin = 1; spin <= FRUIT_SPINS; spin++)
+            ok &= FruitSpin(quickStop: spin == 2, shots: spin == 1);
+        Click(Button(FRUIT_WINDOW, "Top/Back")!);
+        return RunUntil(() => Button("LobbyWindow", "Machine/Play") is not null, "the lobby after Fruit Roller") && ok;
+    }
+
+    private bool SwipeToPage(float dx, string page)
+    {
+        Swipe(Clickable<RectTransform>("LobbyWindow", "Machines")!, dx);
+        return RunUntil(() => Lua("local m = g_App.LobbyWindow and g_App.LobbyWindow.machines return m and m.stopMove and m.currentPageIndex or -1") == page, "machine page " + page);
+    }
+
+    private bool FruitSpin(bool quickStop, bool shots)
+    {
+        var shot = shots ? _wheelShot : null;
         int Settled() => int.Parse(Lua("return #g_App.fruitSpins"), CultureInfo.InvariantCulture);
-        if (_wheelShot is not null && RunUntil(() => Lua("return g_App.ActiveFruitRoller.state") == "wild" || Settled() > before, "the wild columns")
+        int before = Settled();
+        _frame!();
+        Click(Button(FRUIT_WINDOW, "Bottom/Spin")!);
+        if (quickStop && RunUntil(() => Lua("return g_App.ActiveFruitRoller.state") == "rolling", "the fruit spin to start"))
+        {
+            for (var i = 0; i < 6; i++)
+                _frame!();
+            Click(Button(FRUIT_WINDOW, "Bottom/Spin")!);
+        }
+        if (shot is not null && RunUntil(() => Lua("return g_App.ActiveFruitRoller.group:getRoller(4).State == CS.Vireo.SlotRoller.STATE.S_LOOP and 'y' or ''") == "y", "the rollers at full speed"))
+            shot("-fruit-spin");
+        if (shot is not null && RunUntil(() => Lua("return g_App.ActiveFruitRoller.state") == "wild" || Settled() > before, "the wild columns")
             && Settled() == before)
         {
             for (var i = 0; i < 24; i++)
                 _frame!();
-            _wheelShot("-fruit-wild");
+            shot("-fruit-wild");
         }
         if (!RunUntil(() => Settled() > before && Lua("return g_App.ActiveFruitRoller.state") == "idle", "the fruit spin to end"))
             return false;
-        _wheelShot?.Invoke("-fruit");
+        shot?.Invoke("-fruit");
         var record = Lua("""
             local s = g_App.fruitSpins[#g_App.fruitSpins]
             local wild = {}
@@ -65,9 +86,8 @@ internal sealed partial class AutoplayLoop
         var ledger = server.Host?.Players.Find(player)?.Balance.ToString(CultureInfo.InvariantCulture) ?? balance;
         var ok = order == "1 2 3 4 5" && expected == shown && ledger == balance
             && label == "Coins " + Lua($"return g_App.FormatCoins({balance})");
-        output.WriteLine($"fruit spin: id {spinId} | server {Columns(dealt)} wild [{wilds}] win {win} balance {balance} | stops {order} | reels {Columns(shown)} | label \"{label}\" ledger {ledger} -> {(ok ? "ok" : "MISMATCH")}");
-        Click(Button(FRUIT_WINDOW, "Top/Back")!);
-        return RunUntil(() => Button("LobbyWindow", "Machine/Play") is not null, "the lobby after Fruit Roller") && ok;
+        output.WriteLine($"fruit spin: id {spinId}{(quickStop ? " quick-stop" : "")} | server {Columns(dealt)} wild [{wilds}] win {win} balance {balance} | stops {order} | reels {Columns(shown)} | label \"{label}\" ledger {ledger} -> {(ok ? "ok" : "MISMATCH")}");
+        return ok;
     }
 
     // A drag across the control's centre, as a finger swipes a page: pressed, moved over a few frames, released.

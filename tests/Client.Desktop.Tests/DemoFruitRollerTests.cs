@@ -2,7 +2,7 @@ namespace Client.Desktop.Tests;
 
 /// <summary>
 /// Fruit Roller, the paytable and the line highlight played headless against the embedded server: a swipe to Fruit
-/// Roller's page in the lobby, its PLAY, one spin; the 5×3 machine's "i" and its winning line.
+/// Roller's page in the lobby, its PLAY, two spins; the 5×3 machine's "i" and its winning line.
 /// </summary>
 public sealed class DemoFruitRollerTests : IDisposable
 {
@@ -17,12 +17,16 @@ public sealed class DemoFruitRollerTests : IDisposable
         var (code, output) = await _program.RunAsync(["--headless", "--autoplay", "1", "--seed", "5", "--player", PLAYER]);
 
         Assert.True(code == 0, output);
-        var fruit = output.Split('\n').Single(l => l.StartsWith("fruit spin:", StringComparison.Ordinal));
+        var spins = output.Split('\n').Where(l => l.StartsWith("fruit spin:", StringComparison.Ordinal)).ToList();
+        // The second spin is stopped at once by a second press: every column at the same frame, still reported in order.
+        Assert.Equal(2, spins.Count);
+        Assert.Contains(" quick-stop ", spins[1], StringComparison.Ordinal);
+        Assert.All(spins, l => Assert.Contains("| stops 1 2 3 4 5 |", l, StringComparison.Ordinal));
+        Assert.All(spins, l => Assert.EndsWith("-> ok", l.TrimEnd(), StringComparison.Ordinal));
+        var fruit = spins[0];
         Assert.Contains(" wild [4] ", fruit, StringComparison.Ordinal);
-        Assert.Contains("| stops 1 2 3 4 5 |", fruit, StringComparison.Ordinal);
         // The dealt icons of the other columns show as dealt; the wild column shows the wild picture in every row.
         Assert.Contains("| reels 3 4 3/3 3 5/4 5 4/W W W/6 4 1 |", fruit, StringComparison.Ordinal);
-        Assert.EndsWith("-> ok", fruit.TrimEnd(), StringComparison.Ordinal);
         // The tutorial's spin wins line 4 (3 plums at bet 20).
         Assert.Contains("autoplay: spin 1 highlights line 4: \"LINE 4 · 3 × plum · 60\" -> ok", output, StringComparison.Ordinal);
         Assert.Contains("autoplay: paytable from the server: 9 icon blocks, 5 line diagrams -> ok", output, StringComparison.Ordinal);
