@@ -6,8 +6,8 @@ namespace Client.Desktop;
 
 // The autoplay's Fruit Roller step (with the embedded server): a swipe to the lobby's second machine page, its PLAY,
 // two spins (the second stopped at once by a second press); the columns must be reported left to right, the reels
-// show the server's deal with its wild columns turned wild, and the balance agree with the server's ledger. Then
-// back to the lobby.
+// show the server's deal with its wild columns turned wild, and the balance agree with the server's ledger. Then its
+// paytable, and back to the lobby.
 internal sealed partial class AutoplayLoop
 {
     private const string FRUIT_WINDOW = "FruitRollerWindow";
@@ -34,6 +34,7 @@ internal sealed partial class AutoplayLoop
         var ok = true;
         for (var spin = 1; spin <= FRUIT_SPINS; spin++)
             ok &= FruitSpin(quickStop: spin == 2, shots: spin == 1);
+        ok &= CheckPaytable(FRUIT_WINDOW, 6, "-fruit-paytable");
         Click(Button(FRUIT_WINDOW, "Top/Back")!);
         return RunUntil(() => Button("LobbyWindow", "Machine/Play") is not null, "the lobby after Fruit Roller") && ok;
     }

@@ -170,7 +170,7 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
             }
             _atRest?.Invoke();
             // The "i" and its paytable window (AutoplayLoop.Paytable.cs).
-            if (!CheckPaytable())
+            if (!CheckPaytable("MachineWindow", 9, "-paytable"))
                 failures++;
             // Back to the lobby, which shows the balance the machine ended with.
             var final = BalanceText();

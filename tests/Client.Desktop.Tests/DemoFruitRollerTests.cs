@@ -2,7 +2,7 @@ namespace Client.Desktop.Tests;
 
 /// <summary>
 /// Fruit Roller, the paytable and the line highlight played headless against the embedded server: a swipe to Fruit
-/// Roller's page in the lobby, its PLAY, two spins; the 5×3 machine's "i" and its winning line.
+/// Roller's page in the lobby, its PLAY, two spins and its "i"; the 5×3 machine's "i" and its winning line.
 /// </summary>
 public sealed class DemoFruitRollerTests : IDisposable
 {
@@ -29,7 +29,8 @@ public sealed class DemoFruitRollerTests : IDisposable
         Assert.Contains("| reels 3 4 3/3 3 5/4 5 4/W W W/6 4 1 |", fruit, StringComparison.Ordinal);
         // The tutorial's spin wins line 4 (3 plums at bet 20).
         Assert.Contains("autoplay: spin 1 highlights line 4: \"LINE 4 · 3 × plum · 60\" -> ok", output, StringComparison.Ordinal);
-        Assert.Contains("autoplay: paytable from the server: 9 icon blocks, 5 line diagrams -> ok", output, StringComparison.Ordinal);
+        Assert.Contains("autoplay: \"PAYTABLE · Fruit Tower\" from the server: 9 icon blocks, 5 line diagrams -> ok", output, StringComparison.Ordinal);
+        Assert.Contains("autoplay: \"PAYTABLE · Fruit Roller\" from the server: 6 icon blocks, 5 line diagrams -> ok", output, StringComparison.Ordinal);
         Assert.Contains("autoplay: all 1 spins agreed with the server", output, StringComparison.Ordinal);
     }
 

@@ -290,9 +290,11 @@ machine = window("Machine", 20, [
 
 
 
-# The paytable window ("i" on the machine): icon blocks with their pays and the pay-line diagrams, filled by
-# ui/Paytable.lua from the server's PAYTABLE reply. "Pictures" holds one hidden image per paying icon id.
-PAY_ICONS = ["cherry", "lemon", "orange", "plum", "bell", "bar", "seven", "diamond", "tower_top"]
+# The paytable window ("i" on a machine): icon blocks with their pays and the pay-line diagrams, filled by
+# ui/Paytable.lua from the server's PAYTABLE reply. "Pictures/<machine>" holds one hidden image per paying icon id.
+PAY_ICONS = {1: [("reels/icons", n) for n in ("cherry", "lemon", "orange", "plum", "bell", "bar", "seven", "diamond", "tower_top")],
+             2: [("reels/icons", "cherry"), ("reels/icons", "lemon"), ("reels/icons", "orange"), ("reels/icons", "plum"),
+                 ("reels/fruit", "grapes"), ("reels/fruit", "melon")]}
 pay_block = {"name": "Block", "rect": rect(0, 0, 200, 168), "components": [image("panel", "#FFFFFF14", sliced=True)], "children": [
     dict({"name": "icon", "rect": rect(0, 42, 128, 128), "components": [image()]}, transform={"scale": [0.55, 0.55, 1]}),
     {"name": "text_list", "rect": rect(0, -10, 180, 78),
@@ -313,6 +315,7 @@ paytable = window("Paytable", 40, [
     outlet("pictures", TRANSFORM, "Panel/Pictures"),
     outlet("status", TEXT, "Panel/Status"),
     outlet("close", BUTTON, "Panel/Close", "OnCloseClick"),
+    outlet("title", TEXT, "Panel/Title"),
 ], [
     {"name": "Panel", "rect": rect(0, 0, 1160, 680), "components": [image("panel", sliced=True, raycast=True)], "children": [
         label("Title", "PAYTABLE", 0, 305, 600, 56, 40, "#FFD54AFF"),
@@ -328,8 +331,10 @@ paytable = window("Paytable", 40, [
                         {"type": "Vireo.PaytableLines", "fields": {"template": {"ref": "Panel/Templates/Line"}, "content": {"ref": "Panel/Lines"},
                                                                   "lineColor": "#FFC933FF", "defaultColor": "#3A2A5AFF"}}]},
         {"name": "Pictures", "active": False, "rect": rect(0, 0, 10, 10), "children": [
-            {"name": str(i + 1), "rect": rect(0, 0, 10, 10), "components": [
-                {"type": "Platform.UI.Image", "fields": {"sprite": {"asset": "reels/icons", "name": n}}}]} for i, n in enumerate(PAY_ICONS)]},
+            {"name": str(machine), "rect": rect(0, 0, 10, 10), "children": [
+                {"name": str(i + 1), "rect": rect(0, 0, 10, 10), "components": [
+                    {"type": "Platform.UI.Image", "fields": {"sprite": {"asset": b, "name": n}}}]} for i, (b, n) in enumerate(icons)]}
+            for machine, icons in PAY_ICONS.items()]},
         {"name": "Templates", "active": False, "rect": rect(0, 0, 10, 10), "children": [pay_block, pay_line]},
     ]},
 ])
@@ -403,11 +408,13 @@ fruit_roller = window("FruitRoller", 20, [
     outlet("win", TEXT, "Win"),
     outlet("stops", TEXT, "Stops"),
     outlet("message", TEXT, "Message"),
+    outlet("info", BUTTON, "Top/Info", "OnInfo"),
 ], [
     {"name": "Top", "rect": {"anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1], "anchoredPosition": [0, 0], "sizeDelta": [0, 80]},
      "components": [image("panel", "#000000AA", sliced=True)],
      "children": [
          button("Back", "◀ LOBBY", 110, -40, 180, 60, "button", 24, (0, 1)),
+         button("Info", "i", 250, -40, 60, 60, "button", 30, (0, 1)),
          label("Title", "Fruit Roller", 0, -40, 400, 60, 34, "#FFD54AFF", "MiddleCenter", (0.5, 1)),
          label("Balance", "Coins 0", -170, -40, 320, 60, 34, "#FFFFFFFF", "MiddleRight", (1, 1)),
      ]},

@@ -5,7 +5,7 @@ local App = g_App
 local PAYTABLE, PAYTABLE_REPLY = 11, 111
 local COLUMNS = 5
 
-local Paytables = { FRUIT_TOWER = 1, FRUIT_ROLLER = 2 }
+local Paytables = { FRUIT_TOWER = 1, FRUIT_ROLLER = 2, NAMES = { "Fruit Tower", "Fruit Roller" } }
 
 App.Net.replyReaders[PAYTABLE_REPLY] = function(readUInt)
   local r = { machine = readUInt(), icons = {}, lines = {} }

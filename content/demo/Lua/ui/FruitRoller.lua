@@ -205,6 +205,11 @@ function FruitRoller:Shown()
   return shown
 end
 
+-- "i": the paytable window with this machine's pays (ui/Paytable.lua).
+function FruitRoller:OnInfo()
+  require("ui.Paytable").Show(require("game.Paytables").FRUIT_ROLLER)
+end
+
 function FruitRoller:OnBack()
   if self.state ~= "idle" then return end
   App.LobbyState = App.Open("Lobby")

@@ -20,6 +20,7 @@ end
 
 function Paytable:OnOpen(machine)
   self.machine = machine or Paytables.FRUIT_TOWER
+  self.title.text = "PAYTABLE · " .. (Paytables.NAMES[self.machine] or "")
   Paytables.Request(self.machine, function(reply, reason)
     if self.closed then return end
     if not reply then
@@ -36,7 +37,7 @@ function Paytable:Fill(reply)
   for i, entry in ipairs(reply.icons) do
     -- position j (from 1) of a payout list is "jX": 3, 4 and 5 in a row come third to fifth
     odds[i] = { 0, 0, entry.pays[1], entry.pays[2], entry.pays[3] }
-    local picture = self.pictures:Find(tostring(entry.icon))
+    local picture = self.pictures:Find(reply.machine .. "/" .. entry.icon)
     sprites[i] = picture and picture:GetComponent(typeof(Image)).sprite
     if not sprites[i] then
       Log.Warning("Paytable: no picture for icon " .. tostring(entry.icon))
@@ -47,6 +48,7 @@ function Paytable:Fill(reply)
   self.icons:SetIcons(odds, sprites)
   self.lines:SetConfig(reply.lines, 3, 5)
   self.status.text = "Pays × bet per line, for 3, 4 or 5 in a row from the left"
+    .. (reply.machine == Paytables.FRUIT_ROLLER and " · a wild reel stands for every fruit" or "")
   App.PaytableShown = { icons = #reply.icons, lines = #reply.lines }
 end
 
