@@ -12,15 +12,9 @@ local THICKNESS = 8
 local NAMES = { "cherry", "lemon", "orange", "plum", "bell", "bar", "seven", "diamond", "tower" }
 
 -- Rows per column of each pay line (1 = top), as protocol.md numbers them from 1.
-local LINES = {
-  { 2, 2, 2, 2, 2 },
-  { 1, 1, 1, 1, 1 },
-  { 3, 3, 3, 3, 3 },
-  { 1, 2, 3, 2, 1 },
-  { 3, 2, 1, 2, 3 },
-}
+local LINES = require("game.WinCells").LINES
 
-local WinLines = { LINES = LINES }
+local WinLines = {}
 
 local round = 0             -- a new spin starts a new round, which ends the old one's timers
 local strokes = {}
