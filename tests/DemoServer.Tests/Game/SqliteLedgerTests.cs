@@ -72,6 +72,26 @@ public sealed class SqliteLedgerTests : IDisposable
     }
 
     [Fact]
+    public async Task A_roller_spin_keeps_its_machine_and_wild_columns_in_the_file_and_an_older_row_reads_as_the_reel_machine()
+    {
+        var fruit = new SpinOutcome(3, 1, 5, 0, [.. Enumerable.Repeat(1, 15)], []) { Machine = FruitRoller.MACHINE, WildColumns = [2, 5] };
+        using (var store = new SqliteLedgerStore(_data.Path))
+        {
+            await store.OpenAccountAsync("gus", 500);
+            Assert.True(await store.TrySettleAsync("gus", fruit, 495));
+        }
+        using (var store = new SqliteLedgerStore(_data.Path))
+        {
+            var read = (await store.FindSpinAsync("gus", 3))!;
+            Assert.Equal(FruitRoller.MACHINE, read.Machine);
+            Assert.Equal([2, 5], read.WildColumns);
+        }
+        // A spin written before machines were told apart has neither field.
+        var older = System.Text.Json.JsonSerializer.Deserialize<SpinOutcome>("""{"SpinId":1,"Bet":1,"TotalBet":5,"Win":0,"Icons":[1],"LineWins":[]}""")!;
+        Assert.Equal(("", 0), (older.Machine, older.WildColumns.Count));
+    }
+
+    [Fact]
     public async Task Coins_bought_in_the_store_are_in_the_file_a_restarted_server_reads()
     {
         using (var ledger = new PlayerLedger(1_000, new SqliteLedgerStore(_data.Path)))

@@ -52,6 +52,9 @@ public sealed partial class PlayerAccount
             {
                 if (earlier.Bet != bet)
                     throw new RequestException(ErrorCode.SPIN_ID_REUSED, $"spin id {spinId} was already played with bet {earlier.Bet}, not {bet}");
+                // A replay answers in the form of the machine that dealt it, so another machine's spin id is refused.
+                if (earlier.Machine != outcome.Machine)
+                    throw new RequestException(ErrorCode.SPIN_ID_REUSED, $"spin id {spinId} was already played on another machine");
                 return new SpinSettlement(earlier, _balance, Replayed: true);
             }
             throw new RequestException(ErrorCode.INSUFFICIENT_BALANCE, $"a total bet of {outcome.TotalBet} is more than the balance of {_balance}");

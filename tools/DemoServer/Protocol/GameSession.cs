@@ -47,6 +47,8 @@ public sealed partial class GameSession
                 MessageType.BONUS => await BonusAsync(),
                 MessageType.VALIDATE_PURCHASE => ValidatePurchase(),
                 MessageType.SOCIAL_LOGIN => SocialLogin(),
+                MessageType.FRUIT_SPIN => await FruitSpinAsync(),
+                MessageType.PAYTABLE => PaytableOf(),
                 _ => throw new RequestException(ErrorCode.UNKNOWN_TYPE, $"unknown message type {type}"),
             });
         }

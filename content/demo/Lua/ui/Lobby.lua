@@ -11,6 +11,8 @@ end
 
 function Lobby:OnOpen()
   self.lists = require("ui.LobbyLists").Attach(self)
+  -- the three machines on the lobby's pages, each with its PLAY: game/Machines.lua
+  require("game.Machines").Attach(self)
   local news = require("game.News")
   self.news.text = news.text
   self.status.text = ""

@@ -1,0 +1,118 @@
+using System.Globalization;
+using Platform.EventSystems;
+using Platform.Scene;
+
+namespace Client.Desktop;
+
+// The autoplay's Fruit Roller step (with the embedded server): a swipe to the lobby's second machine page, its PLAY,
+// two spins (the second stopped at once by a second press); the columns must be reported left to right, the reels
+// show the server's deal with its wild columns turned wild, and the balance agree with the server's ledger. Then its
+// paytable, and back to the lobby.
+internal sealed partial class AutoplayLoop
+{
+    private const string FRUIT_WINDOW = "FruitRollerWindow";
+    private const int FRUIT_SPINS = 2;
+
+    private bool PlayFruitRoller()
+    {
+        if (!RunUntil(() => SceneObject.Find("ShopWindow") is null && Clickable<RectTransform>("LobbyWindow", "Machines") is not null, "the lobby's machine pages")
+            || !SwipeToPage(-200f, "1"))
+            return false;
+        if (_wheelShot is not null)
+        {
+            // The third page too, then back to the second.
+            _wheelShot("-lobby-machines");
+            if (!SwipeToPage(-200f, "2"))
+                return false;
+            _wheelShot("-lobby-machines-3");
+            if (!SwipeToPage(200f, "1"))
+                return false;
+        }
+        Click(Button("LobbyWindow", "Machines/Viewport/Content/Page1/Play")!);
+        if (!RunUntil(() => Button(FRUIT_WINDOW, "Bottom/Spin") is not null && Lua("return g_App.ActiveFruitRoller and 'open' or ''") == "open", "the Fruit Roller window"))
+            return false;
+        var ok = true;
+        for (var spin = 1; spin <= FRUIT_SPINS; spin++)
+            ok &= FruitSpin(quickStop: spin == 2, shots: spin == 1);
+        ok &= CheckPaytable(FRUIT_WINDOW, 6, "-fruit-paytable");
+        Click(Button(FRUIT_WINDOW, "Top/Back")!);
+        return RunUntil(() => Button("LobbyWindow", "Machine/Play") is not null, "the lobby after Fruit Roller") && ok;
+    }
+
+    private bool SwipeToPage(float dx, string page)
+    {
+        Swipe(Clickable<RectTransform>("LobbyWindow", "Machines")!, dx);
+        return RunUntil(() => Lua("local m = g_App.LobbyWindow and g_App.LobbyWindow.machines return m and m.stopMove and m.currentPageIndex or -1") == page, "machine page " + page);
+    }
+
+    private bool FruitSpin(bool quickStop, bool shots)
+    {
+        var shot = shots ? _wheelShot : null;
+        int Settled() => int.Parse(Lua("return #g_App.fruitSpins"), CultureInfo.InvariantCulture);
+        int before = Settled();
+        _frame!();
+        Click(Button(FRUIT_WINDOW, "Bottom/Spin")!);
+        if (quickStop && RunUntil(() => Lua("return g_App.ActiveFruitRoller.state") == "rolling", "the fruit spin to start"))
+        {
+            for (var i = 0; i < 6; i++)
+                _frame!();
+            Click(Button(FRUIT_WINDOW, "Bottom/Spin")!);
+        }
+        if (shot is not null && RunUntil(() => Lua("return g_App.ActiveFruitRoller.group:getRoller(4).State == CS.Vireo.SlotRoller.STATE.S_LOOP and 'y' or ''") == "y", "the rollers at full speed"))
+            shot("-fruit-spin");
+        if (shot is not null && RunUntil(() => Lua("return g_App.ActiveFruitRoller.state") == "wild" || Settled() > before, "the wild columns")
+            && Settled() == before)
+        {
+            for (var i = 0; i < 24; i++)
+                _frame!();
+            shot("-fruit-wild");
+        }
+        if (!RunUntil(() => Settled() > before && Lua("return g_App.ActiveFruitRoller.state") == "idle", "the fruit spin to end"))
+            return false;
+        shot?.Invoke("-fruit");
+        var record = Lua("""
+            local s = g_App.fruitSpins[#g_App.fruitSpins]
+            local wild = {}
+            for _, c in ipairs(s.wildColumns) do wild[c] = true end
+            local expected = {}
+            for c = 1, 5 do
+              for r = 1, 3 do expected[#expected + 1] = wild[c] and "W" or tostring(s.icons[(c - 1) * 3 + r]) end
+            end
+            return table.concat({ s.spinId, s.win, s.balance, table.concat(s.order, " "), table.concat(s.wildColumns, ","),
+              table.concat(expected, ","), table.concat(s.shown, ","), g_App.PlayerData.playerId,
+              g_App.ActiveFruitRoller.balance.text, table.concat(s.icons, ",") }, "|")
+            """).Split('|');
+        var (spinId, win, balance, order, wilds, expected, shown, player, label, dealt) =
+            (record[0], record[1], record[2], record[3], record[4], record[5], record[6], record[7], record[8], record[9]);
+        var ledger = server.Host?.Players.Find(player)?.Balance.ToString(CultureInfo.InvariantCulture) ?? balance;
+        var ok = order == "1 2 3 4 5" && expected == shown && ledger == balance
+            && label == "Coins " + Lua($"return g_App.FormatCoins({balance})");
+        output.WriteLine($"fruit spin: id {spinId}{(quickStop ? " quick-stop" : "")} | server {Columns(dealt)} wild [{wilds}] win {win} balance {balance} | stops {order} | reels {Columns(shown)} | label \"{label}\" ledger {ledger} -> {(ok ? "ok" : "MISMATCH")}");
+        return ok;
+    }
+
+    // A drag across the control's centre, as a finger swipes a page: pressed, moved over a few frames, released.
+    private void Swipe(Component control, float dx)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        ((RectTransform)control.transform).GetWorldCorners(corners);
+        var from = new System.Numerics.Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+        PointerInput.Press(from);
+        _frame!();
+        const int STEPS = 10;
+        for (var i = 1; i <= STEPS; i++)
+        {
+            PointerInput.MoveTo(from + new System.Numerics.Vector2(dx * i / STEPS, 0f));
+            _frame!();
+        }
+        PointerInput.Release(from + new System.Numerics.Vector2(dx, 0f));
+        _frame!();
+    }
+
+    // A control of the given kind at the path below a window, when it is showing.
+    private static T? Clickable<T>(string window, string path) where T : Component
+    {
+        var found = SceneObject.Find(window)?.transform.Find(path)?.sceneObject;
+        return found is { activeInHierarchy: true } ? found.GetComponent<T>() : null;
+    }
+}
