@@ -19,13 +19,15 @@ using var signals = StopSignals.Install(Console.Error);
 var loop = options.Autoplay is null ? ChooseLoop(options) : null;
 using var game = new DesktopGame(options);
 using var buildProgress = new BuildProgress(Console.Out);
-// The embedded server builds what it serves and starts on the thread pool while the game builds its own content.
+// The embedded server builds what it serves and starts on the thread pool while the game builds its own content
+// on another worker; meanwhile the Lua environment and its bindings, the costliest part of the boot, are made on
+// this thread, which runs the game: the waits below keep it here (an await would go on on another thread).
 Task<GameServer?>? starting = null;
 var failure = game.Prepare(buildProgress, (content, platform) =>
 {
     if (options.Server is null)
         starting = Task.Run(() => StartServerAsync(content, platform, options.Seed, new BuildProgress(Console.Out)));
-});
+}, DesktopGame.WarmUp);
 if (failure is not null)
 {
     Console.Error.WriteLine("vireo: " + failure);
@@ -33,9 +35,6 @@ if (failure is not null)
         await unused.DisposeAsync();
     return ExitCodes.FAILED;
 }
-// Meanwhile the Lua environment and its bindings, the costliest part of the boot, are made on this thread, which
-// runs the game: the waits below keep it here (an await would go on on another thread).
-DesktopGame.WarmUp();
 await using var server = options.Server is { } remote
     ? GameServer.Remote(remote)
     : starting!.GetAwaiter().GetResult();
