@@ -17,6 +17,7 @@ internal static class PresentationPhases
         Screen.Reset();
         RenderSystem.Reset();
         Camera.ResetAll();
+        VirtualCamera.ResetAll();
         SpriteRenderer.ResetAll();
         Renderer.ResetAll();
         FrameRenderer.Reset();
