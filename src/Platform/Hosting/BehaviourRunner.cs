@@ -21,6 +21,8 @@ internal sealed class BehaviourRunner
 
     public int UpdateCount => _update.Count;
 
+    public int GuiCount => _gui.Count;
+
     public void Register(Behaviour b)
     {
         if (!b.Started)

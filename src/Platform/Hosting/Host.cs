@@ -23,6 +23,7 @@ public abstract class Host
     private readonly FramePhase _inputPhase = new("the input phase");
     private readonly FramePhase _fixedStepPhase = new("a fixed step");
     private readonly FramePhase _updatePhaseStarted = new("the update phase");
+    private readonly FramePhase _guiPassStarted = new("the GUI pass");
     private readonly FramePhase _layoutPhase = new("the layout phase");
     private readonly FramePhase _renderPhase = new("the render phase");
 
@@ -55,6 +56,13 @@ public abstract class Host
     {
         add => _updatePhaseStarted.Add(value);
         remove => _updatePhaseStarted.Remove(value);
+    }
+
+    /// <summary>Step 5, after the overlap pass and before the OnGUI calls, when any behaviour takes them.</summary>
+    public event Action? GuiPassStarted
+    {
+        add => _guiPassStarted.Add(value);
+        remove => _guiPassStarted.Remove(value);
     }
 
     /// <summary>Step 6: UI layout and mesh rebuilds.</summary>
@@ -106,7 +114,11 @@ public abstract class Host
 
         behaviours.RunLateUpdates();
         Physics2DWorld.RunPass();
-        behaviours.RunGui();
+        if (behaviours.GuiCount > 0)
+        {
+            _guiPassStarted.Run();
+            behaviours.RunGui();
+        }
 
         _layoutPhase.Run();
         _renderPhase.Run();
