@@ -55,11 +55,12 @@ def entry():
         "components": [
             image("panel", sliced=True, raycast=True),
             {"type": "Platform.UI.Button"},
-            # Greying goes through the UI's own grey look; the icon's tint darkens the same pictures.
+            # Greying goes through the UI's own grey look (the whole entry); the icon's tint darkens the tile.
             {"type": "Vireo.UI.ToGray"},
             {"type": "Vireo.LobbyIcon", "fields": {
                 "grayColor": "#A0A0A8FF",
-                "graphics": [{"ref": ENTRY, "component": "Platform.UI.Image"}, {"ref": ENTRY + "/Name"}, {"ref": ENTRY + "/Kind"}],
+                # Only the tile: the open look paints its pictures white, and the titles keep their own colours.
+                "graphics": [{"ref": ENTRY, "component": "Platform.UI.Image"}],
                 "imgLock": {"ref": ENTRY + "/Lock"}}},
         ],
         "children": [
