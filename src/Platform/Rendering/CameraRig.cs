@@ -12,7 +12,7 @@ public sealed class CameraRig : Behaviour, ICameraPreRender
 {
     public void OnPreRender(Camera camera)
     {
-        if (camera.sceneObject != sceneObject || VirtualCamera.Current is not { } live || !(live.lens.orthographicSize > 0f))
+        if (VirtualCamera.Current is not { } live || !(live.lens.orthographicSize > 0f))
             return;
         camera.orthographicSize = live.lens.orthographicSize;
         var centre = live.ViewCentre(camera.aspect);

@@ -38,7 +38,7 @@ public sealed class CameraRigTests
     public void The_camera_takes_the_lens_a_late_update_set_in_the_same_frame_from_the_highest_priority()
     {
         var camera = RiggedCamera();
-        var low = Virtual("low", 5, new Vector2(9f, 9f));
+        Virtual("low", 5, new Vector2(9f, 9f));
         var high = Virtual("high", 20, new Vector2(3f, 1f));
         // The cutter is enabled first, so a rig working in the late updates would come after it only by luck.
         new SceneObject("cutter").AddComponent<LensCutter>().Target = high;
@@ -50,13 +50,12 @@ public sealed class CameraRigTests
         high.enabled = false;
         _host.RunFrame(0.02f);
         Assert.Equal((5f, new Vector3(9f, 9f, -10f)), (camera.orthographicSize, camera.transform.position));
-        _ = low;
     }
 
     [Theory]
-    [InlineData(0f, 0f, 0f, 0f)]      // inside: kept
+    [InlineData(0f, 0f, 0f, 0f)]        // inside: kept
     [InlineData(30f, 0f, 11.1111f, 0f)] // the view's right edge stops at the area's (20 − 5 × 16/9)
-    [InlineData(0f, -30f, 0f, -5f)]   // the bottom edge stops at the area's (−10 + 5)
+    [InlineData(0f, -30f, 0f, -5f)]     // the bottom edge stops at the area's (−10 + 5)
     public void A_confiner_keeps_the_view_inside_the_area(float x, float y, float expectedX, float expectedY)
     {
         var camera = RiggedCamera();
