@@ -1,34 +1,24 @@
 using System.Globalization;
-using Platform.EventSystems;
 using Platform.Scene;
 
 namespace Client.Desktop;
 
-// The autoplay's Fruit Roller step (with the embedded server): a swipe to the lobby's second machine page, its PLAY,
+// The autoplay's Fruit Roller step (with the embedded server): the lobby's Fruit Roller entry,
 // two spins (the second stopped at once by a second press); the columns must be reported left to right, the reels
 // show the server's deal with its wild columns turned wild, and the balance agree with the server's ledger. Then its
 // paytable, and back to the lobby.
 internal sealed partial class AutoplayLoop
 {
     private const string FRUIT_WINDOW = "FruitRollerWindow";
+    private const string LOBBY_ICONS = "LobbyIconsWindow";
     private const int FRUIT_SPINS = 2;
 
     private bool PlayFruitRoller()
     {
-        if (!RunUntil(() => SceneObject.Find("ShopWindow") is null && Clickable<RectTransform>("LobbyWindow", "Machines") is not null, "the lobby's machine pages")
-            || !SwipeToPage(-200f, "1"))
+        if (!RunUntil(() => SceneObject.Find("ShopWindow") is null && Button(LOBBY_ICONS, "Middle/Entry_fruit_roller") is not null, "the lobby's machine entries"))
             return false;
-        if (_wheelShot is not null)
-        {
-            // The third page too, then back to the second.
-            _wheelShot("-lobby-machines");
-            if (!SwipeToPage(-200f, "2"))
-                return false;
-            _wheelShot("-lobby-machines-3");
-            if (!SwipeToPage(200f, "1"))
-                return false;
-        }
-        Click(Button("LobbyWindow", "Machines/Viewport/Content/Page1/Play")!);
+        _wheelShot?.Invoke("-lobby-machines");
+        Click(Button(LOBBY_ICONS, "Middle/Entry_fruit_roller")!);
         if (!RunUntil(() => Button(FRUIT_WINDOW, "Bottom/Spin") is not null && Lua("return g_App.ActiveFruitRoller and 'open' or ''") == "open", "the Fruit Roller window"))
             return false;
         var ok = true;
@@ -37,12 +27,6 @@ internal sealed partial class AutoplayLoop
         ok &= CheckPaytable(FRUIT_WINDOW, 6, "-fruit-paytable");
         Click(Button(FRUIT_WINDOW, "Top/Back")!);
         return RunUntil(() => Button("LobbyWindow", "Machine/Play") is not null, "the lobby after Fruit Roller") && ok;
-    }
-
-    private bool SwipeToPage(float dx, string page)
-    {
-        Swipe(Clickable<RectTransform>("LobbyWindow", "Machines")!, dx);
-        return RunUntil(() => Lua("local m = g_App.LobbyWindow and g_App.LobbyWindow.machines return m and m.stopMove and m.currentPageIndex or -1") == page, "machine page " + page);
     }
 
     private bool FruitSpin(bool quickStop, bool shots)
@@ -89,24 +73,6 @@ internal sealed partial class AutoplayLoop
             && label == "Coins " + Lua($"return g_App.FormatCoins({balance})");
         output.WriteLine($"fruit spin: id {spinId}{(quickStop ? " quick-stop" : "")} | server {Columns(dealt)} wild [{wilds}] win {win} balance {balance} | stops {order} | reels {Columns(shown)} | label \"{label}\" ledger {ledger} -> {(ok ? "ok" : "MISMATCH")}");
         return ok;
-    }
-
-    // A drag across the control's centre, as a finger swipes a page: pressed, moved over a few frames, released.
-    private void Swipe(Component control, float dx)
-    {
-        var corners = new System.Numerics.Vector3[4];
-        ((RectTransform)control.transform).GetWorldCorners(corners);
-        var from = new System.Numerics.Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
-        PointerInput.Press(from);
-        _frame!();
-        const int STEPS = 10;
-        for (var i = 1; i <= STEPS; i++)
-        {
-            PointerInput.MoveTo(from + new System.Numerics.Vector2(dx * i / STEPS, 0f));
-            _frame!();
-        }
-        PointerInput.Release(from + new System.Numerics.Vector2(dx, 0f));
-        _frame!();
     }
 
     // A control of the given kind at the path below a window, when it is showing.

@@ -19,7 +19,8 @@ namespace Client.Desktop;
 /// Main thread (Lua runs there only); network replies arrive on library threads, so the headless loop pauses
 /// briefly between frames.
 /// </summary>
-internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWriter output, string? screenshot = null, bool measure = false)
+internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWriter output, string? screenshot = null, bool measure = false,
+    (int Width, int Height)? size = null)
 {
     private readonly FrameMeasure _measure = new();
     public const float FRAME_SECONDS = 1f / 60f;
@@ -39,7 +40,7 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
 
     public int Run(DesktopGame game)
     {
-        if (!DesktopWindow.TryOpen(new WindowOptions { Title = "Vireo autoplay", TargetFrameRate = measure ? 0 : 60 }, out var window, out var reason))
+        if (!DesktopWindow.TryOpen(new WindowOptions { Title = "Vireo autoplay", TargetFrameRate = measure ? 0 : 60, Width = size?.Width ?? 1280, Height = size?.Height ?? 720 }, out var window, out var reason))
         {
             output.WriteLine($"autoplay: no window ({reason})");
             return ExitCodes.FAILED;

@@ -7,7 +7,7 @@ internal sealed record DesktopOptions
 {
     public const string USAGE = """
         usage: Vireo [--content DIR] [--server URL] [--data DIR | --fresh] [--editor] [--platform android]
-                     [--headless --frames N | --headless --autoplay N] [--screenshot FILE --frames N]
+                     [--headless --frames N | --headless --autoplay N] [--screenshot FILE --frames N] [--size WxH]
           --help             this text
           --content DIR      content folder to build and run (default: content/demo of the repository)
           --editor           editor mode: scripts are read from LuaPath under the content folder
@@ -26,6 +26,7 @@ internal sealed record DesktopOptions
           --measure          with --autoplay: report the time and managed memory of each frame while the reels spin
                              (the window then runs without a frame-rate cap)
           --udp              spin over the server's reliable UDP (KCP) end point instead of the WebSocket
+          --size WxH         the window's size in pixels when it opens (default 1280x720); it can be resized
         """;
 
     public string? ContentFolder { get; init; }
@@ -43,6 +44,7 @@ internal sealed record DesktopOptions
     public string? Player { get; init; }
     public bool Measure { get; init; }
     public bool Udp { get; init; }
+    public (int Width, int Height)? WindowSize { get; init; }
 
     /// <summary>The options, or an error text naming the bad argument.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -107,6 +109,11 @@ internal sealed record DesktopOptions
                 case "--udp":
                     options = options with { Udp = true };
                     break;
+                case "--size":
+                    if (ParseSize(Value()) is not { } size)
+                        return (null, "--size needs WIDTHxHEIGHT in pixels, each 1 to 16384, for example 1440x1080");
+                    options = options with { WindowSize = size };
+                    break;
                 case "--help" or "-h":
                     return (options with { Help = true }, null);
                 case "--fresh":
@@ -133,6 +140,19 @@ internal sealed record DesktopOptions
             return (null, "--fresh and --data exclude each other");
         if (options.Editor && options.Android)
             return (null, "--editor and --platform android exclude each other");
+        if (options.Headless && options.WindowSize is not null)
+            return (null, "--size needs the window, not --headless");
         return (options, null);
+    }
+
+    private static (int, int)? ParseSize(string? text)
+    {
+        var parts = text?.Split('x');
+        if (parts is not { Length: 2 })
+            return null;
+        return int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) && w is >= 1 and <= 16384
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h is >= 1 and <= 16384
+            ? (w, h)
+            : null;
     }
 }

@@ -51,7 +51,7 @@ if (options.Server is { } given && server.ProbeAsync(TimeSpan.FromSeconds(3)).Ge
     Console.Error.WriteLine($"vireo: the game server {given} cannot be reached ({unreachable}); the game keeps retrying");
 if (options.Autoplay is { } spins)
 {
-    var autoplay = new AutoplayLoop(spins, server, Console.Out, options.Screenshot, options.Measure);
+    var autoplay = new AutoplayLoop(spins, server, Console.Out, options.Screenshot, options.Measure, options.WindowSize);
     return options.Headless ? autoplay.RunHeadless(game) : autoplay.Run(game);
 }
 return loop!.Run(game);
@@ -61,6 +61,8 @@ static IFrameLoop ChooseLoop(DesktopOptions options)
     if (options.Headless)
         return options.Frames is { } frames ? new HeadlessLoop(frames) : new RealTimeLoop();
     var window = new WindowOptions();
+    if (options.WindowSize is var (width, height))
+        window = window with { Width = width, Height = height };
     if (options.Screenshot is { } file)
         window = window with { ScreenshotPath = file, ScreenshotAfterFrames = options.Frames!.Value, QuitAfterScreenshot = true };
     return new WindowLoop(window, options.Frames);

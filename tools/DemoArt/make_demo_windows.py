@@ -72,18 +72,27 @@ def outlet(name, kind, path, event=""):
     return {"Name": name, "ComponentType": kind, "Object": {"ref": path}, "Event": event}
 
 
+# Every window scales alike: at 16:9 the layout fills the screen, on other shapes the whole 1280 x 720 layout stays in
+# view (the canvas grows the other way) and the backdrop, a 1920 x 1080 picture, covers the screen (Vireo.UIAdapter).
+SCALER = {"uiScaleMode": "ScaleWithScreenSize", "referenceResolution": [1280, 720], "matchWidthOrHeight": 0.5,
+          "screenMatchMode": "Expand"}
+
+
+def backdrop():
+    return {"name": "Backdrop", "rect": rect(0, 0, 1920, 1080), "components": [image("backdrop", raycast=True), {"type": "Vireo.UIAdapter"}]}
+
+
 def window(name, order, outlets, children):
     return {
         "name": name, "rect": rect(full=True),
         "components": [
             {"type": "Platform.UI.Canvas", "fields": {"sortingOrder": order}},
-            {"type": "Platform.UI.CanvasScaler", "fields": {
-                "uiScaleMode": "ScaleWithScreenSize", "referenceResolution": [1280, 720], "matchWidthOrHeight": 0.5}},
+            {"type": "Platform.UI.CanvasScaler", "fields": dict(SCALER)},
             {"type": "Platform.UI.GraphicRaycaster"},
             {"type": "Vireo.UI.UIWindowAsset"},
             {"type": "Vireo.UI.UILuaOutlet", "fields": {"OutletInfos": outlets}},
         ],
-        "children": [{"name": "Backdrop", "rect": rect(full=True), "components": [image("backdrop", raycast=True)]}] + children,
+        "children": [backdrop()] + children,
     }
 
 

@@ -1,5 +1,6 @@
 -- The machines the lobby offers, in the order it shows them: { id, title, kind, open, available }. open() leaves
--- the lobby for the machine; available() is false for a machine whose script is not in this content yet.
+-- the lobby for the machine; available() is false for a machine whose script is not in this content yet. An entry
+-- without open is not playable yet: the lobby shows it locked and grey (ui/LobbyIcons.lua).
 local App = g_App
 
 local function always() return true end
@@ -39,6 +40,7 @@ local Machines = {
       if ok then giants.Open() else CS.Vireo.Log.Warning("Machines: Tower Giants cannot open: " .. tostring(giants)) end
     end,
   },
+  { id = "coming_soon", title = "Coming soon", kind = "a new machine", available = function() return false end },
 }
 
 function Machines.Find(id)
