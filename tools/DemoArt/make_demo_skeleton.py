@@ -1,11 +1,13 @@
 #!/usr/bin/env python3
-"""Writes the skeletal character of the big-win banner: its parts as PNG and its skeleton JSON.
+"""Writes the skeletal character of the big-win banner (its parts as PNG and its skeleton JSON) and the banner.
 
 Only the Python standard library. Run from anywhere:  python3 tools/DemoArt/make_demo_skeleton.py
 Output: content/demo/ui/fx/bigwin.skeleton/ (skeleton.json and parts/*.png), one asset the content tool packs
 into the skeleton's own atlas. The character is a round gold mascot holding a coin up: "intro" (2 s) pops it in,
 throws both arms up and tosses the coin, raising the "coin" event twice (the banner plays the coin sound on it);
-"idle" (1 s, seamless when looped) bobs it and waves its arms. ui/BigWin.lua shows it.
+"idle" (1 s, seamless when looped) bobs it and waves its arms. content/demo/ui/fx/bigwin.template is the
+banner: a shade, "BIG WIN", the mascot (a skeleton graphic whose SkeletonControlS script plays the intro once,
+then the idle looping) and the amount. ui/BigWin.lua shows it.
 """
 import json
 import math
@@ -174,7 +176,45 @@ def skeleton():
     }
 
 
+FONT = {"asset": "fonts/DejaVuSans.ttf", "name": "DejaVuSans.ttf"}
+
+
+def rect(x=0, y=0, w=10, h=10, full=False):
+    if full:
+        return {"anchorMin": [0, 0], "anchorMax": [1, 1], "pivot": [0.5, 0.5], "anchoredPosition": [0, 0], "sizeDelta": [0, 0]}
+    return {"anchorMin": [0.5, 0.5], "anchorMax": [0.5, 0.5], "pivot": [0.5, 0.5], "anchoredPosition": [x, y], "sizeDelta": [w, h]}
+
+
+def label(name, y, size, color, text):
+    return {"name": name, "rect": rect(0, y, 900, size + 24), "components": [
+        {"type": "Platform.UI.Text", "fields": {"font": FONT, "text": text, "fontSize": size, "color": color,
+                                                 "alignment": "MiddleCenter", "raycastTarget": False}},
+        {"type": "Platform.UI.Outline", "fields": {"effectColor": "#5A2A00FF", "effectDistance": [3, -3]}}]}
+
+
+def banner():
+    mascot = {"name": "Mascot", "rect": rect(0, -190, 10, 10), "components": [
+        {"type": "Platform.Skeletal.SkeletonGraphic", "fields": {
+            "skeletonDataAsset": {"asset": "ui/fx/bigwin.skeleton", "name": "bigwin.skeleton"},
+            "startingAnimation": "intro", "startingLoop": False}},
+        {"type": "Vireo.SkeletonControlS", "fields": {"cfg": "intro\nidle"}}]}
+    return {
+        "name": "BigWin", "rect": rect(full=True),
+        "components": [{"type": "Vireo.SkeletonControl", "fields": {"STag": "bigwin"}},
+                       {"type": "Vireo.SkeletonControlEvent"}],
+        "children": [
+            {"name": "Shade", "rect": rect(full=True), "components": [
+                {"type": "Platform.UI.Image", "fields": {"color": "#00000099", "raycastTarget": False}}]},
+            label("Title", 190, 84, "#FFD54AFF", "BIG WIN"),
+            mascot,
+            label("Amount", 110, 44, "#FFFFFFFF", ""),
+        ]}
+
+
 def main():
+    with open(os.path.join(ROOT, "ui", "fx", "bigwin.template"), "w", encoding="utf-8") as f:
+        json.dump(banner(), f, indent=1, ensure_ascii=False)
+        f.write("\n")
     os.makedirs(PARTS, exist_ok=True)
     for name, (w, h, shade) in PICTURES.items():
         write_png(os.path.join(PARTS, name + ".png"), w, h, picture(w, h, shade))
