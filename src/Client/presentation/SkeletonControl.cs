@@ -19,15 +19,15 @@ public sealed class SkeletonControl : Behaviour, IAniController
 
     [NonSerialized] private SkeletonGraphic? _skeletonGraphic;
     [NonSerialized] private List<ParticleSystem> _particleSystems = [];
-    [NonSerialized] private readonly SkeletonCompleteCallback _complete;
+    [NonSerialized] private readonly SkeletonCompleteCallback _completion;
 
-    public SkeletonControl() => _complete = new SkeletonCompleteCallback(entry => [Name, entry, STag]);
+    public SkeletonControl() => _completion = new SkeletonCompleteCallback(entry => [Name, entry, STag]);
 
     public SkeletonGraphic? skeletonGraphic => _skeletonGraphic;
 
     public IReadOnlyList<ParticleSystem> particleSystems => _particleSystems;
 
-    public LuaFunction? skeletonComplete => _complete.Function;
+    public LuaFunction? skeletonComplete => _completion.Function;
 
     /// <summary>Sets track 0 to the graphic's starting animation with its loop flag, when both exist.</summary>
     public void RestartPlayAni()
@@ -89,7 +89,7 @@ public sealed class SkeletonControl : Behaviour, IAniController
     public void SetSkeletonCallBack(LuaFunction _complete)
     {
         if (_skeletonGraphic?.AnimationState is { } state)
-            this._complete.Set(state, _complete);
+            _completion.Set(state, _complete);
     }
 
     protected override void Awake()
@@ -100,5 +100,5 @@ public sealed class SkeletonControl : Behaviour, IAniController
 
     protected override void OnEnable() => RestartPlayAni();
 
-    protected override void OnDestroy() => _complete.Clear();
+    protected override void OnDestroy() => _completion.Clear();
 }

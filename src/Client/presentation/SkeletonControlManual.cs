@@ -15,15 +15,15 @@ public sealed class SkeletonControlManual : Behaviour, IAniController
 {
     [NonSerialized] private SkeletonGraphic[]? _skeletonGraphics;
     [NonSerialized] private List<ParticleSystem> _particleSystems = [];
-    [NonSerialized] private readonly SkeletonCompleteCallback _complete;
+    [NonSerialized] private readonly SkeletonCompleteCallback _completion;
 
-    public SkeletonControlManual() => _complete = new SkeletonCompleteCallback(entry => [Name, entry]);
+    public SkeletonControlManual() => _completion = new SkeletonCompleteCallback(entry => [Name, entry]);
 
     public IReadOnlyList<SkeletonGraphic>? skeletonGraphics => _skeletonGraphics;
 
     public IReadOnlyList<ParticleSystem> particleSystems => _particleSystems;
 
-    public LuaFunction? skeletonComplete => _complete.Function;
+    public LuaFunction? skeletonComplete => _completion.Function;
 
     private SkeletonGraphic? First => _skeletonGraphics is { Length: > 0 } all ? all[0] : null;
 
@@ -66,7 +66,7 @@ public sealed class SkeletonControlManual : Behaviour, IAniController
     public void SetSkeletonCallBack(LuaFunction _complete)
     {
         if (First?.AnimationState is { } state)
-            this._complete.Set(state, _complete);
+            _completion.Set(state, _complete);
     }
 
     /// <summary>Clears every graphic's starting loop and every state's tracks.</summary>
@@ -91,5 +91,5 @@ public sealed class SkeletonControlManual : Behaviour, IAniController
         _particleSystems = [.. GetComponentsInChildren<ParticleSystem>(true)];
     }
 
-    protected override void OnDestroy() => _complete.Clear();
+    protected override void OnDestroy() => _completion.Clear();
 }
