@@ -64,7 +64,12 @@ public sealed class SkeletonGraphic : Graphic
         if (IsValid && !overwrite && ReferenceEquals(_player.Built, _asset))
             return;
         if (!_player.Build(_asset, startingAnimation, startingLoop, $"Skeleton graphic '{Name}'"))
+        {
+            // No asset any more: what was drawn goes.
+            SetVerticesDirty();
             return;
+        }
+
         SetAllDirty();
         OnRebuild?.Invoke(this);
     }

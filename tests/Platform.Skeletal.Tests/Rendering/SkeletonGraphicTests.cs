@@ -88,6 +88,12 @@ public sealed class SkeletonGraphicTests : IDisposable
         Assert.Same(first, rebuilt[0]);
         Assert.NotSame(first, graphic.AnimationState);
         Assert.Equal("wave", graphic.AnimationState!.GetCurrent(0)!.Animation.Name);
+
+        _host.RunFrame(Dt);
+        Assert.NotEqual(0, graphic.mesh.Length);
+        graphic.skeletonDataAsset = null;
+        _host.RunFrame(Dt);
+        Assert.Equal((false, 0), (graphic.IsValid, graphic.mesh.Length));
     }
 
     [Fact]
