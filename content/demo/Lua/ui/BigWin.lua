@@ -5,6 +5,7 @@
 -- "coin" events. The banner hides itself a while after the count-up, or when the next spin starts.
 local CS = CS
 local V = CS.Vireo
+local Log = CS.Vireo.Log
 local App = g_App
 
 local BigWin = {}
@@ -46,7 +47,11 @@ function BigWin.Show(machine, reply, seconds)
   banner.control:SetSkeletonCallBack(function(_, entry)
     if entry.Animation.Name == "intro" then banner.graphic.timeScale = 1 end
   end)
-  banner.events:SetSkeletonEvent(function(_, _, _, _, event) App.PlaySound(event.String) end, 1)
+  banner.events:SetSkeletonEvent(function(_, _, _, _, event)
+    Log.Info("BigWin: " .. event.Data.Name .. " event plays '" .. event.String .. "'")
+    App.PlaySound(event.String)
+  end, 1)
+  Log.Info(string.format("BigWin: %s shown, the intro lasting %.2f s", App.FormatCoins(reply.win), seconds))
   App.After(seconds + SHOWN_AFTER_COUNT, function()
     if banner.shown == shown then BigWin.Hide(machine) end
   end)
