@@ -58,8 +58,8 @@ public sealed class ContentPlanner(ImporterRegistry importers, ToolOptions optio
         }
 
         // A folder named "name.atlas" is one asset, its pictures packed into an atlas; so is "name.skeleton".
-        var atlasFolders = Directory.EnumerateDirectories(folder).Where(IsFolderAsset);
-        foreach (var file in Directory.EnumerateFiles(folder).Concat(atlasFolders).Order(StringComparer.Ordinal))
+        var folderAssets = Directory.EnumerateDirectories(folder).Where(IsFolderAsset);
+        foreach (var file in Directory.EnumerateFiles(folder).Concat(folderAssets).Order(StringComparer.Ordinal))
         {
             var fileName = Path.GetFileName(file);
             if (fileName.StartsWith('.') || fileName == BundleSettingsFile.FILE_NAME || ImporterRegistry.IsSidecarOfPicture(file))
