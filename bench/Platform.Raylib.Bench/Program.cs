@@ -40,6 +40,12 @@ using (window)
         BenchScenes.Effects(500, 10, Width, Height);
     });
     Console.WriteLine($"500 sprites with 500 particles and 10 trails run at {effects / plain:F2} of the frame rate without them.");
+    var skeletons = Measure("+ skeletons", () =>
+    {
+        BenchScenes.Sprites(500, Width, Height);
+        SkeletonScene.Skeletons(10, Width, Height);
+    });
+    Console.WriteLine($"500 sprites with 10 skeletons (30 bones, 40 slots each) run at {skeletons / plain:F2} of the frame rate without them.");
 }
 return 0;
 

@@ -45,5 +45,9 @@ public sealed class SkeletonData
     /// <summary>The attachment named <paramref name="name"/> of the slot at <paramref name="slotIndex"/>, or null.</summary>
     public Attachment? FindAttachment(int slotIndex, string name) => _attachments.GetValueOrDefault((slotIndex, name));
 
+    /// <summary>Every attachment with its slot, in slot order and then by name.</summary>
+    public IEnumerable<(SlotData Slot, Attachment Attachment)> AllAttachments() =>
+        _attachments.OrderBy(a => a.Key.Slot).ThenBy(a => a.Key.Name, StringComparer.Ordinal).Select(a => (Slots[a.Key.Slot], a.Value));
+
     public override string ToString() => Name;
 }

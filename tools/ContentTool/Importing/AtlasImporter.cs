@@ -83,25 +83,31 @@ public sealed class AtlasImporter : IContentImporter
             {
                 throw new ContentToolException($"{sourcePath}: {ex.Message.Split(Environment.NewLine)[0]}", ex);
             }
-            var packed = atlas.GetSprites();
-            var data = new SpriteAtlasData
-            {
-                Tag = tag,
-                Sprites = [.. packed.Select((s, i) => new SpriteAtlasEntry(s.Name, new SpriteSettings
-                {
-                    Rect = [s.rect.x, s.rect.y, s.rect.width, s.rect.height],
-                    Pivot = [s.pivot.X, s.pivot.Y],
-                    Border = [s.border.X, s.border.Y, s.border.Z, s.border.W],
-                    PixelsPerUnit = s.pixelsPerUnit,
-                }))],
-            };
-            return SpriteAtlasKind.EncodePacked(Png(packed[0].texture), data);
+            return Store(atlas);
         }
         finally
         {
             foreach (var texture in textures)
                 Platform.Scene.EngineObject.DestroyImmediate(texture);
         }
+    }
+
+    /// <summary>The stored form of a packed atlas: its sprites' settings and the texture as PNG.</summary>
+    internal static byte[] Store(SpriteAtlas atlas)
+    {
+        var packed = atlas.GetSprites();
+        var data = new SpriteAtlasData
+        {
+            Tag = atlas.tag,
+            Sprites = [.. packed.Select(s => new SpriteAtlasEntry(s.Name, new SpriteSettings
+            {
+                Rect = [s.rect.x, s.rect.y, s.rect.width, s.rect.height],
+                Pivot = [s.pivot.X, s.pivot.Y],
+                Border = [s.border.X, s.border.Y, s.border.Z, s.border.W],
+                PixelsPerUnit = s.pixelsPerUnit,
+            }))],
+        };
+        return SpriteAtlasKind.EncodePacked(Png(packed[0].texture), data);
     }
 
     private static byte[] Png(Texture2D texture)

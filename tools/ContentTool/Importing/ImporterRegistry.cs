@@ -16,6 +16,8 @@ public sealed class ImporterRegistry
     /// <summary>The importers for scripts, texts and tables, shaders and JSON data; binary for the rest.</summary>
     public static ImporterRegistry CreateDefault()
     {
+        // The build's own checks read bundles back with the default kinds.
+        Platform.Skeletal.SkeletonDataAssetKind.Register();
         var registry = new ImporterRegistry(new BinaryImporter());
         registry.Add(new ScriptImporter());
         registry.Add(new TextImporter());
@@ -31,6 +33,7 @@ public sealed class ImporterRegistry
         registry.Add(new AnimatorControllerImporter());
         registry.Add(new ShaderDefinitionImporter());
         registry.Add(new MaterialImporter());
+        registry.Add(new SkeletonImporter());
         registry.Add(new TemplateImporter(scenes: false));
         registry.Add(new TemplateImporter(scenes: true));
         return registry;

@@ -57,9 +57,9 @@ public sealed class ContentPlanner(ImporterRegistry importers, ToolOptions optio
             return;
         }
 
-        // A folder named "name.atlas" is one asset: its pictures packed into an atlas.
-        var atlasFolders = Directory.EnumerateDirectories(folder).Where(IsAtlasFolder);
-        foreach (var file in Directory.EnumerateFiles(folder).Concat(atlasFolders).Order(StringComparer.Ordinal))
+        // A folder named "name.atlas" is one asset, its pictures packed into an atlas; so is "name.skeleton".
+        var folderAssets = Directory.EnumerateDirectories(folder).Where(IsFolderAsset);
+        foreach (var file in Directory.EnumerateFiles(folder).Concat(folderAssets).Order(StringComparer.Ordinal))
         {
             var fileName = Path.GetFileName(file);
             if (fileName.StartsWith('.') || fileName == BundleSettingsFile.FILE_NAME || ImporterRegistry.IsSidecarOfPicture(file))
@@ -84,7 +84,7 @@ public sealed class ContentPlanner(ImporterRegistry importers, ToolOptions optio
         foreach (var sub in Directory.EnumerateDirectories(folder).Order(StringComparer.Ordinal))
         {
             var name = Path.GetFileName(sub);
-            if (name.StartsWith('.') || IsAtlasFolder(sub))
+            if (name.StartsWith('.') || IsFolderAsset(sub))
                 continue;
             var subContext = context with { Mount = ContentPaths.Join(context.Mount, name.ToLowerInvariant()) };
             Walk(sub, ContentPaths.Join(contentPath, name), subContext, plans);
@@ -108,9 +108,8 @@ public sealed class ContentPlanner(ImporterRegistry importers, ToolOptions optio
         }
     }
 
-    private static bool IsAtlasFolder(string path) =>
-        Path.GetExtension(path).Equals(".atlas", StringComparison.OrdinalIgnoreCase)
-        || Path.GetExtension(path).Equals(".spriteatlas", StringComparison.OrdinalIgnoreCase);
+    private static bool IsFolderAsset(string path) =>
+        Path.GetExtension(path).ToLowerInvariant() is ".atlas" or ".spriteatlas" or SkeletonImporter.EXTENSION;
 
     private void CheckNames(List<BundlePlan> plans)
     {

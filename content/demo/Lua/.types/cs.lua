@@ -20,6 +20,7 @@ CS.Platform.Rendering = {}
 CS.Platform.Routines = {}
 CS.Platform.Scene = {}
 CS.Platform.Services = {}
+CS.Platform.Skeletal = {}
 CS.Platform.Text = {}
 CS.Platform.Timing = {}
 CS.Platform.UI = {}
@@ -3252,6 +3253,318 @@ CS.Platform.Services.RuntimePlatform = {
 ---     
     IPhonePlayer = 7,
 }
+
+--- A named set of timelines.
+---@class CS.Platform.Skeletal.Animation
+---@field Duration number Length in seconds.
+---@field Name string
+---@field Timelines userdata
+---@overload fun(name: string, timelines: userdata): CS.Platform.Skeletal.Animation
+CS.Platform.Skeletal.Animation = {}
+
+--- Poses the skeleton at time; a looping time wraps at the duration.
+---@param skeleton CS.Platform.Skeletal.Skeleton
+---@param time number
+---@param loop boolean
+function CS.Platform.Skeletal.Animation:Apply(skeleton, time, loop) end
+
+--- Adds to events the event keys passed from animation time lastTime (exclusive; below 0 for the first update) to time (inclusive), in key order, wrapping through the end when looping.
+---@param lastTime number
+---@param time number
+---@param loop boolean
+---@param events CS.Platform.Skeletal.SkeletonEvent[]|CS.System.Collections.Generic.List_SkeletonEvent
+function CS.Platform.Skeletal.Animation:CollectEvents(lastTime, time, loop, events) end
+
+---@return string
+function CS.Platform.Skeletal.Animation:ToString() end
+
+--- Plays animations of one SkeletonData on numbered tracks; higher tracks pose over lower ones.
+---@class CS.Platform.Skeletal.AnimationState
+---@field Data CS.Platform.Skeletal.SkeletonData
+---@field DefaultMix number The mix duration of a set or queued animation when SetMix names no other.
+---@field EmptyAnimation CS.Platform.Skeletal.Animation The animation of an empty entry: it keys nothing, so mixing to it returns to the setup pose.
+---@field TimeScale number Multiplies every track's time; 0 pauses.
+---@field Tracks userdata
+---@field Start fun(self: CS.Platform.Skeletal.AnimationState, op: "+"|"-", handler: fun(obj: CS.Platform.Skeletal.TrackEntry)?)
+---@field Interrupt fun(self: CS.Platform.Skeletal.AnimationState, op: "+"|"-", handler: fun(obj: CS.Platform.Skeletal.TrackEntry)?)
+---@field End fun(self: CS.Platform.Skeletal.AnimationState, op: "+"|"-", handler: fun(obj: CS.Platform.Skeletal.TrackEntry)?)
+---@field Dispose fun(self: CS.Platform.Skeletal.AnimationState, op: "+"|"-", handler: fun(obj: CS.Platform.Skeletal.TrackEntry)?)
+---@field Complete fun(self: CS.Platform.Skeletal.AnimationState, op: "+"|"-", handler: fun(obj: CS.Platform.Skeletal.TrackEntry)?)
+---@field Event fun(self: CS.Platform.Skeletal.AnimationState, op: "+"|"-", handler: fun(arg1: CS.Platform.Skeletal.TrackEntry, arg2: CS.Platform.Skeletal.SkeletonEvent)?)
+---@overload fun(data: CS.Platform.Skeletal.SkeletonData): CS.Platform.Skeletal.AnimationState
+CS.Platform.Skeletal.AnimationState = {}
+
+---@param track integer
+---@param name string
+---@param loop boolean
+---@param delay number
+---@return CS.Platform.Skeletal.TrackEntry
+---@overload fun(self: CS.Platform.Skeletal.AnimationState, track: integer, animation: CS.Platform.Skeletal.Animation, loop: boolean, delay: number): CS.Platform.Skeletal.TrackEntry
+function CS.Platform.Skeletal.AnimationState:AddAnimation(track, name, loop, delay) end
+
+---@param track integer
+---@param mixDuration number
+---@param delay number
+---@return CS.Platform.Skeletal.TrackEntry
+function CS.Platform.Skeletal.AnimationState:AddEmptyAnimation(track, mixDuration, delay) end
+
+--- Poses skeleton from the setup pose with every track, lowest first, blending mixes.
+---@param skeleton CS.Platform.Skeletal.Skeleton
+function CS.Platform.Skeletal.AnimationState:Apply(skeleton) end
+
+---@param track integer
+function CS.Platform.Skeletal.AnimationState:ClearTrack(track) end
+
+function CS.Platform.Skeletal.AnimationState:ClearTracks() end
+
+---@param track integer
+---@return CS.Platform.Skeletal.TrackEntry?
+function CS.Platform.Skeletal.AnimationState:GetCurrent(track) end
+
+---@param track integer
+---@param name string
+---@param loop boolean
+---@return CS.Platform.Skeletal.TrackEntry
+---@overload fun(self: CS.Platform.Skeletal.AnimationState, track: integer, animation: CS.Platform.Skeletal.Animation, loop: boolean): CS.Platform.Skeletal.TrackEntry
+function CS.Platform.Skeletal.AnimationState:SetAnimation(track, name, loop) end
+
+--- Mixes the track back to the pose below it (the setup pose on track 0) over mixDuration.
+---@param track integer
+---@param mixDuration number
+---@return CS.Platform.Skeletal.TrackEntry
+function CS.Platform.Skeletal.AnimationState:SetEmptyAnimation(track, mixDuration) end
+
+--- Sets an empty animation on every track that plays something.
+---@param mixDuration number
+function CS.Platform.Skeletal.AnimationState:SetEmptyAnimations(mixDuration) end
+
+--- The mix duration from one animation to another, by name.
+---@param from string
+---@param to string
+---@param duration number
+function CS.Platform.Skeletal.AnimationState:SetMix(from, to, duration) end
+
+--- Advances every track by delta seconds times the time scales and raises what happened.
+---@param delta number
+function CS.Platform.Skeletal.AnimationState:Update(delta) end
+
+--- A posable bone: a local pose (set by animations) and the world transform computed from it and the parent's.
+---@class CS.Platform.Skeletal.Bone
+---@field A number
+---@field B number
+---@field C number
+---@field D number
+---@field Data userdata
+---@field Parent CS.Platform.Skeletal.Bone?
+---@field Rotation number Rotation in degrees, counter-clockwise.
+---@field ScaleX number
+---@field ScaleY number
+---@field ShearX number Turns the bone's x and y axes apart from the rotation, in degrees.
+---@field ShearY number
+---@field WorldRotation number The bone's rotation in skeleton space, in degrees.
+---@field WorldX number
+---@field WorldY number
+---@field X number
+---@field Y number
+CS.Platform.Skeletal.Bone = {}
+
+--- Maps a point of bone space to skeleton space; the world transform must be up to date.
+---@param x number
+---@param y number
+---@return userdata
+function CS.Platform.Skeletal.Bone:LocalToWorld(x, y) end
+
+function CS.Platform.Skeletal.Bone:SetToSetupPose() end
+
+---@return string
+function CS.Platform.Skeletal.Bone:ToString() end
+
+--- A named animation event with the values its keys start from.
+---@class CS.Platform.Skeletal.EventData
+---@field Float number
+---@field Int integer
+---@field Name string
+---@field String string?
+---@overload fun(name: string): CS.Platform.Skeletal.EventData
+CS.Platform.Skeletal.EventData = {}
+
+---@return string
+function CS.Platform.Skeletal.EventData:ToString() end
+
+--- A posable instance of SkeletonData.
+---@class CS.Platform.Skeletal.Skeleton
+---@field Bones userdata
+---@field Data CS.Platform.Skeletal.SkeletonData
+---@field DrawOrder userdata The slots in the order they draw, back to front.
+---@field ScaleX number Scales (and with a negative value, mirrors) the whole skeleton.
+---@field ScaleY number
+---@field Slots userdata
+---@field X number
+---@field Y number
+---@overload fun(data: CS.Platform.Skeletal.SkeletonData): CS.Platform.Skeletal.Skeleton
+CS.Platform.Skeletal.Skeleton = {}
+
+---@param name string
+---@return CS.Platform.Skeletal.Bone?
+function CS.Platform.Skeletal.Skeleton:FindBone(name) end
+
+---@param name string
+---@return CS.Platform.Skeletal.Slot?
+function CS.Platform.Skeletal.Skeleton:FindSlot(name) end
+
+function CS.Platform.Skeletal.Skeleton:SetBonesToSetupPose() end
+
+--- Resets the slots' colours and attachments and the draw order.
+function CS.Platform.Skeletal.Skeleton:SetSlotsToSetupPose() end
+
+function CS.Platform.Skeletal.Skeleton:SetToSetupPose() end
+
+--- Computes every bone's world transform, parents first.
+function CS.Platform.Skeletal.Skeleton:UpdateWorldTransform() end
+
+--- A loaded skeleton: bones (parents first), slots (setup draw order), attachments per slot, events and animations.
+---@class CS.Platform.Skeletal.SkeletonData
+---@field Animations userdata
+---@field Bones userdata
+---@field Events userdata
+---@field Name string The file the data came from, as given to the loader.
+---@field Slots userdata
+CS.Platform.Skeletal.SkeletonData = {}
+
+--- Every attachment with its slot, in slot order and then by name.
+---@return userdata
+function CS.Platform.Skeletal.SkeletonData:AllAttachments() end
+
+---@param name string
+---@return CS.Platform.Skeletal.Animation?
+function CS.Platform.Skeletal.SkeletonData:FindAnimation(name) end
+
+--- The attachment named name of the slot at slotIndex, or null.
+---@param slotIndex integer
+---@param name string
+---@return userdata?
+function CS.Platform.Skeletal.SkeletonData:FindAttachment(slotIndex, name) end
+
+---@param name string
+---@return userdata?
+function CS.Platform.Skeletal.SkeletonData:FindBone(name) end
+
+---@param name string
+---@return userdata?
+function CS.Platform.Skeletal.SkeletonData:FindSlot(name) end
+
+---@return string
+function CS.Platform.Skeletal.SkeletonData:ToString() end
+
+--- Skeleton data with the sprite atlas its attachments draw from: every attachment's path names a sprite of the atlas, and all of them share the atlas texture.
+---@class CS.Platform.Skeletal.SkeletonDataAsset : CS.Platform.Scene.EngineObject
+---@field Atlas CS.Platform.Rendering.SpriteAtlas
+---@field Data CS.Platform.Skeletal.SkeletonData
+---@field Texture CS.Platform.Rendering.Texture2D? The texture every attachment samples; null only for a skeleton with nothing to draw and an empty atlas.
+---@overload fun(data: CS.Platform.Skeletal.SkeletonData, atlas: CS.Platform.Rendering.SpriteAtlas): CS.Platform.Skeletal.SkeletonDataAsset
+CS.Platform.Skeletal.SkeletonDataAsset = {}
+
+---@return CS.Platform.Skeletal.SkeletonData
+function CS.Platform.Skeletal.SkeletonDataAsset:GetSkeletonData() end
+
+--- An event key of an animation, as raised when the track time passes it.
+---@class CS.Platform.Skeletal.SkeletonEvent
+---@field Data CS.Platform.Skeletal.EventData
+---@field Float number
+---@field Int integer
+---@field String string?
+---@field Time number The key's time within its animation, in seconds.
+---@overload fun(data: CS.Platform.Skeletal.EventData, time: number): CS.Platform.Skeletal.SkeletonEvent
+CS.Platform.Skeletal.SkeletonEvent = {}
+
+---@return string
+function CS.Platform.Skeletal.SkeletonEvent:ToString() end
+
+--- A skeleton drawn as a UI element: one skeleton unit is one unit of the element's rectangle, the skeleton's origin on the element's pivot.
+---@class CS.Platform.Skeletal.SkeletonGraphic : CS.Platform.UI.Graphic
+---@field AnimationState CS.Platform.Skeletal.AnimationState? The state playing the skeleton's animations; null until the graphic is built.
+---@field IsValid boolean
+---@field Skeleton CS.Platform.Skeletal.Skeleton?
+---@field SkeletonData CS.Platform.Skeletal.SkeletonData?
+---@field mainTexture CS.Platform.Rendering.Texture2D The texture the mesh samples.
+---@field skeletonDataAsset CS.Platform.Skeletal.SkeletonDataAsset? The skeleton and its atlas; setting another one on a woken graphic rebuilds it.
+---@field startingAnimation string The animation set on track 0 when the graphic is built; empty for none.
+---@field startingLoop boolean
+---@field timeScale number Multiplies the frame time the animation state advances by; 0 holds the pose.
+---@field OnRebuild fun(self: CS.Platform.Skeletal.SkeletonGraphic, op: "+"|"-", handler: fun(obj: CS.Platform.Skeletal.SkeletonGraphic)?)
+---@overload fun(): CS.Platform.Skeletal.SkeletonGraphic
+CS.Platform.Skeletal.SkeletonGraphic = {}
+
+--- Drops the skeleton and state; the graphic draws nothing until it is built again.
+function CS.Platform.Skeletal.SkeletonGraphic:Clear() end
+
+--- Makes the skeleton and state; an existing one is kept unless overwrite.
+---@param overwrite boolean
+function CS.Platform.Skeletal.SkeletonGraphic:Initialize(overwrite) end
+
+--- A skeleton drawn in the world by the cameras, sorted with sprites and the other renderers: the mesh is in the object's space, one skeleton unit being scale world units.
+---@class CS.Platform.Skeletal.SkeletonRenderer : CS.Platform.Rendering.Renderer
+---@field AnimationState CS.Platform.Skeletal.AnimationState?
+---@field IsValid boolean
+---@field Skeleton CS.Platform.Skeletal.Skeleton?
+---@field SkeletonData CS.Platform.Skeletal.SkeletonData?
+---@field color CS.Platform.Mathematics.Color
+---@field scale number World units per skeleton unit (a picture's pixels are skeleton units).
+---@field skeletonDataAsset CS.Platform.Skeletal.SkeletonDataAsset? The skeleton and its atlas; setting another one on a woken renderer rebuilds it.
+---@field startingAnimation string
+---@field startingLoop boolean
+---@field timeScale number
+---@field OnRebuild fun(self: CS.Platform.Skeletal.SkeletonRenderer, op: "+"|"-", handler: fun(obj: CS.Platform.Skeletal.SkeletonRenderer)?)
+---@overload fun(): CS.Platform.Skeletal.SkeletonRenderer
+CS.Platform.Skeletal.SkeletonRenderer = {}
+
+function CS.Platform.Skeletal.SkeletonRenderer:Clear() end
+
+---@param overwrite boolean
+function CS.Platform.Skeletal.SkeletonRenderer:Initialize(overwrite) end
+
+--- A posable slot: its current colour and attachment (null draws nothing).
+---@class CS.Platform.Skeletal.Slot
+---@field Attachment userdata?
+---@field Bone CS.Platform.Skeletal.Bone
+---@field Color CS.Platform.Mathematics.Color
+---@field Data userdata
+---@field Skeleton CS.Platform.Skeletal.Skeleton
+CS.Platform.Skeletal.Slot = {}
+
+--- Shows the slot's attachment named name; null or an unknown name shows none.
+---@param name string?
+function CS.Platform.Skeletal.Slot:SetAttachment(name) end
+
+function CS.Platform.Skeletal.Slot:SetToSetupPose() end
+
+---@return string
+function CS.Platform.Skeletal.Slot:ToString() end
+
+--- One play of an animation on a track of an AnimationState: current, queued behind the current, or being mixed out.
+---@class CS.Platform.Skeletal.TrackEntry
+---@field Animation CS.Platform.Skeletal.Animation
+---@field AnimationTime number The time the animation is posed at: the track time wrapped when looping, else held at the end.
+---@field Delay number For a queued entry: seconds of the previous entry's track time after which this one starts.
+---@field IsEmpty boolean
+---@field Loop boolean
+---@field MixDuration number How long the entry blends in over the one it replaced; 0 switches at once.
+---@field MixTime number
+---@field MixingFrom CS.Platform.Skeletal.TrackEntry? The entry this one is blending in over, until the mix is done.
+---@field Next CS.Platform.Skeletal.TrackEntry? The entry queued to follow this one.
+---@field TimeScale number Multiplies the state's time scale for this entry.
+---@field TrackIndex integer
+---@field TrackTime number Seconds played since the entry became current, scaled by both time scales.
+---@field Start fun(self: CS.Platform.Skeletal.TrackEntry, op: "+"|"-", handler: fun(obj: CS.Platform.Skeletal.TrackEntry)?)
+---@field Interrupt fun(self: CS.Platform.Skeletal.TrackEntry, op: "+"|"-", handler: fun(obj: CS.Platform.Skeletal.TrackEntry)?)
+---@field End fun(self: CS.Platform.Skeletal.TrackEntry, op: "+"|"-", handler: fun(obj: CS.Platform.Skeletal.TrackEntry)?)
+---@field Dispose fun(self: CS.Platform.Skeletal.TrackEntry, op: "+"|"-", handler: fun(obj: CS.Platform.Skeletal.TrackEntry)?)
+---@field Complete fun(self: CS.Platform.Skeletal.TrackEntry, op: "+"|"-", handler: fun(obj: CS.Platform.Skeletal.TrackEntry)?)
+---@field Event fun(self: CS.Platform.Skeletal.TrackEntry, op: "+"|"-", handler: fun(arg1: CS.Platform.Skeletal.TrackEntry, arg2: CS.Platform.Skeletal.SkeletonEvent)?)
+CS.Platform.Skeletal.TrackEntry = {}
+
+---@return string
+function CS.Platform.Skeletal.TrackEntry:ToString() end
 
 --- A TrueType font whose glyphs are rasterised on demand into atlas textures, one glyph per codepoint and pixel size.
 ---@class CS.Platform.Text.Font : CS.Platform.Scene.EngineObject
@@ -8362,6 +8675,152 @@ function CS.System.Collections.Generic.List_Single:TrimExcess() end
 ---@return boolean
 function CS.System.Collections.Generic.List_Single:TrueForAll(match) end
 
+---@class CS.System.Collections.Generic.List_SkeletonEvent
+---@field Capacity integer
+---@field Count integer
+---@field [integer] CS.Platform.Skeletal.SkeletonEvent
+---@operator len: integer
+---@overload fun(): CS.System.Collections.Generic.List_SkeletonEvent
+---@overload fun(collection: userdata): CS.System.Collections.Generic.List_SkeletonEvent
+---@overload fun(capacity: integer): CS.System.Collections.Generic.List_SkeletonEvent
+CS.System.Collections.Generic.List_SkeletonEvent = {}
+
+---@param item CS.Platform.Skeletal.SkeletonEvent
+function CS.System.Collections.Generic.List_SkeletonEvent:Add(item) end
+
+---@param collection userdata
+function CS.System.Collections.Generic.List_SkeletonEvent:AddRange(collection) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_SkeletonEvent:AsReadOnly() end
+
+---@param index integer
+---@param count integer
+---@param item CS.Platform.Skeletal.SkeletonEvent
+---@param comparer userdata?
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_SkeletonEvent, item: CS.Platform.Skeletal.SkeletonEvent): integer
+---@overload fun(self: CS.System.Collections.Generic.List_SkeletonEvent, item: CS.Platform.Skeletal.SkeletonEvent, comparer: userdata?): integer
+function CS.System.Collections.Generic.List_SkeletonEvent:BinarySearch(index, count, item, comparer) end
+
+function CS.System.Collections.Generic.List_SkeletonEvent:Clear() end
+
+---@param item CS.Platform.Skeletal.SkeletonEvent
+---@return boolean
+function CS.System.Collections.Generic.List_SkeletonEvent:Contains(item) end
+
+---@param index integer
+---@param array CS.Platform.Skeletal.SkeletonEvent[]
+---@param arrayIndex integer
+---@param count integer
+---@overload fun(self: CS.System.Collections.Generic.List_SkeletonEvent, array: CS.Platform.Skeletal.SkeletonEvent[])
+---@overload fun(self: CS.System.Collections.Generic.List_SkeletonEvent, array: CS.Platform.Skeletal.SkeletonEvent[], arrayIndex: integer)
+function CS.System.Collections.Generic.List_SkeletonEvent:CopyTo(index, array, arrayIndex, count) end
+
+---@param capacity integer
+---@return integer
+function CS.System.Collections.Generic.List_SkeletonEvent:EnsureCapacity(capacity) end
+
+---@param match fun(obj: CS.Platform.Skeletal.SkeletonEvent): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_SkeletonEvent:Exists(match) end
+
+---@param match fun(obj: CS.Platform.Skeletal.SkeletonEvent): boolean
+---@return CS.Platform.Skeletal.SkeletonEvent?
+function CS.System.Collections.Generic.List_SkeletonEvent:Find(match) end
+
+---@param match fun(obj: CS.Platform.Skeletal.SkeletonEvent): boolean
+---@return CS.System.Collections.Generic.List_SkeletonEvent
+function CS.System.Collections.Generic.List_SkeletonEvent:FindAll(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Platform.Skeletal.SkeletonEvent): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_SkeletonEvent, startIndex: integer, match: fun(obj: CS.Platform.Skeletal.SkeletonEvent): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_SkeletonEvent, match: fun(obj: CS.Platform.Skeletal.SkeletonEvent): boolean): integer
+function CS.System.Collections.Generic.List_SkeletonEvent:FindIndex(startIndex, count, match) end
+
+---@param match fun(obj: CS.Platform.Skeletal.SkeletonEvent): boolean
+---@return CS.Platform.Skeletal.SkeletonEvent?
+function CS.System.Collections.Generic.List_SkeletonEvent:FindLast(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Platform.Skeletal.SkeletonEvent): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_SkeletonEvent, startIndex: integer, match: fun(obj: CS.Platform.Skeletal.SkeletonEvent): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_SkeletonEvent, match: fun(obj: CS.Platform.Skeletal.SkeletonEvent): boolean): integer
+function CS.System.Collections.Generic.List_SkeletonEvent:FindLastIndex(startIndex, count, match) end
+
+---@param action fun(obj: CS.Platform.Skeletal.SkeletonEvent)
+function CS.System.Collections.Generic.List_SkeletonEvent:ForEach(action) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_SkeletonEvent:GetEnumerator() end
+
+---@param index integer
+---@param count integer
+---@return CS.System.Collections.Generic.List_SkeletonEvent
+function CS.System.Collections.Generic.List_SkeletonEvent:GetRange(index, count) end
+
+---@param item CS.Platform.Skeletal.SkeletonEvent
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_SkeletonEvent, item: CS.Platform.Skeletal.SkeletonEvent, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_SkeletonEvent, item: CS.Platform.Skeletal.SkeletonEvent, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_SkeletonEvent:IndexOf(item) end
+
+---@param index integer
+---@param item CS.Platform.Skeletal.SkeletonEvent
+function CS.System.Collections.Generic.List_SkeletonEvent:Insert(index, item) end
+
+---@param index integer
+---@param collection userdata
+function CS.System.Collections.Generic.List_SkeletonEvent:InsertRange(index, collection) end
+
+---@param item CS.Platform.Skeletal.SkeletonEvent
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_SkeletonEvent, item: CS.Platform.Skeletal.SkeletonEvent, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_SkeletonEvent, item: CS.Platform.Skeletal.SkeletonEvent, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_SkeletonEvent:LastIndexOf(item) end
+
+---@param item CS.Platform.Skeletal.SkeletonEvent
+---@return boolean
+function CS.System.Collections.Generic.List_SkeletonEvent:Remove(item) end
+
+---@param match fun(obj: CS.Platform.Skeletal.SkeletonEvent): boolean
+---@return integer
+function CS.System.Collections.Generic.List_SkeletonEvent:RemoveAll(match) end
+
+---@param index integer
+function CS.System.Collections.Generic.List_SkeletonEvent:RemoveAt(index) end
+
+---@param index integer
+---@param count integer
+function CS.System.Collections.Generic.List_SkeletonEvent:RemoveRange(index, count) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_SkeletonEvent, index: integer, count: integer)
+function CS.System.Collections.Generic.List_SkeletonEvent:Reverse() end
+
+---@param start integer
+---@param length integer
+---@return CS.System.Collections.Generic.List_SkeletonEvent
+function CS.System.Collections.Generic.List_SkeletonEvent:Slice(start, length) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_SkeletonEvent, comparer: userdata?)
+---@overload fun(self: CS.System.Collections.Generic.List_SkeletonEvent, comparison: fun(x: CS.Platform.Skeletal.SkeletonEvent, y: CS.Platform.Skeletal.SkeletonEvent): integer)
+---@overload fun(self: CS.System.Collections.Generic.List_SkeletonEvent, index: integer, count: integer, comparer: userdata?)
+function CS.System.Collections.Generic.List_SkeletonEvent:Sort() end
+
+---@return CS.Platform.Skeletal.SkeletonEvent[]
+function CS.System.Collections.Generic.List_SkeletonEvent:ToArray() end
+
+function CS.System.Collections.Generic.List_SkeletonEvent:TrimExcess() end
+
+---@param match fun(obj: CS.Platform.Skeletal.SkeletonEvent): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_SkeletonEvent:TrueForAll(match) end
+
 ---@class CS.System.Collections.Generic.List_SlotRoller
 ---@field Capacity integer
 ---@field Count integer
@@ -12829,6 +13288,13 @@ CS.Vireo.LogLevel = {
     Error = 5,
 }
 
+--- A script function registered for one kind of skeleton notification, with the tag it is called with.
+---@class CS.Vireo.LuaSkeletonEvent
+---@field luafun function
+---@field tag integer
+---@overload fun(luafun: function, tag: integer): CS.Vireo.LuaSkeletonEvent
+CS.Vireo.LuaSkeletonEvent = {}
+
 --- The phases of RollerMoveTool.
 ---@enum CS.Vireo.MoveState
 CS.Vireo.MoveState = {
@@ -13090,6 +13556,129 @@ function CS.Vireo.SceneLoader.Load(url, callback, callbackProgress, mode) end
 
 --- Unloads every loaded scene but the active one, closing their windows; then collects the released loaders.
 function CS.Vireo.SceneLoader.UnloadPreScene() end
+
+--- Plays and times the starting animation of the first skeleton graphic in its subtree: restarted whenever the component is enabled, timed by duration with SetTimeScale (the particle systems of the subtree follow), and reporting completions to one script function.
+---@class CS.Vireo.SkeletonControl : CS.Platform.Scene.Behaviour
+---@field STag string Passed to the completion callback, so one script function can tell its effects apart.
+---@field particleSystems userdata
+---@field skeletonComplete function?
+---@field skeletonGraphic CS.Platform.Skeletal.SkeletonGraphic?
+---@overload fun(): CS.Vireo.SkeletonControl
+CS.Vireo.SkeletonControl = {}
+
+--- The starting animation's duration, or 1 when there is none.
+---@return number
+function CS.Vireo.SkeletonControl:GetDuration() end
+
+--- Plays "name,flag": loops unless the flag is "0"; an empty name plays nothing.
+---@param name string
+---@overload fun(self: CS.Vireo.SkeletonControl, name: string, isLoop: boolean)
+function CS.Vireo.SkeletonControl:PalyByAniName(name) end
+
+--- Sets track 0 to the graphic's starting animation with its loop flag, when both exist.
+function CS.Vireo.SkeletonControl:RestartPlayAni() end
+
+--- Sets the starting loop flag; it takes effect at the next restart.
+---@param isLoop boolean
+function CS.Vireo.SkeletonControl:SetLoop(isLoop) end
+
+--- Calls _complete with (object name, track entry, STag) on every completion; a later call replaces the function.
+---@param _complete function
+function CS.Vireo.SkeletonControl:SetSkeletonCallBack(_complete) end
+
+--- Makes the starting animation (and the particles) last time seconds; 0 or less is refused with a log.
+---@param time number
+function CS.Vireo.SkeletonControl:SetTimeScale(time) end
+
+--- Reports the notifications of the first skeleton graphic's state in its subtree to script functions, one per kind (complete, dispose, interrupt, start, end, event), each called with (kind name, object name, its tag, track entry[, event]).
+---@class CS.Vireo.SkeletonControlEvent : CS.Platform.Scene.Behaviour
+---@field luaComplete CS.Vireo.LuaSkeletonEvent?
+---@field luaDispose CS.Vireo.LuaSkeletonEvent?
+---@field luaEnd CS.Vireo.LuaSkeletonEvent?
+---@field luaEvent CS.Vireo.LuaSkeletonEvent?
+---@field luaInterrupt CS.Vireo.LuaSkeletonEvent?
+---@field luaStart CS.Vireo.LuaSkeletonEvent?
+---@field rebuildClear boolean Forget every registration when the graphic is rebuilt, instead of moving them to its new state.
+---@field skeletonGraphic CS.Platform.Skeletal.SkeletonGraphic?
+---@overload fun(): CS.Vireo.SkeletonControlEvent
+CS.Vireo.SkeletonControlEvent = {}
+
+--- Forgets all six registrations.
+function CS.Vireo.SkeletonControlEvent:InitLuaEvent() end
+
+---@param luafn function
+---@param tag integer
+---@return boolean
+function CS.Vireo.SkeletonControlEvent:SetSkeletonComplete(luafn, tag) end
+
+---@param luafn function
+---@param tag integer
+---@return boolean
+function CS.Vireo.SkeletonControlEvent:SetSkeletonDispose(luafn, tag) end
+
+---@param luafn function
+---@param tag integer
+---@return boolean
+function CS.Vireo.SkeletonControlEvent:SetSkeletonEnd(luafn, tag) end
+
+---@param luafn function
+---@param tag integer
+---@return boolean
+function CS.Vireo.SkeletonControlEvent:SetSkeletonEvent(luafn, tag) end
+
+---@param luafn function
+---@param tag integer
+---@return boolean
+function CS.Vireo.SkeletonControlEvent:SetSkeletonInterrupt(luafn, tag) end
+
+---@param luafn function
+---@param tag integer
+---@return boolean
+function CS.Vireo.SkeletonControlEvent:SetSkeletonStart(luafn, tag) end
+
+--- SkeletonControl's operations over every skeleton graphic of its subtree, started only when asked (enabling does nothing); timed by the first graphic's starting animation.
+---@class CS.Vireo.SkeletonControlManual : CS.Platform.Scene.Behaviour
+---@field particleSystems userdata
+---@field skeletonComplete function?
+---@field skeletonGraphics userdata?
+---@overload fun(): CS.Vireo.SkeletonControlManual
+CS.Vireo.SkeletonControlManual = {}
+
+--- The first graphic's starting animation's duration, or 1 when there is no first graphic.
+---@return number
+function CS.Vireo.SkeletonControlManual:GetDuration() end
+
+--- Sets track 0 of every graphic that has a state to name.
+---@param name string
+---@param isLoop boolean
+function CS.Vireo.SkeletonControlManual:PalyByAniName(name, isLoop) end
+
+--- Clears every graphic's starting loop and every state's tracks.
+function CS.Vireo.SkeletonControlManual:Reset() end
+
+--- Sets track 0 of every graphic that has a state to its starting animation.
+function CS.Vireo.SkeletonControlManual:RestartPlayAni() end
+
+---@param isLoop boolean
+function CS.Vireo.SkeletonControlManual:SetLoop(isLoop) end
+
+--- Calls _complete with (object name, track entry) on the first graphic's completions; a later call replaces it.
+---@param _complete function
+function CS.Vireo.SkeletonControlManual:SetSkeletonCallBack(_complete) end
+
+---@param time number
+function CS.Vireo.SkeletonControlManual:SetTimeScale(time) end
+
+--- Plays a script of animations (SkeletonPlayScript) on its own skeleton graphic: cfg whenever the component is enabled, or any script given to RestartPlayAni.
+---@class CS.Vireo.SkeletonControlS : CS.Platform.Scene.Behaviour
+---@field cfg string The play script run whenever the component is enabled.
+---@field skeletonGraphic CS.Platform.Skeletal.SkeletonGraphic?
+---@overload fun(): CS.Vireo.SkeletonControlS
+CS.Vireo.SkeletonControlS = {}
+
+--- Plays cfg now, or at start when the graphic has no state yet.
+---@param cfg string
+function CS.Vireo.SkeletonControlS:RestartPlayAni(cfg) end
 
 --- The states a slot machine window goes through in one spin.
 ---@enum CS.Vireo.SlotMachineState

@@ -12,6 +12,7 @@ local App = g_App
 local MachineStates = require("ui.MachineStates")
 local STATE = MachineStates.STATE
 local WinFlight = require("ui.WinFlight")
+local BigWin = require("ui.BigWin")
 
 local COLUMNS, ROWS, LINES = 5, 3, 5
 local BETS = require("game.Settings").BetSteps()
@@ -132,6 +133,7 @@ function Machine:StartSpin()
   self.spinLabel.text = "STOP"
   self.message.text = ""
   self.win.text = ""
+  BigWin.Hide(self)
   A.SceneObjectExt.StopAllActions(self.winObject)
   A.SceneObjectExt.StopAllActions(self.balance.sceneObject)
   self.quickStop, self.canStop, self.stopIssued, self.columns, self.reply, self.lost = false, false, false, nil, nil, nil
@@ -275,6 +277,10 @@ function Machine:ShowWin(before, reply)
     A.ScaleTo.Create(0.15, Vector3(1, 1, 1))))
   -- Coins fly to the balance and count it up as they land (ui/WinFlight.lua).
   WinFlight.Show(self, before, reply)
+  -- Big-win hook: the banner with the skeletal mascot (ui/BigWin.lua).
+  if WinFlight.IsBig(reply.win, reply.totalBet) then
+    BigWin.Show(self, reply, WinFlight.CountUpSeconds(reply.win, reply.totalBet))
+  end
 end
 
 function Machine:OnBack()

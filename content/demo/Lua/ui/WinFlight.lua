@@ -24,6 +24,11 @@ end
 
 function WinFlight.IsBig(win, totalBet) return win >= BIG_WIN * totalBet end
 
+--- How long the balance counts up: from the first coin's start to the last one's landing.
+function WinFlight.CountUpSeconds(win, totalBet)
+  return (WinFlight.CoinCount(win, totalBet) - 1) * COIN_GAP + COIN_TIME
+end
+
 -- Copies of the window's coin, made once and reused; FlyTarck shows each one and hides it after landing.
 local function Coins(machine, count)
   local coins = machine.flightCoins or {}
