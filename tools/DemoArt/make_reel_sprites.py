@@ -101,6 +101,15 @@ def polygon(points):
     return inside
 
 
+def star(cx, cy, outer, inner, n=5, turn=-math.pi / 2):
+    pts = []
+    for i in range(2 * n):
+        r = outer if i % 2 == 0 else inner
+        a = turn + i * math.pi / n
+        pts.append((cx + r * math.cos(a), cy + r * math.sin(a)))
+    return polygon(pts)
+
+
 def tile(c, colour):
     c.fill(rect(4, 4, W - 4, H - 4, 18), hexc("#1B1430"))
     c.fill(rect(8, 8, W - 8, H - 8, 14), hexc(colour, 0.35))
