@@ -10,8 +10,10 @@ local ToGray = CS.Vireo.UI.ToGray
 local Vector2 = CS.System.Numerics.Vector2
 local App = g_App
 
--- In the panel's 1920 x 1080 units: the row's room beside the lobby's middle column, the gap, the widest entry.
-local ROW_WIDTH, GAP, MAX_WIDTH, LEFT = 430, 15, 240, 5
+-- In the panel's 1920 x 1080 units: the row's room beside the lobby's middle column, the gap, the widest entry,
+-- and the row's height. More than two machines take two rows of half height, showing their names only.
+local ROW_WIDTH, GAP, MAX_WIDTH, LEFT, HEIGHT = 430, 15, 240, 5, 150
+local PER_ROW = 2
 
 local LobbyIcons = {}
 LobbyIcons.__index = LobbyIcons
@@ -26,16 +28,25 @@ end
 
 function LobbyIcons:OnOpen()
   local machines = require("game.Machines")
-  local width = math.min(MAX_WIDTH, (ROW_WIDTH - (#machines - 1) * GAP) / math.max(1, #machines))
+  local compact = #machines > PER_ROW
+  local columns = compact and PER_ROW or math.max(1, #machines)
+  local rows = math.ceil(#machines / columns)
+  local width = math.min(MAX_WIDTH, (ROW_WIDTH - (columns - 1) * GAP) / columns)
+  local height = (HEIGHT - (rows - 1) * GAP) / rows
   for i, machine in ipairs(machines) do
     local entry = V.TemplateCopies.InstantiateUnder(self.entry, self.entry.transform.parent)
     entry.Name = "Entry_" .. machine.id
     local rt = entry.transform
-    rt.anchoredPosition = Vector2(LEFT + (i - 1) * (width + GAP), 0)
-    rt.sizeDelta = Vector2(width, rt.sizeDelta.Y)
+    local column, row = (i - 1) % columns, (i - 1) // columns
+    rt.anchoredPosition = Vector2(LEFT + column * (width + GAP), (rows - 1) * (height + GAP) / 2 - row * (height + GAP))
+    rt.sizeDelta = Vector2(width, height)
     entry:SetActive(true)
     setText(entry, "Name", machine.title)
     setText(entry, "Kind", machine.kind)
+    if compact then
+      rt:Find("Name").anchoredPosition = Vector2(0, 0)
+      rt:Find("Kind").sceneObject:SetActive(false)
+    end
     local locked = machine.open == nil or not machine.available()
     entry:GetComponent(typeof(V.LobbyIcon)):IsLock(locked)
     entry:GetComponent(typeof(ToGray)).Bright = not locked
