@@ -86,8 +86,11 @@ def controller(default, states):
     }
 
 
-def rect(size, anchor_min=(0.5, 0.5), anchor_max=(0.5, 0.5)):
-    return {"anchorMin": list(anchor_min), "anchorMax": list(anchor_max), "pivot": [0.5, 0.5], "sizeDelta": list(size)}
+def rect(size, anchor_min=(0.5, 0.5), anchor_max=(0.5, 0.5), at=None):
+    r = {"anchorMin": list(anchor_min), "anchorMax": list(anchor_max), "pivot": [0.5, 0.5], "sizeDelta": list(size)}
+    if at is not None:
+        r["anchoredPosition"] = list(at)
+    return r
 
 
 def image(name, colour="#FFFFFFFF"):
@@ -102,7 +105,8 @@ def animator(name):
 def picture(name, kind, controller_name, glow_colour, with_sparkle):
     children = [{"name": "Glow", "rect": rect((0, 0), (0, 0), (1, 1)), "components": [image("win_glow", glow_colour)]}]
     if with_sparkle:
-        children.append({"name": "Sparkle", "rect": rect((SIZE, SIZE)), "components": [image("win_sparkle")]})
+        # The sparkle twinkles on the icon's upper right corner, clear of the picture.
+        children.append({"name": "Sparkle", "rect": rect((64, 64), at=(38, 38)), "components": [image("win_sparkle")]})
     return {"name": name, "rect": rect((SIZE, SIZE)),
             "components": [image(kind), animator(controller_name)], "children": children}
 

@@ -139,6 +139,8 @@ function Machine:StartSpin()
   self.spinBet = self:Bet()
   self:ShowBalance((App.PlayerData.balance or 0) - totalBet)
   require("game.WinCells").Clear()
+  require("game.WinIcons").Stop()
+  require("ui.BigWinShake").Stop(self.reelHolder)
   self.view:StartRoll()
   self:SendSpin(self.spinId, self.spinBet)
 end
@@ -228,6 +230,9 @@ function Machine:OnAllStopped()
   }
   self:ShowWin(before, reply)
   require("game.WinCells").Light(self.view, reply.lines)
+  -- win hooks: the winning icons' animation (game/WinIcons.lua), a big win shakes the reels (ui/BigWinShake.lua)
+  require("game.WinIcons").Play(self.view, reply.lines)
+  require("ui.BigWinShake").Offer(self.reelHolder, reply)
   self.states:SetState(reply.win > 0 and STATE.SHOWING_WIN or STATE.IDLE)
   CS.Ext.Helper.PushLuaLogToWeb(string.format("spin id=%d bet=%d win=%d balance=%d", reply.spinId, reply.bet, reply.win, reply.balance))
   CS.Ext.Helper.SendHTTPLog()
@@ -288,6 +293,7 @@ end
 
 function Machine:OnClose()
   self.closed = true
+  require("game.WinIcons").Stop()
   if self.effects then self.effects:Stop() end
   MachineStates.Detach()
   if App.ActiveMachine == self then App.ActiveMachine = nil end
