@@ -41,7 +41,8 @@ public sealed class BigWinShakeScriptTests : IDisposable
             seen.Add(panel.transform.localPosition);
         }
         Assert.Equal(shakes, seen.Count > 3);
-        _run.Frames(60);
+        // The shake runs for seconds; four of them take it past its end.
+        _run.Frames(240);
         Assert.Equal(new Vector3(0f, 40f, 0f), panel.transform.localPosition);
         Assert.Equal(shakes, panel.GetComponent<Shake>() is { isShake: false });
     }
