@@ -141,8 +141,10 @@ public sealed class GameControl : Behaviour, IAnimationEventReceiver
             Log.Warning("GameControl on '{0}': {1}(\"{2}\") has no window Lua table to call", Name, caller, name);
             return null;
         }
-        if (table[name] is LuaFunction function)
+        var field = table[name];
+        if (field is LuaFunction function)
             return (table, function);
+        (field as IDisposable)?.Dispose();
         Log.Warning("GameControl on '{0}': the window's Lua table has no function '{1}' for {2}", Name, name, caller);
         return null;
     }
