@@ -10,9 +10,10 @@ namespace Client.Desktop.Tests;
 /// </summary>
 public sealed class DemoLobbyShapeTests : IDisposable
 {
-    // Where the two entries' titles are in a 1024 x 768 window, in pixels from the top left.
-    private static readonly (int X, int Y, int W, int H) s_openTitle = (77, 280, 120, 24);
-    private static readonly (int X, int Y, int W, int H) s_lockedTitle = (236, 280, 120, 24);
+    // Where the first entry's title (Fruit Tower) and the last one's (Coming soon) are in a 1024 x 768 window, in
+    // pixels from the top left: two lines each, as the lobby lists four machines.
+    private static readonly (int X, int Y, int W, int H) s_openTitle = (38, 295, 60, 34);
+    private static readonly (int X, int Y, int W, int H) s_lockedTitle = (274, 295, 60, 34);
 
     private readonly DemoProgram _program = new();
     private readonly string _shot = Path.Combine(Path.GetTempPath(), $"vireo-lobby-{Guid.NewGuid():N}.png");
@@ -35,7 +36,7 @@ public sealed class DemoLobbyShapeTests : IDisposable
         static bool Golden(Color32 c) => c.r >= 35 && c.r - c.b >= 20;
         var gold = Count(Pixel, s_openTitle, Golden);
         var coloured = Count(Pixel, s_lockedTitle, c => Math.Abs(c.r - c.b) >= 20);
-        Assert.True(gold > 60, $"the open entry's title is not drawn in gold: {gold} pixels");
+        Assert.True(gold > 40, $"the open entry's title is not drawn in gold: {gold} pixels");
         Assert.True(coloured == 0, $"the locked entry is not grey: {coloured} coloured pixels in its title");
     }
 

@@ -90,8 +90,8 @@ public sealed class AssetKindBuildTests : IDisposable
             .With("sounds/click.wav", Wav([0, 16384, -16384, 32767]))
             .With("sounds/tone.ogg", RepositoryFile("tests/Platform.Tests/Audio/Data/tone440.ogg"))
             .With("anim/ease.curve", """{ "keys": [[0, 0], [1, 2]] }""")
-            .With("anim/win.anim", """{ "wrapMode": "Loop", "curves": [{ "path": "Icon", "property": "localScale.x", "keys": [[0, 1], [0.5, 2]] }], "events": [{ "time": 0.25, "function": "OnAnimationEventString", "string": "hit" }] }""")
-            .With("anim/icon.controller", """{ "parameters": [{ "name": "Droped", "type": "Trigger" }], "states": [{ "name": "idle" }, { "name": "drop", "speed": 2, "clip": { "length": 0.5 } }], "transitions": [{ "from": "idle", "to": "drop", "conditions": [{ "parameter": "Droped" }] }, { "from": "drop", "to": "idle", "exitTime": 1 }] }""")
+            .With("anim/win.anim", """{ "wrapMode": "Loop", "curves": [{ "path": "Icon", "property": "localScale.x", "keys": [[0, 1], [0.5, 2]] }], "events": [{ "time": 0.25, "function": "OnAnimationEventString", "string": "hit" }], "sprites": [{ "path": "Icon", "keys": [{ "time": 0, "sprite": { "asset": "ui/icons", "name": "cherry" } }, { "time": 0.25, "sprite": null }] }] }""")
+            .With("anim/icon.controller", """{ "parameters": [{ "name": "Droped", "type": "Trigger" }], "states": [{ "name": "idle" }, { "name": "drop", "speed": 2, "clip": { "length": 0.5, "sprites": [{ "keys": [{ "time": 0, "sprite": { "asset": "ui/icons", "name": "plain" } }] }] } }], "transitions": [{ "from": "idle", "to": "drop", "conditions": [{ "parameter": "Droped" }] }, { "from": "drop", "to": "idle", "exitTime": 1 }] }""")
             .With("anim/fade.gradient", """{ "colorKeys": [{ "color": "#FF0000", "time": 0 }, { "color": "#0000FF", "time": 1 }], "alphaKeys": [{ "alpha": 1, "time": 0 }] }""")
             .With("ui/window/bundle.json", "{}")
             .With("ui/window/row.template", """{ "name": "Row" }""")
@@ -129,7 +129,10 @@ public sealed class AssetKindBuildTests : IDisposable
         var win = Open("anim/win.anim.k").LoadAsset<AnimationClip>("win")!;
         Assert.Equal((WrapMode.Loop, 0.5f, "hit"), (win.wrapMode, win.length, win.events[0].stringParameter));
         Assert.Equal(1.5f, win.curves[0].curve.Evaluate(0.25f), 2);
+        Assert.Equal(("Icon", cherry, null), (win.spriteCurves[0].path, win.spriteCurves[0].keys[0].sprite, win.spriteCurves[0].keys[1].sprite));
+        Assert.Equal(["ui/icons.k"], _folder.Manifest().GetAllDependencies("anim/win.anim.k"));
         var controller = Open("anim/icon.controller.k").LoadAsset<AnimatorController>("icon")!;
+        Assert.Equal("plain", controller.FindState("drop")!.clip!.spriteCurves[0].keys[0].sprite!.Name);
         Assert.Equal(["idle", "drop"], controller.states.Select(state => state.name));
         Assert.True(controller.transitions[1].hasExitTime);
         Assert.Equal(0.5f, controller.FindState("drop")!.clip!.length);
@@ -172,6 +175,9 @@ public sealed class AssetKindBuildTests : IDisposable
         { "a/bad.curve", """{ "keys": [[0]] }""", "bad.curve: asset 'bad.curve': key 0: expected a curve key" },
         { "a/bad.anim", """{ "curves": [{ "path": "A", "propery": "x", "keys": [] }] }""", "bad.anim: asset 'bad.anim': curve 0: a curve has no 'propery' (known: path, property, component, keys)" },
         { "a/bad.anim", """{ "events": [{ "time": -1, "function": "F" }] }""", "bad.anim: asset 'bad.anim': event 0: 'time' must be ≥ 0, got -1" },
+        { "a/bad.anim", """{ "sprites": [{ "path": "A", "keys": [{ "time": 0, "sprite": { "asset": "ui/icons", "name": "plum" } }] }] }""", "bad.anim: sprite curve 0 key 0: the asset 'plum' of bundle 'ui/icons' does not resolve" },
+        { "a/bad.anim", """{ "sprites": [{ "keys": [{ "time": 1, "sprite": null }, { "time": 0.5, "sprite": null }] }] }""", "bad.anim: asset 'bad.anim': sprite curve 0: sprite key 1: the keys must be in time order (0.5 comes after 1)" },
+        { "a/bad.controller", """{ "states": [{ "name": "s", "clip": { "sprites": [{ "keys": [{ "time": 0, "sprite": { "asset": "ui/sounds", "name": "click" } }] }] } }] }""", "bad.controller: state 's': sprite curve 0 key 0: the asset 'click' of bundle 'ui/sounds' is a TextAsset, which does not fit a field of type Sprite" },
         { "a/bad.controller", """{ "states": [{ "name": "idle" }], "transitions": [{ "from": "idle", "to": "fly", "exitTime": 1 }] }""", "bad.controller: asset 'bad.controller': AnimatorController: the transition from 'idle' goes to the missing state 'fly'" },
         { "a/bad.controller", """{ "parameters": [{ "name": "Droped", "type": "Trigger" }], "states": [{ "name": "idle" }], "transitions": [{ "to": "idle", "conditions": [{ "parameter": "Dropped" }] }] }""", "the transition from any state to 'idle' tests 'Dropped', which is not in the parameter list" },
     };

@@ -7,8 +7,8 @@ using Rl = Raylib_cs;
 namespace Platform.Raylib.Rendering;
 
 /// <summary>
-/// Turns draw steps into batched GL draws. Consecutive triangles that share target, material and
-/// clip rectangle go into one batch; a texture change inside a batch starts a new draw call, any
+/// Turns draw steps into batched GL draws. Consecutive triangles that share target, material (with the
+/// renderer's property block over it) and clip rectangle go into one batch; a texture change inside a batch starts a new draw call, any
 /// other change flushes the batch first. Pixels are y-up with the origin at the bottom-left of the
 /// target, for the screen and for render textures alike.
 /// Call order, on the main thread with the window's GL context: <see cref="BeginFrame"/>, then any
@@ -28,6 +28,8 @@ internal sealed unsafe class GpuRenderer : IDisposable
     private ShaderProgram? _program;
     private Material? _material;
     private int _materialVersion;
+    private MaterialPropertyBlock? _properties;
+    private int _propertiesVersion;
     private bool _hasClip;
     private Rect _clip;
     private uint _texture;
@@ -70,6 +72,7 @@ internal sealed unsafe class GpuRenderer : IDisposable
         _targetBound = false;
         _program = null;
         _material = null;
+        _properties = null;
         _materialHasTextures = false;
         _hasClip = false;
         _batchOpen = false;
@@ -104,8 +107,11 @@ internal sealed unsafe class GpuRenderer : IDisposable
         Rl.Rlgl.ClearScreenBuffers();
     }
 
-    /// <summary>Draws a triangle list (three vertices a triangle) already in target pixels.</summary>
-    public void DrawTriangles(RenderTexture? target, Texture2D? texture, Material? material, Rect? clip, ReadOnlySpan<GpuVertex> vertices)
+    /// <summary>
+    /// Draws a triangle list (three vertices a triangle) already in target pixels, with <paramref name="properties"/>'
+    /// values (when given) over the material's.
+    /// </summary>
+    public void DrawTriangles(RenderTexture? target, Texture2D? texture, Material? material, Rect? clip, ReadOnlySpan<GpuVertex> vertices, MaterialPropertyBlock? properties = null)
     {
         _commands++;
         if (vertices.Length < 3)
@@ -116,7 +122,7 @@ internal sealed unsafe class GpuRenderer : IDisposable
         var passes = _programs.PassCount(material);
         for (var pass = 0; pass < passes; pass++)
         {
-            UseMaterial(material, pass);
+            UseMaterial(material, pass, properties);
             Emit(textureId, vertices);
         }
     }
@@ -317,11 +323,13 @@ internal sealed unsafe class GpuRenderer : IDisposable
         }
     }
 
-    private void UseMaterial(Material? material, int pass)
+    private void UseMaterial(Material? material, int pass, MaterialPropertyBlock? properties = null)
     {
         var program = _programs.For(material, pass);
         var version = material?.version ?? 0;
-        if (ReferenceEquals(program, _program) && ReferenceEquals(material, _material) && version == _materialVersion)
+        var propertiesVersion = properties?.version ?? 0;
+        if (ReferenceEquals(program, _program) && ReferenceEquals(material, _material) && version == _materialVersion
+            && ReferenceEquals(properties, _properties) && propertiesVersion == _propertiesVersion)
             return;
         Flush();
         if (!ReferenceEquals(program, _program))
@@ -333,7 +341,11 @@ internal sealed unsafe class GpuRenderer : IDisposable
         _material = material;
         _materialHasTextures = material is not null && (material.Values.Textures.Count > 0 || material.shader.Defaults.Textures.Count > 0);
         _materialVersion = version;
+        _properties = properties;
+        _propertiesVersion = propertiesVersion;
         ShaderParameters.Apply(program, material);
+        if (properties is not null)
+            ShaderParameters.Apply(program, properties);
         BindMaterialTextures();
     }
 

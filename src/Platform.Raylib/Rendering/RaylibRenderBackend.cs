@@ -76,7 +76,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
                 break;
             case DrawCommandKind.Mesh:
                 var vertices = Transform(c.Vertices, c.transform, c.color);
-                _gpu.DrawTriangles(c.target, c.texture, c.material, c.hasClip ? c.clipRect : null, vertices);
+                _gpu.DrawTriangles(c.target, c.texture, c.material, c.hasClip ? c.clipRect : null, vertices, c.properties);
                 break;
         }
     }

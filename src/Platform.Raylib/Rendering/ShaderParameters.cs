@@ -38,6 +38,15 @@ internal static class ShaderParameters
         }
     }
 
+    /// <summary>A renderer's own values, sent after its material's so they win.</summary>
+    public static void Apply(ShaderProgram program, MaterialPropertyBlock properties)
+    {
+        foreach (var (name, value) in properties.Values.Floats)
+            SetFloat(program, name, value);
+        foreach (var (name, value) in properties.Values.Vectors)
+            SetVector(program, name, value);
+    }
+
     /// <summary>Binds the material's extra textures (all but the main one) to texture units for the next batch.</summary>
     public static void BindTextures(ShaderProgram program, Material material, Func<Texture2D?, uint> resolve)
     {

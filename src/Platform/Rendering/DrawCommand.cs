@@ -25,6 +25,9 @@ public struct DrawCommand
     /// <summary>The material to draw with (its shader name tells the backend which program to use).</summary>
     public Material? material;
 
+    /// <summary>The renderer's own parameter values over the material's, or null.</summary>
+    public MaterialPropertyBlock? properties;
+
     /// <summary>Triangle list, three vertices per triangle.</summary>
     public UIVertex[]? vertices;
 

@@ -196,6 +196,7 @@ internal static class FrameRenderer
         c.target = target;
         c.texture = sprite.texture;
         c.material = sr.sharedMaterial;
+        c.properties = sr.PropertyBlock;
         c.vertices = sr.Quad;
         c.vertexCount = 6;
         c.transform = sr.transform.localToWorldMatrix * worldToScreen;
@@ -215,6 +216,7 @@ internal static class FrameRenderer
         c.target = target;
         c.texture = r.texture;
         c.material = r.sharedMaterial;
+        c.properties = r.PropertyBlock;
         c.vertices = vertices;
         c.vertexCount = count;
         c.transform = r.transform.localToWorldMatrix * worldToScreen;

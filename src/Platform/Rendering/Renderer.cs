@@ -10,7 +10,7 @@ namespace Platform.Rendering;
 /// <see cref="UIRenderer"/> on the same object draws it inside its canvas instead. The mesh is in the object's own
 /// space, made from what the late update phase left.
 /// </summary>
-public abstract class Renderer : Behaviour
+public abstract class Renderer : Behaviour, IPropertyBlockRenderer
 {
     private static readonly List<Renderer> s_enabled = [];
     private static int s_registrations;
@@ -18,6 +18,7 @@ public abstract class Renderer : Behaviour
     private Texture2D? _texture;
 
     [NonSerialized] internal int RegistrationOrder;
+    [NonSerialized] private RendererProperties _properties;
     [NonSerialized] private bool _textureMissingLogged;
 
     /// <summary>The material to draw with; null draws with "Sprites/Default".</summary>
@@ -35,6 +36,14 @@ public abstract class Renderer : Behaviour
             _textureMissingLogged = false;
         }
     }
+
+    public bool HasPropertyBlock() => _properties.Has;
+
+    public void GetPropertyBlock(MaterialPropertyBlock properties) => _properties.CopyTo(properties);
+
+    public void SetPropertyBlock(MaterialPropertyBlock? properties) => _properties.Set(properties);
+
+    internal MaterialPropertyBlock? PropertyBlock => _properties.Block;
 
     public int sortingLayerID { get; set; }
 

@@ -11,7 +11,7 @@ namespace Platform.Rendering;
 /// draw it, sorted with the other renderers and camera canvases by sorting layer, then order.
 /// Its quad is rebuilt only when the sprite, colour or flips change.
 /// </summary>
-public sealed class SpriteRenderer : Behaviour
+public sealed class SpriteRenderer : Behaviour, IPropertyBlockRenderer
 {
     private static readonly List<SpriteRenderer> s_enabled = [];
     private static Material? s_defaultMaterial;
@@ -25,6 +25,7 @@ public sealed class SpriteRenderer : Behaviour
     [NonSerialized] private readonly UIVertex[] _quad = new UIVertex[6];
     [NonSerialized] private bool _dirty = true;
     [NonSerialized] internal int RegistrationOrder;
+    [NonSerialized] private RendererProperties _properties;
     private static int s_registrations;
 
     public static Material defaultSpriteMaterial =>
@@ -74,6 +75,14 @@ public sealed class SpriteRenderer : Behaviour
     public Material? material { get; set; }
 
     public Material sharedMaterial => material ?? defaultSpriteMaterial;
+
+    public bool HasPropertyBlock() => _properties.Has;
+
+    public void GetPropertyBlock(MaterialPropertyBlock properties) => _properties.CopyTo(properties);
+
+    public void SetPropertyBlock(MaterialPropertyBlock? properties) => _properties.Set(properties);
+
+    internal MaterialPropertyBlock? PropertyBlock => _properties.Block;
 
     public int sortingLayerID
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
+using Platform.Animation;
 using Platform.Scene;
 using Platform.Services;
 using Vireo;
@@ -9,11 +10,38 @@ namespace Client.Tests.Reels;
 
 public class CascadeTests
 {
-    private sealed class TriggerCounter : Component, IAnimationTrigger
+    // Each landing the icon's animator hears shows as one "Droped" here, through the drop clip's event.
+    private sealed class TriggerCounter : Component, IAnimationEventReceiver
     {
         public List<string> Triggers { get; } = [];
 
-        public void SetTrigger(string name) => Triggers.Add(name);
+        public bool ReceiveAnimationEvent(AnimationEvent animationEvent)
+        {
+            Triggers.Add(animationEvent.stringParameter);
+            return true;
+        }
+    }
+
+    private static readonly AnimatorController DropController = MakeDropController();
+
+    private static AnimatorController MakeDropController()
+    {
+        var drop = new AnimationClip("drop") { length = 0.05f };
+        drop.AddEvent(new AnimationEvent { time = 0.01f, functionName = "Landed", stringParameter = "Droped" });
+        var controller = new AnimatorController("icon");
+        controller.parameters.Add(new AnimatorControllerParameter { name = "Droped", type = AnimatorControllerParameterType.Trigger });
+        controller.states.Add(new AnimatorState { name = "idle" });
+        controller.states.Add(new AnimatorState { name = "drop", clip = drop });
+        controller.transitions.Add(new AnimatorStateTransition { to = "drop", conditions = [new AnimatorCondition { parameter = "Droped" }] });
+        controller.transitions.Add(new AnimatorStateTransition { from = "drop", to = "idle", hasExitTime = true, exitTime = 1f });
+        return controller;
+    }
+
+    private static TriggerCounter Listen(SlotScroll.Icon icon)
+    {
+        var obj = icon.IconRoot.sceneObject;
+        obj.AddComponent<Animator>().runtimeAnimatorController = DropController;
+        return obj.AddComponent<TriggerCounter>();
     }
 
     private static (ReelRig Rig, SlotScroll Column, Dictionary<SlotScroll.Icon, TriggerCounter> Triggers) AtRest(int rows)
@@ -22,7 +50,7 @@ public class CascadeTests
         rig.Spin();
         rig.Events.Clear();
         var column = rig.View.GetSlotScroll(1);
-        var triggers = column.IconList.ToDictionary(i => i, i => i.IconRoot.sceneObject.AddComponent<TriggerCounter>());
+        var triggers = column.IconList.ToDictionary(i => i, Listen);
         return (rig, column, triggers);
     }
 
@@ -66,6 +94,7 @@ public class CascadeTests
             Assert.Equal(new Vector2(0f, 300f), oldBottom.IconRoot.anchoredPosition);
             Assert.True(oldTop.IconRoot.anchoredPosition.Y < 200f);
             rig.RunUntil(() => rig.Events.Contains("dropedComplete"), frame: 0.02f);
+            rig.Host.RunFrames(3, 0.02f);
         }
         finally
         {
@@ -93,6 +122,7 @@ public class CascadeTests
         rig.View.StartDropByCol(1, result, [[0, 2], [0, 0]]);
         var bottomSpot = bottom.IconRoot.anchoredPosition;
         rig.RunUntil(() => rig.Events.Contains("dropedComplete"), frame: 0.02f);
+        rig.Host.RunFrames(3, 0.02f);
 
         AssertDropped(rig, column, result);
         Assert.Same(bottom, column.GetIcon(4));
@@ -120,6 +150,39 @@ public class CascadeTests
         Assert.Equal(spots, rig.View.GetSlotScroll(1).IconList.Select(i => i.IconRoot.anchoredPosition));
         Assert.All(rig.View.GetSlotScroll(1).IconList, i => Assert.True(i.canMove));
         Assert.Equal(2, rig.View.dropStop);
+    }
+
+    [Fact]
+    public void An_icon_animator_without_the_landing_trigger_is_named_once_per_landing_and_the_cascade_still_ends()
+    {
+        var rig = ReelRig.Create(new RigOptions { Rows = 3, DropDelay = 0.1f });
+        rig.Spin();
+        rig.Events.Clear();
+        var column = rig.View.GetSlotScroll(1);
+        var other = new AnimatorController("plain");
+        other.states.Add(new AnimatorState { name = "idle" });
+        foreach (var icon in column.IconList)
+            icon.IconRoot.sceneObject.AddComponent<Animator>().runtimeAnimatorController = other;
+        var warnings = new List<string>();
+        LogListener listener = (message, _, level) =>
+        {
+            if (level == LogType.Warning)
+                warnings.Add(message);
+        };
+        PlatformLog.MessageLogged += listener;
+        try
+        {
+            rig.View.dropStop = 0;
+            rig.View.StartDropByCol(1, [104, 103, 102], [[0, 2]]);
+            rig.RunUntil(() => rig.Events.Contains("dropedComplete"), frame: 0.02f);
+        }
+        finally
+        {
+            PlatformLog.MessageLogged -= listener;
+        }
+
+        Assert.Equal(3, warnings.Count(w => w.Contains("has no trigger \"Droped\"; the icon lands without its animation", StringComparison.Ordinal)));
+        Assert.Equal(STATE.S_OVER, column.State);
     }
 
     [Fact]

@@ -23,6 +23,36 @@ public sealed class MaterialTests(WindowFixture fixture)
     }
 
     [SkippableFact]
+    public void Renderers_sharing_a_material_draw_with_their_own_property_blocks_and_the_material_is_not_touched()
+    {
+        var scene = new TestScene(fixture.Window);
+        var white = Texture2D.FromPixels(1, 1, [new Color32(255, 255, 255, 255)], "white");
+        var sprite = Sprite.Create(white, new Rect(0, 0, 1, 1), new System.Numerics.Vector2(0.5f, 0.5f), 1f / 30f);
+        var red = scene.AddSprite(sprite, 60, 120);
+        var plain = scene.AddSprite(sprite, 160, 120);
+        var blue = scene.AddSprite(sprite, 260, 120);
+        var properties = new MaterialPropertyBlock();
+        properties.SetColor(Material.ColorName, new Color(1f, 0f, 0f, 1f));
+        red.SetPropertyBlock(properties);
+        properties.SetColor(Material.ColorName, new Color(0f, 0f, 1f, 1f));
+        blue.SetPropertyBlock(properties);
+        var shared = SpriteRenderer.defaultSpriteMaterial;
+        var version = shared.version;
+
+        var capture = scene.Draw();
+
+        ColorAssert.Near(new Color32(255, 0, 0, 255), TestScene.Pixel(capture, 60, 120), where: "the red block");
+        ColorAssert.Near(new Color32(255, 255, 255, 255), TestScene.Pixel(capture, 160, 120), where: "no block");
+        ColorAssert.Near(new Color32(0, 0, 255, 255), TestScene.Pixel(capture, 260, 120), where: "the blue block");
+        Assert.Same(shared, plain.sharedMaterial);
+        Assert.Equal(version, shared.version);
+
+        red.SetPropertyBlock(null);
+        capture = scene.Draw();
+        ColorAssert.Near(new Color32(255, 255, 255, 255), TestScene.Pixel(capture, 60, 120), where: "the block removed");
+    }
+
+    [SkippableFact]
     public void A_shader_that_fails_to_compile_is_named_in_an_error_and_drawn_with_the_default_program()
     {
         fixture.Log.Clear();

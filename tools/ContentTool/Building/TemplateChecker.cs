@@ -8,7 +8,8 @@ namespace ContentTool.Building;
 /// <summary>
 /// Checks every template and scene of a build against the real component types and against the assets the
 /// build makes: each asset reference must name an asset of a planned bundle whose kind fits the field. The
-/// shader and texture references of materials are checked the same way. The
+/// shader and texture references of materials and the sprite keys of animation clips and controllers are checked
+/// the same way. The
 /// bundles referred to become dependencies of the referring bundle (and so of the manifest), and templates that
 /// refer to each other in a cycle stop the build.
 /// </summary>
@@ -27,7 +28,9 @@ public sealed class TemplateChecker(IReadOnlyList<BundlePlan> plans, ToolOptions
             foreach (var file in plan.Files)
             {
                 if (file.Importer is MaterialImporter)
-                    CheckMaterial(plan, file);
+                    CheckReferences(plan, file, MaterialKind.References);
+                if (file.Importer is AnimationClipImporter or AnimatorControllerImporter)
+                    CheckReferences(plan, file, root => SpriteKeys(file, root));
                 if (file.Importer is not TemplateImporter importer)
                     continue;
                 var key = Key(plan, file.AssetName);
@@ -48,13 +51,19 @@ public sealed class TemplateChecker(IReadOnlyList<BundlePlan> plans, ToolOptions
         FindCycles();
     }
 
-    private void CheckMaterial(BundlePlan plan, SourceFile file)
+    private static readonly Type[] SpriteTypes = [typeof(Platform.Rendering.Sprite)];
+
+    private static IEnumerable<(string What, AssetReference Reference, Type[] Types)> SpriteKeys(SourceFile file, JsonElement root) =>
+        (file.Importer is AnimationClipImporter ? AnimationClipKind.References(root) : AnimatorControllerKind.References(root))
+            .Select(r => (r.What, r.Reference, SpriteTypes));
+
+    private void CheckReferences(BundlePlan plan, SourceFile file, Func<JsonElement, IEnumerable<(string What, AssetReference Reference, Type[] Types)>> references)
     {
         var key = Key(plan, file.AssetName);
         try
         {
             using var document = JsonDocument.Parse(ContentBuilder.ReadSource(file), ContentJson.DocumentOptions);
-            foreach (var (what, reference, types) in MaterialKind.References(document.RootElement))
+            foreach (var (what, reference, types) in references(document.RootElement))
             {
                 string? problem = null;
                 foreach (var type in types)

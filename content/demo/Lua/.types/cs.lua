@@ -1148,6 +1148,39 @@ function CS.Ext.WebSocketLua:sendMsg(bytes) end
 ---@param text string
 function CS.Ext.WebSocketLua:sendString(text) end
 
+--- A fish character's colour and animation pace.
+---@class CS.FishGame.FishController : CS.Platform.Scene.Behaviour
+---@field COLOR_PROPERTY string
+---@field isTinting boolean A blend is running.
+---@overload fun(): CS.FishGame.FishController
+CS.FishGame.FishController = {}
+
+--- TintTo towards the current colour with alpha alpha.
+---@param duration number
+---@param alpha number
+---@return boolean
+function CS.FishGame.FishController:FadeTo(duration, alpha) end
+
+---@return CS.Platform.Mathematics.Color
+function CS.FishGame.FishController:GetColor() end
+
+--- Sets the skeletal animation's time scale to timeScale, or else gives every state of the legacy animation that speed; false when the fish has neither.
+---@param timeScale number
+---@return boolean
+function CS.FishGame.FishController:SetAnimationSpeed(timeScale) end
+
+---@param color CS.Platform.Mathematics.Color
+function CS.FishGame.FishController:SetColor(color) end
+
+--- Stops a blend where it is.
+function CS.FishGame.FishController:StopTint() end
+
+--- Blends from the current colour to color over duration seconds; 0 or less sets it at once.
+---@param duration number
+---@param color CS.Platform.Mathematics.Color
+---@return boolean
+function CS.FishGame.FishController:TintTo(duration, color) end
+
 --- Pools of scene objects by name, each with its own make and recycle callbacks.
 ---@class CS.FishGame.ObjectPool : CS.Platform.Scene.Behaviour
 ---@field OBJECT_NAME string
@@ -2292,6 +2325,52 @@ function CS.Platform.Rendering.Material:SetTexture(name, value) end
 ---@overload fun(self: CS.Platform.Rendering.Material, id: integer, value: CS.System.Numerics.Vector4)
 function CS.Platform.Rendering.Material:SetVector(name, value) end
 
+--- Parameter values one renderer draws with on top of its shared material's, so many renderers can share a material and still differ (a tint each) without a copy of it.
+---@class CS.Platform.Rendering.MaterialPropertyBlock
+---@field isEmpty boolean
+---@field version integer Grows with every change, so a backend can tell when to send the values again.
+---@overload fun(): CS.Platform.Rendering.MaterialPropertyBlock
+CS.Platform.Rendering.MaterialPropertyBlock = {}
+
+function CS.Platform.Rendering.MaterialPropertyBlock:Clear() end
+
+--- The colour set under name, or clear black when none is.
+---@param name string
+---@return CS.Platform.Mathematics.Color
+function CS.Platform.Rendering.MaterialPropertyBlock:GetColor(name) end
+
+---@param name string
+---@return number
+function CS.Platform.Rendering.MaterialPropertyBlock:GetFloat(name) end
+
+---@param name string
+---@return CS.System.Numerics.Vector4
+function CS.Platform.Rendering.MaterialPropertyBlock:GetVector(name) end
+
+---@param name string
+---@return boolean
+function CS.Platform.Rendering.MaterialPropertyBlock:HasColor(name) end
+
+---@param name string
+---@return boolean
+function CS.Platform.Rendering.MaterialPropertyBlock:HasFloat(name) end
+
+---@param name string
+---@return boolean
+function CS.Platform.Rendering.MaterialPropertyBlock:HasVector(name) end
+
+---@param name string
+---@param value CS.Platform.Mathematics.Color
+function CS.Platform.Rendering.MaterialPropertyBlock:SetColor(name, value) end
+
+---@param name string
+---@param value number
+function CS.Platform.Rendering.MaterialPropertyBlock:SetFloat(name, value) end
+
+---@param name string
+---@param value CS.System.Numerics.Vector4
+function CS.Platform.Rendering.MaterialPropertyBlock:SetVector(name, value) end
+
 --- A particle value: a constant, a random value between two constants, a curve over the particle's life (or the system's duration) times curveMultiplier, or a random blend between two curves.
 ---@class CS.Platform.Rendering.MinMaxCurve
 ---@field constant number
@@ -2578,6 +2657,15 @@ function CS.Platform.Rendering.RenderTexture.ReleaseTemporary(target) end
 ---@field texture CS.Platform.Rendering.Texture2D? The texture the quads sample; null draws them plain white.
 CS.Platform.Rendering.Renderer = {}
 
+---@param properties CS.Platform.Rendering.MaterialPropertyBlock
+function CS.Platform.Rendering.Renderer:GetPropertyBlock(properties) end
+
+---@return boolean
+function CS.Platform.Rendering.Renderer:HasPropertyBlock() end
+
+---@param properties CS.Platform.Rendering.MaterialPropertyBlock?
+function CS.Platform.Rendering.Renderer:SetPropertyBlock(properties) end
+
 --- The size and density of the window the game draws into.
 ---@class CS.Platform.Rendering.Screen
 ---@field DefaultDpi number
@@ -2732,6 +2820,15 @@ function CS.Platform.Rendering.SpriteAtlas.Pack(name, sources, padding, maxSize,
 ---@field sprite CS.Platform.Rendering.Sprite?
 ---@overload fun(): CS.Platform.Rendering.SpriteRenderer
 CS.Platform.Rendering.SpriteRenderer = {}
+
+---@param properties CS.Platform.Rendering.MaterialPropertyBlock
+function CS.Platform.Rendering.SpriteRenderer:GetPropertyBlock(properties) end
+
+---@return boolean
+function CS.Platform.Rendering.SpriteRenderer:HasPropertyBlock() end
+
+---@param properties CS.Platform.Rendering.MaterialPropertyBlock?
+function CS.Platform.Rendering.SpriteRenderer:SetPropertyBlock(properties) end
 
 --- An RGBA32 image held in memory.
 ---@class CS.Platform.Rendering.Texture2D : CS.Platform.Scene.EngineObject
@@ -6339,6 +6436,152 @@ function CS.System.Collections.Generic.List_Data:TrimExcess() end
 ---@return boolean
 function CS.System.Collections.Generic.List_Data:TrueForAll(match) end
 
+---@class CS.System.Collections.Generic.List_Data
+---@field Capacity integer
+---@field Count integer
+---@field [integer] CS.Vireo.GameControl.Data
+---@operator len: integer
+---@overload fun(): CS.System.Collections.Generic.List_Data
+---@overload fun(collection: userdata): CS.System.Collections.Generic.List_Data
+---@overload fun(capacity: integer): CS.System.Collections.Generic.List_Data
+CS.System.Collections.Generic.List_Data = {}
+
+---@param item CS.Vireo.GameControl.Data
+function CS.System.Collections.Generic.List_Data:Add(item) end
+
+---@param collection userdata
+function CS.System.Collections.Generic.List_Data:AddRange(collection) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_Data:AsReadOnly() end
+
+---@param index integer
+---@param count integer
+---@param item CS.Vireo.GameControl.Data
+---@param comparer userdata?
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, item: CS.Vireo.GameControl.Data): integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, item: CS.Vireo.GameControl.Data, comparer: userdata?): integer
+function CS.System.Collections.Generic.List_Data:BinarySearch(index, count, item, comparer) end
+
+function CS.System.Collections.Generic.List_Data:Clear() end
+
+---@param item CS.Vireo.GameControl.Data
+---@return boolean
+function CS.System.Collections.Generic.List_Data:Contains(item) end
+
+---@param index integer
+---@param array CS.Vireo.GameControl.Data[]
+---@param arrayIndex integer
+---@param count integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, array: CS.Vireo.GameControl.Data[])
+---@overload fun(self: CS.System.Collections.Generic.List_Data, array: CS.Vireo.GameControl.Data[], arrayIndex: integer)
+function CS.System.Collections.Generic.List_Data:CopyTo(index, array, arrayIndex, count) end
+
+---@param capacity integer
+---@return integer
+function CS.System.Collections.Generic.List_Data:EnsureCapacity(capacity) end
+
+---@param match fun(obj: CS.Vireo.GameControl.Data): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_Data:Exists(match) end
+
+---@param match fun(obj: CS.Vireo.GameControl.Data): boolean
+---@return CS.Vireo.GameControl.Data?
+function CS.System.Collections.Generic.List_Data:Find(match) end
+
+---@param match fun(obj: CS.Vireo.GameControl.Data): boolean
+---@return CS.System.Collections.Generic.List_Data
+function CS.System.Collections.Generic.List_Data:FindAll(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Vireo.GameControl.Data): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, startIndex: integer, match: fun(obj: CS.Vireo.GameControl.Data): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, match: fun(obj: CS.Vireo.GameControl.Data): boolean): integer
+function CS.System.Collections.Generic.List_Data:FindIndex(startIndex, count, match) end
+
+---@param match fun(obj: CS.Vireo.GameControl.Data): boolean
+---@return CS.Vireo.GameControl.Data?
+function CS.System.Collections.Generic.List_Data:FindLast(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Vireo.GameControl.Data): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, startIndex: integer, match: fun(obj: CS.Vireo.GameControl.Data): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, match: fun(obj: CS.Vireo.GameControl.Data): boolean): integer
+function CS.System.Collections.Generic.List_Data:FindLastIndex(startIndex, count, match) end
+
+---@param action fun(obj: CS.Vireo.GameControl.Data)
+function CS.System.Collections.Generic.List_Data:ForEach(action) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_Data:GetEnumerator() end
+
+---@param index integer
+---@param count integer
+---@return CS.System.Collections.Generic.List_Data
+function CS.System.Collections.Generic.List_Data:GetRange(index, count) end
+
+---@param item CS.Vireo.GameControl.Data
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, item: CS.Vireo.GameControl.Data, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, item: CS.Vireo.GameControl.Data, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_Data:IndexOf(item) end
+
+---@param index integer
+---@param item CS.Vireo.GameControl.Data
+function CS.System.Collections.Generic.List_Data:Insert(index, item) end
+
+---@param index integer
+---@param collection userdata
+function CS.System.Collections.Generic.List_Data:InsertRange(index, collection) end
+
+---@param item CS.Vireo.GameControl.Data
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, item: CS.Vireo.GameControl.Data, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_Data, item: CS.Vireo.GameControl.Data, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_Data:LastIndexOf(item) end
+
+---@param item CS.Vireo.GameControl.Data
+---@return boolean
+function CS.System.Collections.Generic.List_Data:Remove(item) end
+
+---@param match fun(obj: CS.Vireo.GameControl.Data): boolean
+---@return integer
+function CS.System.Collections.Generic.List_Data:RemoveAll(match) end
+
+---@param index integer
+function CS.System.Collections.Generic.List_Data:RemoveAt(index) end
+
+---@param index integer
+---@param count integer
+function CS.System.Collections.Generic.List_Data:RemoveRange(index, count) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_Data, index: integer, count: integer)
+function CS.System.Collections.Generic.List_Data:Reverse() end
+
+---@param start integer
+---@param length integer
+---@return CS.System.Collections.Generic.List_Data
+function CS.System.Collections.Generic.List_Data:Slice(start, length) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_Data, comparer: userdata?)
+---@overload fun(self: CS.System.Collections.Generic.List_Data, comparison: fun(x: CS.Vireo.GameControl.Data, y: CS.Vireo.GameControl.Data): integer)
+---@overload fun(self: CS.System.Collections.Generic.List_Data, index: integer, count: integer, comparer: userdata?)
+function CS.System.Collections.Generic.List_Data:Sort() end
+
+---@return CS.Vireo.GameControl.Data[]
+function CS.System.Collections.Generic.List_Data:ToArray() end
+
+function CS.System.Collections.Generic.List_Data:TrimExcess() end
+
+---@param match fun(obj: CS.Vireo.GameControl.Data): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_Data:TrueForAll(match) end
+
 ---@class CS.System.Collections.Generic.List_GameConfigSetting
 ---@field Capacity integer
 ---@field Count integer
@@ -8091,6 +8334,152 @@ function CS.System.Collections.Generic.List_MsgTipData:TrimExcess() end
 ---@return boolean
 function CS.System.Collections.Generic.List_MsgTipData:TrueForAll(match) end
 
+---@class CS.System.Collections.Generic.List_Note
+---@field Capacity integer
+---@field Count integer
+---@field [integer] CS.Vireo.NoteBeat.Note
+---@operator len: integer
+---@overload fun(): CS.System.Collections.Generic.List_Note
+---@overload fun(collection: userdata): CS.System.Collections.Generic.List_Note
+---@overload fun(capacity: integer): CS.System.Collections.Generic.List_Note
+CS.System.Collections.Generic.List_Note = {}
+
+---@param item CS.Vireo.NoteBeat.Note
+function CS.System.Collections.Generic.List_Note:Add(item) end
+
+---@param collection userdata
+function CS.System.Collections.Generic.List_Note:AddRange(collection) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_Note:AsReadOnly() end
+
+---@param index integer
+---@param count integer
+---@param item CS.Vireo.NoteBeat.Note
+---@param comparer userdata?
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_Note, item: CS.Vireo.NoteBeat.Note): integer
+---@overload fun(self: CS.System.Collections.Generic.List_Note, item: CS.Vireo.NoteBeat.Note, comparer: userdata?): integer
+function CS.System.Collections.Generic.List_Note:BinarySearch(index, count, item, comparer) end
+
+function CS.System.Collections.Generic.List_Note:Clear() end
+
+---@param item CS.Vireo.NoteBeat.Note
+---@return boolean
+function CS.System.Collections.Generic.List_Note:Contains(item) end
+
+---@param index integer
+---@param array CS.Vireo.NoteBeat.Note[]
+---@param arrayIndex integer
+---@param count integer
+---@overload fun(self: CS.System.Collections.Generic.List_Note, array: CS.Vireo.NoteBeat.Note[])
+---@overload fun(self: CS.System.Collections.Generic.List_Note, array: CS.Vireo.NoteBeat.Note[], arrayIndex: integer)
+function CS.System.Collections.Generic.List_Note:CopyTo(index, array, arrayIndex, count) end
+
+---@param capacity integer
+---@return integer
+function CS.System.Collections.Generic.List_Note:EnsureCapacity(capacity) end
+
+---@param match fun(obj: CS.Vireo.NoteBeat.Note): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_Note:Exists(match) end
+
+---@param match fun(obj: CS.Vireo.NoteBeat.Note): boolean
+---@return CS.Vireo.NoteBeat.Note?
+function CS.System.Collections.Generic.List_Note:Find(match) end
+
+---@param match fun(obj: CS.Vireo.NoteBeat.Note): boolean
+---@return CS.System.Collections.Generic.List_Note
+function CS.System.Collections.Generic.List_Note:FindAll(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Vireo.NoteBeat.Note): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_Note, startIndex: integer, match: fun(obj: CS.Vireo.NoteBeat.Note): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_Note, match: fun(obj: CS.Vireo.NoteBeat.Note): boolean): integer
+function CS.System.Collections.Generic.List_Note:FindIndex(startIndex, count, match) end
+
+---@param match fun(obj: CS.Vireo.NoteBeat.Note): boolean
+---@return CS.Vireo.NoteBeat.Note?
+function CS.System.Collections.Generic.List_Note:FindLast(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Vireo.NoteBeat.Note): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_Note, startIndex: integer, match: fun(obj: CS.Vireo.NoteBeat.Note): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_Note, match: fun(obj: CS.Vireo.NoteBeat.Note): boolean): integer
+function CS.System.Collections.Generic.List_Note:FindLastIndex(startIndex, count, match) end
+
+---@param action fun(obj: CS.Vireo.NoteBeat.Note)
+function CS.System.Collections.Generic.List_Note:ForEach(action) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_Note:GetEnumerator() end
+
+---@param index integer
+---@param count integer
+---@return CS.System.Collections.Generic.List_Note
+function CS.System.Collections.Generic.List_Note:GetRange(index, count) end
+
+---@param item CS.Vireo.NoteBeat.Note
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_Note, item: CS.Vireo.NoteBeat.Note, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_Note, item: CS.Vireo.NoteBeat.Note, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_Note:IndexOf(item) end
+
+---@param index integer
+---@param item CS.Vireo.NoteBeat.Note
+function CS.System.Collections.Generic.List_Note:Insert(index, item) end
+
+---@param index integer
+---@param collection userdata
+function CS.System.Collections.Generic.List_Note:InsertRange(index, collection) end
+
+---@param item CS.Vireo.NoteBeat.Note
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_Note, item: CS.Vireo.NoteBeat.Note, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_Note, item: CS.Vireo.NoteBeat.Note, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_Note:LastIndexOf(item) end
+
+---@param item CS.Vireo.NoteBeat.Note
+---@return boolean
+function CS.System.Collections.Generic.List_Note:Remove(item) end
+
+---@param match fun(obj: CS.Vireo.NoteBeat.Note): boolean
+---@return integer
+function CS.System.Collections.Generic.List_Note:RemoveAll(match) end
+
+---@param index integer
+function CS.System.Collections.Generic.List_Note:RemoveAt(index) end
+
+---@param index integer
+---@param count integer
+function CS.System.Collections.Generic.List_Note:RemoveRange(index, count) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_Note, index: integer, count: integer)
+function CS.System.Collections.Generic.List_Note:Reverse() end
+
+---@param start integer
+---@param length integer
+---@return CS.System.Collections.Generic.List_Note
+function CS.System.Collections.Generic.List_Note:Slice(start, length) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_Note, comparer: userdata?)
+---@overload fun(self: CS.System.Collections.Generic.List_Note, comparison: fun(x: CS.Vireo.NoteBeat.Note, y: CS.Vireo.NoteBeat.Note): integer)
+---@overload fun(self: CS.System.Collections.Generic.List_Note, index: integer, count: integer, comparer: userdata?)
+function CS.System.Collections.Generic.List_Note:Sort() end
+
+---@return CS.Vireo.NoteBeat.Note[]
+function CS.System.Collections.Generic.List_Note:ToArray() end
+
+function CS.System.Collections.Generic.List_Note:TrimExcess() end
+
+---@param match fun(obj: CS.Vireo.NoteBeat.Note): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_Note:TrueForAll(match) end
+
 ---@class CS.System.Collections.Generic.List_OptionData
 ---@field Capacity integer
 ---@field Count integer
@@ -9550,6 +9939,152 @@ function CS.System.Collections.Generic.List_Transform:TrimExcess() end
 ---@param match fun(obj: CS.Platform.Scene.Transform): boolean
 ---@return boolean
 function CS.System.Collections.Generic.List_Transform:TrueForAll(match) end
+
+---@class CS.System.Collections.Generic.List_ValueData
+---@field Capacity integer
+---@field Count integer
+---@field [integer] CS.Vireo.GameControl.ValueData
+---@operator len: integer
+---@overload fun(): CS.System.Collections.Generic.List_ValueData
+---@overload fun(collection: userdata): CS.System.Collections.Generic.List_ValueData
+---@overload fun(capacity: integer): CS.System.Collections.Generic.List_ValueData
+CS.System.Collections.Generic.List_ValueData = {}
+
+---@param item CS.Vireo.GameControl.ValueData
+function CS.System.Collections.Generic.List_ValueData:Add(item) end
+
+---@param collection userdata
+function CS.System.Collections.Generic.List_ValueData:AddRange(collection) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_ValueData:AsReadOnly() end
+
+---@param index integer
+---@param count integer
+---@param item CS.Vireo.GameControl.ValueData
+---@param comparer userdata?
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_ValueData, item: CS.Vireo.GameControl.ValueData): integer
+---@overload fun(self: CS.System.Collections.Generic.List_ValueData, item: CS.Vireo.GameControl.ValueData, comparer: userdata?): integer
+function CS.System.Collections.Generic.List_ValueData:BinarySearch(index, count, item, comparer) end
+
+function CS.System.Collections.Generic.List_ValueData:Clear() end
+
+---@param item CS.Vireo.GameControl.ValueData
+---@return boolean
+function CS.System.Collections.Generic.List_ValueData:Contains(item) end
+
+---@param index integer
+---@param array CS.Vireo.GameControl.ValueData[]
+---@param arrayIndex integer
+---@param count integer
+---@overload fun(self: CS.System.Collections.Generic.List_ValueData, array: CS.Vireo.GameControl.ValueData[])
+---@overload fun(self: CS.System.Collections.Generic.List_ValueData, array: CS.Vireo.GameControl.ValueData[], arrayIndex: integer)
+function CS.System.Collections.Generic.List_ValueData:CopyTo(index, array, arrayIndex, count) end
+
+---@param capacity integer
+---@return integer
+function CS.System.Collections.Generic.List_ValueData:EnsureCapacity(capacity) end
+
+---@param match fun(obj: CS.Vireo.GameControl.ValueData): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_ValueData:Exists(match) end
+
+---@param match fun(obj: CS.Vireo.GameControl.ValueData): boolean
+---@return CS.Vireo.GameControl.ValueData?
+function CS.System.Collections.Generic.List_ValueData:Find(match) end
+
+---@param match fun(obj: CS.Vireo.GameControl.ValueData): boolean
+---@return CS.System.Collections.Generic.List_ValueData
+function CS.System.Collections.Generic.List_ValueData:FindAll(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Vireo.GameControl.ValueData): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_ValueData, startIndex: integer, match: fun(obj: CS.Vireo.GameControl.ValueData): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_ValueData, match: fun(obj: CS.Vireo.GameControl.ValueData): boolean): integer
+function CS.System.Collections.Generic.List_ValueData:FindIndex(startIndex, count, match) end
+
+---@param match fun(obj: CS.Vireo.GameControl.ValueData): boolean
+---@return CS.Vireo.GameControl.ValueData?
+function CS.System.Collections.Generic.List_ValueData:FindLast(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Vireo.GameControl.ValueData): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_ValueData, startIndex: integer, match: fun(obj: CS.Vireo.GameControl.ValueData): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_ValueData, match: fun(obj: CS.Vireo.GameControl.ValueData): boolean): integer
+function CS.System.Collections.Generic.List_ValueData:FindLastIndex(startIndex, count, match) end
+
+---@param action fun(obj: CS.Vireo.GameControl.ValueData)
+function CS.System.Collections.Generic.List_ValueData:ForEach(action) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_ValueData:GetEnumerator() end
+
+---@param index integer
+---@param count integer
+---@return CS.System.Collections.Generic.List_ValueData
+function CS.System.Collections.Generic.List_ValueData:GetRange(index, count) end
+
+---@param item CS.Vireo.GameControl.ValueData
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_ValueData, item: CS.Vireo.GameControl.ValueData, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_ValueData, item: CS.Vireo.GameControl.ValueData, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_ValueData:IndexOf(item) end
+
+---@param index integer
+---@param item CS.Vireo.GameControl.ValueData
+function CS.System.Collections.Generic.List_ValueData:Insert(index, item) end
+
+---@param index integer
+---@param collection userdata
+function CS.System.Collections.Generic.List_ValueData:InsertRange(index, collection) end
+
+---@param item CS.Vireo.GameControl.ValueData
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_ValueData, item: CS.Vireo.GameControl.ValueData, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_ValueData, item: CS.Vireo.GameControl.ValueData, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_ValueData:LastIndexOf(item) end
+
+---@param item CS.Vireo.GameControl.ValueData
+---@return boolean
+function CS.System.Collections.Generic.List_ValueData:Remove(item) end
+
+---@param match fun(obj: CS.Vireo.GameControl.ValueData): boolean
+---@return integer
+function CS.System.Collections.Generic.List_ValueData:RemoveAll(match) end
+
+---@param index integer
+function CS.System.Collections.Generic.List_ValueData:RemoveAt(index) end
+
+---@param index integer
+---@param count integer
+function CS.System.Collections.Generic.List_ValueData:RemoveRange(index, count) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_ValueData, index: integer, count: integer)
+function CS.System.Collections.Generic.List_ValueData:Reverse() end
+
+---@param start integer
+---@param length integer
+---@return CS.System.Collections.Generic.List_ValueData
+function CS.System.Collections.Generic.List_ValueData:Slice(start, length) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_ValueData, comparer: userdata?)
+---@overload fun(self: CS.System.Collections.Generic.List_ValueData, comparison: fun(x: CS.Vireo.GameControl.ValueData, y: CS.Vireo.GameControl.ValueData): integer)
+---@overload fun(self: CS.System.Collections.Generic.List_ValueData, index: integer, count: integer, comparer: userdata?)
+function CS.System.Collections.Generic.List_ValueData:Sort() end
+
+---@return CS.Vireo.GameControl.ValueData[]
+function CS.System.Collections.Generic.List_ValueData:ToArray() end
+
+function CS.System.Collections.Generic.List_ValueData:TrimExcess() end
+
+---@param match fun(obj: CS.Vireo.GameControl.ValueData): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_ValueData:TrueForAll(match) end
 
 ---@class CS.System.Collections.Generic.List_Vector2
 ---@field Capacity integer
@@ -13027,6 +13562,48 @@ CS.Vireo.FuncParseTool = {}
 ---@return fun(arg1: number, arg2: number): number
 function CS.Vireo.FuncParseTool.parseFunc(func) end
 
+--- A window's table of timings and its bridge from animation events to the window's Lua table.
+---@class CS.Vireo.GameControl : CS.Platform.Scene.Behaviour
+---@field aniFrequencys CS.System.Collections.Generic.List_ValueData
+---@field beatInterval number Seconds per beat.
+---@field waitIntervals CS.System.Collections.Generic.List_ValueData
+---@overload fun(): CS.Vireo.GameControl
+CS.Vireo.GameControl = {}
+
+--- The value of key in aniFrequencys, truncated; 0 when its group is not there.
+---@param key string
+---@return integer
+function CS.Vireo.GameControl:AniFrequency(key) end
+
+--- Calls the window table's function name with (the table, the window's controller).
+---@param name string
+function CS.Vireo.GameControl:CallLuaFunc(name) end
+
+--- text is "function,argument": calls the window table's function with (the table, the argument).
+---@param text string
+function CS.Vireo.GameControl:CallLuaFuncPar(text) end
+
+--- Seconds: the value of key in waitIntervals × beatInterval; 0 when its group is not there.
+---@param key string
+---@return number
+function CS.Vireo.GameControl:Time(key) end
+
+--- One named value.
+---@class CS.Vireo.GameControl.Data
+---@field name string
+---@field type integer
+---@field value number
+---@overload fun(): CS.Vireo.GameControl.Data
+CS.Vireo.GameControl.Data = {}
+
+--- A named group of values.
+---@class CS.Vireo.GameControl.ValueData
+---@field datas CS.System.Collections.Generic.List_Data
+---@field groupName string
+---@field [string] number
+---@overload fun(): CS.Vireo.GameControl.ValueData
+CS.Vireo.GameControl.ValueData = {}
+
 --- An effect animation timed by duration: SetTimeScale makes it last `time` seconds.
 ---@class CS.Vireo.IAniController
 CS.Vireo.IAniController = {}
@@ -13308,6 +13885,28 @@ CS.Vireo.MoveState = {
     Over = 3,
 }
 
+--- Equaliser bars: each child's filled image is a Note that moves its fill towards a target; every changeTime seconds every note takes a new random target up to maxHeight, timed to reach it in changeTime.
+---@class CS.Vireo.NoteBeat : CS.Platform.Scene.Behaviour
+---@field MIRROR_NAME string
+---@field changeTime number Seconds between new targets.
+---@field maxHeight number The largest fill a target can have.
+---@field mirrorSprite CS.Platform.Rendering.Sprite?
+---@field mirroralpha number
+---@field notes CS.System.Collections.Generic.List_Note
+---@field surplusChangeTime number Seconds left until the next new targets.
+---@overload fun(): CS.Vireo.NoteBeat
+CS.Vireo.NoteBeat = {}
+
+--- One bar: its filled image, its fill speed per second and target, and its reflection if any.
+---@class CS.Vireo.NoteBeat.Note
+---@field image CS.Platform.UI.Image?
+---@field mirror CS.Platform.UI.Image?
+---@field noteBeat CS.Vireo.NoteBeat?
+---@field speed number
+---@field target number
+---@overload fun(): CS.Vireo.NoteBeat.Note
+CS.Vireo.NoteBeat.Note = {}
+
 --- Checks on platform objects for scripts, which cannot tell a destroyed object from a live one.
 ---@class CS.Vireo.ObjectExt
 CS.Vireo.ObjectExt = {}
@@ -13556,6 +14155,39 @@ function CS.Vireo.SceneLoader.Load(url, callback, callbackProgress, mode) end
 
 --- Unloads every loaded scene but the active one, closing their windows; then collects the released loaders.
 function CS.Vireo.SceneLoader.UnloadPreScene() end
+
+--- Shakes its object about the local position it had when it started: while shaking, every 1 ÷ ShakeFPS seconds the position jumps to that place plus a random offset of up to ShakeDelta × ShakeLevel on the axes Direction allows, for ShakeTime seconds, then goes back.
+---@class CS.Vireo.Shake : CS.Platform.Scene.Behaviour
+---@field Direction integer
+---@field IsForward boolean Offsets only towards positive x and y; otherwise each axis flips at random.
+---@field ShakeDelta number
+---@field ShakeFPS number New offsets per second.
+---@field ShakeLevel number
+---@field ShakeTime number Seconds a shake lasts.
+---@field frameTime number
+---@field isShake boolean
+---@field originalPos CS.System.Numerics.Vector3
+---@field shakeTime number Seconds left of the shake running.
+---@overload fun(): CS.Vireo.Shake
+CS.Vireo.Shake = {}
+
+--- Puts the object back where it started.
+function CS.Vireo.Shake:ReductionPos() end
+
+function CS.Vireo.Shake:StartShake() end
+
+function CS.Vireo.Shake:StopShake() end
+
+--- The axes a shake moves along.
+---@enum CS.Vireo.Shake.EnumDirection
+CS.Vireo.Shake.EnumDirection = {
+---     
+    up_right = 0,
+---     
+    up = 1,
+---     
+    right = 2,
+}
 
 --- Plays and times the starting animation of the first skeleton graphic in its subtree: restarted whenever the component is enabled, timed by duration with SetTimeScale (the particle systems of the subtree follow), and reporting completions to one script function.
 ---@class CS.Vireo.SkeletonControl : CS.Platform.Scene.Behaviour

@@ -22,6 +22,8 @@ function Lobby:OnOpen()
   self:ShowBalance()
   App.Sound:PlayBGM("lobby")
   require("game.MachinePicture").Show(self.ctrl.transform, "Machine")
+  -- equaliser bars in the corner: ui/LobbyBars.lua
+  require("ui.LobbyBars").Show(self.ctrl.transform)
   -- Marquee lights round the machine panel, stepped by scheduler tasks.
   self.marquee = require("ui.Marquee").Start(self.play.transform.parent)
   -- Settings and localisation hook: tables the update changed reload, the labels follow the language switch,

@@ -10,10 +10,10 @@ local ToGray = CS.Vireo.UI.ToGray
 local Vector2 = CS.System.Numerics.Vector2
 local App = g_App
 
--- In the panel's 1920 x 1080 units: the row's room beside the lobby's middle column, the gap, the widest entry,
--- and the row's height. More than two machines take two rows of half height, showing their names only.
-local ROW_WIDTH, GAP, MAX_WIDTH, LEFT, HEIGHT = 430, 15, 240, 5, 150
-local PER_ROW = 2
+-- In the panel's 1920 x 1080 units: the row's room beside the lobby's middle column, the gap, the widest entry.
+-- More than two machines show their names only, in a smaller size that wraps onto two lines.
+local ROW_WIDTH, GAP, MAX_WIDTH, LEFT = 430, 12, 240, 5
+local ROOMY, COMPACT_NAME_SIZE = 2, 22
 
 local LobbyIcons = {}
 LobbyIcons.__index = LobbyIcons
@@ -28,23 +28,22 @@ end
 
 function LobbyIcons:OnOpen()
   local machines = require("game.Machines")
-  local compact = #machines > PER_ROW
-  local columns = compact and PER_ROW or math.max(1, #machines)
-  local rows = math.ceil(#machines / columns)
-  local width = math.min(MAX_WIDTH, (ROW_WIDTH - (columns - 1) * GAP) / columns)
-  local height = (HEIGHT - (rows - 1) * GAP) / rows
+  local compact = #machines > ROOMY
+  local width = math.min(MAX_WIDTH, (ROW_WIDTH - (#machines - 1) * GAP) / math.max(1, #machines))
   for i, machine in ipairs(machines) do
     local entry = V.TemplateCopies.InstantiateUnder(self.entry, self.entry.transform.parent)
     entry.Name = "Entry_" .. machine.id
     local rt = entry.transform
-    local column, row = (i - 1) % columns, (i - 1) // columns
-    rt.anchoredPosition = Vector2(LEFT + column * (width + GAP), (rows - 1) * (height + GAP) / 2 - row * (height + GAP))
-    rt.sizeDelta = Vector2(width, height)
+    rt.anchoredPosition = Vector2(LEFT + (i - 1) * (width + GAP), 0)
+    rt.sizeDelta = Vector2(width, rt.sizeDelta.Y)
     entry:SetActive(true)
     setText(entry, "Name", machine.title)
     setText(entry, "Kind", machine.kind)
     if compact then
-      rt:Find("Name").anchoredPosition = Vector2(0, 0)
+      local name = rt:Find("Name")
+      name.anchoredPosition = Vector2(0, 0)
+      name.sizeDelta = Vector2(width - 10, rt.sizeDelta.Y - 20)
+      name:GetComponent(typeof(Text)).fontSize = COMPACT_NAME_SIZE
       rt:Find("Kind").sceneObject:SetActive(false)
     end
     local locked = machine.open == nil or not machine.available()

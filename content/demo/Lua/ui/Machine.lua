@@ -142,6 +142,8 @@ function Machine:StartSpin()
   self:ShowBalance((App.PlayerData.balance or 0) - totalBet)
   require("game.WinCells").Clear()
   require("game.WinLines").Stop(self)
+  require("game.WinIcons").Stop()
+  require("ui.BigWinShake").Stop(self.reelHolder)
   self.view:StartRoll()
   self:SendSpin(self.spinId, self.spinBet)
 end
@@ -233,6 +235,9 @@ function Machine:OnAllStopped()
   require("game.WinCells").Light(self.view, reply.lines)
   -- each winning line in turn, drawn over the reels with its pay (game/WinLines.lua)
   require("game.WinLines").Show(self, reply.lines)
+  -- win hooks: the winning icons' animation (game/WinIcons.lua), a big win shakes the reels (ui/BigWinShake.lua)
+  require("game.WinIcons").Play(self.view, reply.lines)
+  require("ui.BigWinShake").Offer(self.reelHolder, reply)
   self.states:SetState(reply.win > 0 and STATE.SHOWING_WIN or STATE.IDLE)
   CS.Ext.Helper.PushLuaLogToWeb(string.format("spin id=%d bet=%d win=%d balance=%d", reply.spinId, reply.bet, reply.win, reply.balance))
   CS.Ext.Helper.SendHTTPLog()
@@ -303,6 +308,7 @@ end
 function Machine:OnClose()
   self.closed = true
   require("game.WinLines").Stop()
+  require("game.WinIcons").Stop()
   if self.effects then self.effects:Stop() end
   MachineStates.Detach()
   if App.ActiveMachine == self then App.ActiveMachine = nil end

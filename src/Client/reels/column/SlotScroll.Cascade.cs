@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.Animation;
 using Platform.Routines;
 
 namespace Vireo;
@@ -87,6 +88,17 @@ public partial class SlotScroll
         icon.canMove = true;
     }
 
+    // The first animator on the icon or its active descendants hears it landed; one without the trigger is named, not fatal.
+    private void SignalLanded(Icon icon)
+    {
+        if (icon.IconRoot.sceneObject.GetComponentInChildren<Animator>() is not { } animator)
+            return;
+        if (animator.HasParameter(DropedTrigger))
+            animator.SetTrigger(DropedTrigger);
+        else
+            Log.Warning($"Column {_columnIdx}: the animator on '{animator.Name}' has no trigger \"{DropedTrigger}\"; the icon lands without its animation");
+    }
+
     private void DropMove(float distance)
     {
         foreach (var icon in _iconList)
@@ -99,7 +111,7 @@ public partial class SlotScroll
                 icon.SetPosition(OnAxis(icon.dropStartPosY));
                 icon.canMove = false;
                 icon.dropDelayTag = false;
-                icon.IconRoot.sceneObject.GetComponentInChildren<IAnimationTrigger>()?.SetTrigger(DropedTrigger);
+                SignalLanded(icon);
             }
         }
         var settled = 0;

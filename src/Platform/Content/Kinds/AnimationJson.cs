@@ -7,16 +7,18 @@ namespace Platform.Content;
 /// Reads clips and controllers from their JSON. A clip:
 /// <c>{"name": "win", "length": 1, "wrapMode": "Loop", "curves": [{"path": "Icon", "property": "localScale.x",
 /// "component": "", "keys": [[0, 1], [0.5, 1.2]]}], "events": [{"time": 0.5, "function": "OnAnimationEventString",
-/// "string": "hit", "int": 0, "float": 0}]}</c>. A controller: <c>{"parameters": [{"name": "Droped", "type":
+/// "string": "hit", "int": 0, "float": 0}], "sprites": [{"path": "Glow", "keys": [{"time": 0, "sprite": {"asset":
+/// "reels/icons", "name": "win_glow"}}]}]}</c>. A controller: <c>{"parameters": [{"name": "Droped", "type":
 /// "Trigger"}], "defaultState": "idle", "states": [{"name": "idle", "speed": 1, "clip": {a clip}}], "transitions":
 /// [{"from": "idle", "to": "drop", "conditions": [{"parameter": "Droped", "mode": "If"}], "exitTime": 1}]}</c>
 /// ("from" left out for any state; "exitTime" present means the transition waits for it). Unknown keys are errors.
+/// Sprite keys are looked up through the bundle's resolver; without one (a build check) they are left empty.
 /// </summary>
 internal static class AnimationJson
 {
-    public static AnimationClip Clip(JsonElement root, string fallbackName)
+    public static AnimationClip Clip(JsonElement root, string fallbackName, IAssetResolver? assets = null)
     {
-        Keys(root, "a clip", "name", "length", "wrapMode", "curves", "events");
+        Keys(root, "a clip", "name", "length", "wrapMode", "curves", "events", "sprites");
         var clip = new AnimationClip(root.TryGetProperty("name", out var name) ? Text(name, "name") : fallbackName);
         if (root.TryGetProperty("wrapMode", out var wrap))
             clip.wrapMode = JsonValues.Enum<WrapMode>(wrap);
@@ -52,12 +54,45 @@ internal static class AnimationJson
                 });
             });
         }
+        index = 0;
+        foreach (var s in Items(root, "sprites"))
+            Within($"sprite curve {index++}", () => clip.spriteCurves.Add(SpriteCurve(s, assets)));
         if (root.TryGetProperty("length", out var length))
             clip.length = NonNegative(length, "length");
         return clip;
     }
 
-    public static AnimatorController Controller(JsonElement root, string name)
+    /// <summary>The sprites a clip's or a controller's sprite keys refer to, for the content tool's check.</summary>
+    public static IEnumerable<(string What, AssetReference Reference)> SpriteReferences(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+            yield break;
+        if (root.TryGetProperty("states", out var states) && states.ValueKind == JsonValueKind.Array)
+        {
+            foreach (var state in states.EnumerateArray())
+            {
+                if (state.ValueKind != JsonValueKind.Object || !state.TryGetProperty("clip", out var clip))
+                    continue;
+                var stateName = state.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString() : "?";
+                foreach (var (what, reference) in SpriteReferences(clip))
+                    yield return ($"state '{stateName}': {what}", reference);
+            }
+        }
+        var index = 0;
+        foreach (var curve in Items(root, "sprites"))
+        {
+            var key = 0;
+            foreach (var k in Items(curve, "keys"))
+            {
+                if (k.ValueKind == JsonValueKind.Object && k.TryGetProperty("sprite", out var sprite) && sprite.ValueKind != JsonValueKind.Null)
+                    yield return ($"sprite curve {index} key {key}", SpriteReference(sprite));
+                key++;
+            }
+            index++;
+        }
+    }
+
+    public static AnimatorController Controller(JsonElement root, string name, IAssetResolver? assets = null)
     {
         Keys(root, "a controller", "parameters", "defaultState", "states", "transitions");
         var controller = new AnimatorController(name);
@@ -87,7 +122,7 @@ internal static class AnimationJson
             if (s.TryGetProperty("speed", out var speed))
                 state.speed = JsonValues.Float(speed);
             if (s.TryGetProperty("clip", out var clip))
-                Within($"state '{stateName}'", () => state.clip = Clip(clip, stateName));
+                Within($"state '{stateName}'", () => state.clip = Clip(clip, stateName, assets));
             controller.states.Add(state);
         }
         foreach (var t in Items(root, "transitions"))
@@ -118,6 +153,53 @@ internal static class AnimationJson
         if (controller.Problems() is { Count: > 0 } problems)
             throw new FormatException(string.Join("; ", problems));
         return controller;
+    }
+
+    private static AnimationSpriteCurve SpriteCurve(JsonElement value, IAssetResolver? assets)
+    {
+        Keys(value, "a sprite curve", "path", "keys");
+        var curve = new AnimationSpriteCurve { path = value.TryGetProperty("path", out var path) ? Text(path, "path") : "" };
+        var index = 0;
+        var previous = -1f;
+        foreach (var k in Items(value, "keys"))
+        {
+            var at = index++;
+            Keys(k, "a sprite key", "time", "sprite");
+            var time = NonNegative(Required(k, "time"), "time");
+            if (time < previous)
+                throw new FormatException($"sprite key {at}: the keys must be in time order ({time} comes after {previous})");
+            previous = time;
+            var sprite = Required(k, "sprite");
+            curve.keys.Add(new SpriteKeyframe
+            {
+                time = time,
+                sprite = sprite.ValueKind == JsonValueKind.Null || assets is null ? null : LoadSprite(assets, SpriteReference(sprite), at),
+            });
+        }
+        return curve;
+    }
+
+    private static Rendering.Sprite LoadSprite(IAssetResolver assets, AssetReference reference, int key)
+    {
+        try
+        {
+            return assets.ResolveAsset(reference.Bundle ?? "", reference.Name, typeof(Rendering.Sprite)) as Rendering.Sprite
+                ?? throw new FormatException($"sprite key {key}: the sprite {reference} is not there");
+        }
+        catch (AssetBundleException ex)
+        {
+            throw new FormatException($"sprite key {key}: the sprite {reference} does not load ({ex.Message})", ex);
+        }
+    }
+
+    private static AssetReference SpriteReference(JsonElement value)
+    {
+        if (value.ValueKind == JsonValueKind.Object && value.TryGetProperty("name", out var name) && name.ValueKind == JsonValueKind.String)
+        {
+            string? bundle = value.TryGetProperty("asset", out var b) && b.ValueKind == JsonValueKind.String ? b.GetString() : null;
+            return new AssetReference(bundle, name.GetString()!);
+        }
+        throw new FormatException($"'sprite' must be an asset {{\"asset\": \"bundle\", \"name\": \"file\"}} or null, got {JsonValues.Describe(value)}");
     }
 
     private static void Within(string where, Action read)

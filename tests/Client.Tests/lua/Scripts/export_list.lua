@@ -88,7 +88,7 @@ local platform = {
     classes = { "Platform.EventSystems.BaseEventData", "Platform.EventSystems.PointerEventData" } },
   { kind = "cameras", built = true, classes = { "Platform.Rendering.Camera" } },
   { kind = "materials and shaders", built = true,
-    classes = { "Platform.Rendering.Material", "Platform.Rendering.Shader" } },
+    classes = { "Platform.Rendering.Material", "Platform.Rendering.Shader", "Platform.Rendering.MaterialPropertyBlock" } },
   { kind = "sprites, textures and render textures", built = true,
     classes = { "Platform.Rendering.Sprite", "Platform.Rendering.SpriteAtlas", "Platform.Rendering.Texture2D",
                 "Platform.Rendering.RenderTexture" } },
