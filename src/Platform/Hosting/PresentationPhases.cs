@@ -1,4 +1,5 @@
 using Platform.Audio;
+using Platform.Devices;
 using Platform.EventSystems;
 using Platform.Rendering;
 using Platform.UI;
@@ -6,7 +7,7 @@ using Platform.UI;
 namespace Platform.Hosting;
 
 /// <summary>
-/// Hooks the UI, rendering and audio into a new host's frame: pointer input in the input phase,
+/// Hooks the UI, rendering and audio into a new host's frame: polled pointer state latched and pointer input dispatched in the input phase,
 /// audio playback at the start of the update phase, UI layout and meshes in the layout phase,
 /// the draw list in the render phase. It also resets their process-wide state with the world.
 /// </summary>
@@ -23,8 +24,10 @@ internal static class PresentationPhases
         CanvasUpdateRegistry.Reset();
         EventSystem.ResetAll();
         PointerInput.Reset();
+        Input.pointer.Reset();
         AudioSystem.Reset();
 
+        host.InputPhase += Input.pointer.BeginFrame;
         host.InputPhase += EventSystem.ProcessCurrent;
         host.UpdatePhaseStarted += AudioSystem.Advance;
         host.LayoutPhase += CanvasUpdateRegistry.PerformUpdate;

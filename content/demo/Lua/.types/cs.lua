@@ -1548,10 +1548,13 @@ CS.Platform.Content.TextAsset = {}
 --- Marks the asset destroyed and lets go of its data; a second call does nothing.
 function CS.Platform.Content.TextAsset:Release() end
 
---- Keyboard state for game code.
+--- Keyboard, mouse and touch state for game code.
 ---@class CS.Platform.Devices.Input
 ---@field Keyboard userdata? The keyboard read from; null when there is none.
 ---@field inputString string Characters typed this frame.
+---@field mousePosition CS.System.Numerics.Vector3 The mouse in screen pixels (origin bottom-left, y up; z is 0).
+---@field pointer userdata The mouse and touch points the queries below read.
+---@field touchCount integer Touch points this frame, the ones lifted since the previous frame included.
 CS.Platform.Devices.Input = {}
 
 ---@param key integer
@@ -1565,6 +1568,26 @@ function CS.Platform.Devices.Input.GetKeyDown(key) end
 ---@param key integer
 ---@return boolean
 function CS.Platform.Devices.Input.GetKeyUp(key) end
+
+--- Mouse button held (0 left, 1 right, 2 middle).
+---@param button integer
+---@return boolean
+function CS.Platform.Devices.Input.GetMouseButton(button) end
+
+--- Mouse button pressed since the previous frame.
+---@param button integer
+---@return boolean
+function CS.Platform.Devices.Input.GetMouseButtonDown(button) end
+
+--- Mouse button released since the previous frame.
+---@param button integer
+---@return boolean
+function CS.Platform.Devices.Input.GetMouseButtonUp(button) end
+
+--- Touch index of this frame (0 to touchCount − 1).
+---@param index integer
+---@return CS.Platform.Devices.Touch
+function CS.Platform.Devices.Input.GetTouch(index) end
 
 --- Keyboard keys by their meaning on a US layout.
 ---@enum CS.Platform.Devices.KeyCode
@@ -1731,6 +1754,48 @@ CS.Platform.Devices.KeyCode = {
     Backslash = 79,
 ---     
     BackQuote = 80,
+}
+
+--- One finger on the screen as this frame sees it.
+---@class CS.Platform.Devices.Touch
+---@field deltaPosition CS.System.Numerics.Vector2
+---@field fingerId integer
+---@field phase integer
+---@field position CS.System.Numerics.Vector2
+---@overload fun(): CS.Platform.Devices.Touch
+---@overload fun(fingerId: integer, position: CS.System.Numerics.Vector2, deltaPosition: CS.System.Numerics.Vector2, phase: integer): CS.Platform.Devices.Touch
+CS.Platform.Devices.Touch = {}
+
+---@return integer fingerId
+---@return CS.System.Numerics.Vector2 position
+---@return CS.System.Numerics.Vector2 deltaPosition
+---@return integer phase
+function CS.Platform.Devices.Touch:Deconstruct() end
+
+---@param obj any
+---@return boolean
+---@overload fun(self: CS.Platform.Devices.Touch, other: CS.Platform.Devices.Touch): boolean
+function CS.Platform.Devices.Touch:Equals(obj) end
+
+---@return integer
+function CS.Platform.Devices.Touch:GetHashCode() end
+
+---@return string
+function CS.Platform.Devices.Touch:ToString() end
+
+--- What a touch did since the previous frame.
+---@enum CS.Platform.Devices.TouchPhase
+CS.Platform.Devices.TouchPhase = {
+---     
+    Began = 0,
+---     
+    Moved = 1,
+---     
+    Stationary = 2,
+---     
+    Ended = 3,
+---     
+    Canceled = 4,
 }
 
 --- Data passed with a UI event; a handler can mark it used so later handlers know.
