@@ -13005,6 +13005,42 @@ CS.Vireo.PaytableLines = {}
 ---@param row integer
 function CS.Vireo.PaytableLines:SetConfig(config, line, row) end
 
+--- A card the player peels open by dragging a corner, drawn by a peel shader on the card image's own copy of its material ("_Vec", "_Vec2", "_Vec3", "_BackTex", "_Effect").
+---@class CS.Vireo.PokerController : CS.Platform.Scene.Behaviour
+---@field AspectRatio number Card width ÷ height, kept to [0.2, 5].
+---@field BackTexture2d CS.Platform.Rendering.Texture2D? The card's back, "_BackTex".
+---@field Effect CS.Platform.Rendering.Texture2D[] Effect textures; "_Effect" is the one at EffectId.
+---@field EffectId integer
+---@field MAXShow number Fraction of the full peel at which the card opens (not clamped).
+---@field OverallZoom number Card scale, kept to [0.1, 1].
+---@field R number Curl radius, kept to [0.05, 0.3].
+---@field config CS.Platform.Scene.Behaviour? The faces: item id 0's sprites, chosen by SetIdx.
+---@field controller CS.Platform.Scene.Behaviour? Reports the drags that peel the card.
+---@field loopShow boolean A drag beyond the full peel folds back instead of opening the card.
+---@field material CS.Platform.Rendering.Material? The card image's own copy of its material, made at creation.
+---@field noMovePer number Fraction of the full peel below which the face does not slide.
+---@field showPointText boolean Shader flag, "_Vec3".z.
+---@field speed number Drag sensitivity.
+---@field x number The peel vector the card's animations drive.
+---@field y number The peel vector the card's animations drive.
+---@overload fun(): CS.Vireo.PokerController
+CS.Vireo.PokerController = {}
+
+--- Runs when a drag opens the card.
+---@param fn fun()?
+function CS.Vireo.PokerController:OnCardOpen(fn) end
+
+--- Plays "idle" and refreshes the peel; touch stays as it is (the script turns it back on).
+function CS.Vireo.PokerController:ResetCard() end
+
+--- Shows face idx of the config's item 0; an index outside its sprites is an index error.
+---@param idx integer
+function CS.Vireo.PokerController:SetIdx(idx) end
+
+--- Turns touch off and plays "face", or with ani one of the "ani_" triggers at random.
+---@param ani boolean
+function CS.Vireo.PokerController:ShowCard(ani) end
+
 --- A curve read from x = 1 back to x = 0: y = c(1 − x).
 ---@class CS.Vireo.ReverseCurve
 ---@overload fun(curve: CS.Vireo.ICurve): CS.Vireo.ReverseCurve
