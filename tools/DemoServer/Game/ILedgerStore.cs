@@ -24,6 +24,12 @@ public interface ILedgerStore : IDisposable
     /// <summary>Records a spin's prize wheel and the balance after it, both or neither; false when it has one already.</summary>
     bool TrySettleBonus(string playerId, BonusOutcome outcome, ulong balanceAfter);
 
+    /// <summary>The card picked after a settled spin's prize wheel, or null.</summary>
+    CardOutcome? FindCard(string playerId, ulong spinId);
+
+    /// <summary>Records a spin's picked card and the balance after it, both or neither; false when it has one already.</summary>
+    bool TrySettleCard(string playerId, CardOutcome outcome, ulong balanceAfter);
+
     /// <summary>Records the balance after coins bought in the store were credited.</summary>
     void SetBalance(string playerId, ulong balance);
 

@@ -8,6 +8,7 @@ public sealed class MemoryLedgerStore : ILedgerStore
     private readonly ConcurrentDictionary<string, Dictionary<ulong, SpinOutcome>> _spins = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, ulong> _balances = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<(string Player, ulong Spin), BonusOutcome> _bonuses = new();
+    private readonly ConcurrentDictionary<(string Player, ulong Spin), CardOutcome> _cards = new();
 
     public ulong OpenAccount(string playerId, ulong startBalance) => _balances.GetOrAdd(playerId, startBalance);
 
@@ -26,6 +27,16 @@ public sealed class MemoryLedgerStore : ILedgerStore
     public bool TrySettleBonus(string playerId, BonusOutcome outcome, ulong balanceAfter)
     {
         if (!_bonuses.TryAdd((playerId, outcome.SpinId), outcome))
+            return false;
+        _balances[playerId] = balanceAfter;
+        return true;
+    }
+
+    public CardOutcome? FindCard(string playerId, ulong spinId) => _cards.GetValueOrDefault((playerId, spinId));
+
+    public bool TrySettleCard(string playerId, CardOutcome outcome, ulong balanceAfter)
+    {
+        if (!_cards.TryAdd((playerId, outcome.SpinId), outcome))
             return false;
         _balances[playerId] = balanceAfter;
         return true;

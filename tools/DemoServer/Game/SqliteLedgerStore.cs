@@ -5,7 +5,7 @@ namespace DemoServer.Game;
 
 /// <summary>
 /// The ledger in a SQLite file (write-ahead log): players with their balances, every settled spin with its
-/// outcome and every prize wheel credited, so a restarted server keeps balances and still answers a replayed spin id with its first outcome.
+/// outcome and every prize wheel and picked card credited, so a restarted server keeps balances and still answers a replayed spin id with its first outcome.
 /// Each settlement is one transaction. Nothing grows in memory with the number of spins. One connection,
 /// taken by one call at a time; thread-safe.
 /// </summary>
@@ -24,6 +24,8 @@ public sealed class SqliteLedgerStore : ILedgerStore
     private readonly SqliteCommand _countSpins;
     private readonly SqliteCommand _findBonus;
     private readonly SqliteCommand _insertBonus;
+    private readonly SqliteCommand _findCard;
+    private readonly SqliteCommand _insertCard;
 
     /// <exception cref="IOException">The folder or the file cannot be made, opened or read as a ledger.</exception>
     public SqliteLedgerStore(string dataFolder)
@@ -47,6 +49,8 @@ public sealed class SqliteLedgerStore : ILedgerStore
                   PRIMARY KEY (player, spin)) WITHOUT ROWID;
                 CREATE TABLE IF NOT EXISTS bonuses (player TEXT NOT NULL, spin INTEGER NOT NULL, segment INTEGER NOT NULL,
                   prize INTEGER NOT NULL, PRIMARY KEY (player, spin)) WITHOUT ROWID;
+                CREATE TABLE IF NOT EXISTS cards (player TEXT NOT NULL, spin INTEGER NOT NULL, multiplier INTEGER NOT NULL,
+                  prize INTEGER NOT NULL, PRIMARY KEY (player, spin)) WITHOUT ROWID;
                 """);
             _insertPlayer = Prepare("INSERT INTO players (id, balance) VALUES ($player, $balance) ON CONFLICT (id) DO NOTHING", "$player", "$balance");
             _readBalance = Prepare("SELECT balance FROM players WHERE id = $player", "$player");
@@ -57,6 +61,9 @@ public sealed class SqliteLedgerStore : ILedgerStore
             _findBonus = Prepare("SELECT segment, prize FROM bonuses WHERE player = $player AND spin = $spin", "$player", "$spin");
             _insertBonus = Prepare("INSERT INTO bonuses (player, spin, segment, prize) VALUES ($player, $spin, $segment, $prize) ON CONFLICT DO NOTHING",
                 "$player", "$spin", "$segment", "$prize");
+            _findCard = Prepare("SELECT multiplier, prize FROM cards WHERE player = $player AND spin = $spin", "$player", "$spin");
+            _insertCard = Prepare("INSERT INTO cards (player, spin, multiplier, prize) VALUES ($player, $spin, $multiplier, $prize) ON CONFLICT DO NOTHING",
+                "$player", "$spin", "$multiplier", "$prize");
         }
         catch (SqliteException failed)
         {
@@ -116,23 +123,40 @@ public sealed class SqliteLedgerStore : ILedgerStore
         }
     }
 
-    public bool TrySettleBonus(string playerId, BonusOutcome outcome, ulong balanceAfter)
+    public bool TrySettleBonus(string playerId, BonusOutcome outcome, ulong balanceAfter) =>
+        InsertWithBalance(_insertBonus, balanceAfter, playerId, unchecked((long)outcome.SpinId), outcome.Segment, unchecked((long)outcome.Prize));
+
+    public CardOutcome? FindCard(string playerId, ulong spinId)
+    {
+        lock (_lock)
+        {
+            Bind(_findCard, [playerId, unchecked((long)spinId)]);
+            using var row = _findCard.ExecuteReader();
+            return row.Read() ? new CardOutcome(spinId, row.GetInt32(0), unchecked((ulong)row.GetInt64(1))) : null;
+        }
+    }
+
+    public bool TrySettleCard(string playerId, CardOutcome outcome, ulong balanceAfter) =>
+        InsertWithBalance(_insertCard, balanceAfter, playerId, unchecked((long)outcome.SpinId), outcome.Multiplier, unchecked((long)outcome.Prize));
+
+    // The row and the player's new balance, both or neither; false, with nothing written, when the row is there already.
+    private bool InsertWithBalance(SqliteCommand insert, ulong balanceAfter, params object[] row)
     {
         lock (_lock)
         {
             using var transaction = _connection.BeginTransaction();
-            _insertBonus.Transaction = _updateBalance.Transaction = transaction;
+            insert.Transaction = _updateBalance.Transaction = transaction;
             try
             {
-                if (Run(_insertBonus, playerId, unchecked((long)outcome.SpinId), outcome.Segment, unchecked((long)outcome.Prize)) == 0)
+                if (Run(insert, row) == 0)
                     return false;
-                Run(_updateBalance, playerId, unchecked((long)balanceAfter));
+                Run(_updateBalance, (string)row[0], unchecked((long)balanceAfter));
                 transaction.Commit();
                 return true;
             }
             finally
             {
-                _insertBonus.Transaction = _updateBalance.Transaction = null;
+                insert.Transaction = _updateBalance.Transaction = null;
             }
         }
     }
@@ -153,7 +177,7 @@ public sealed class SqliteLedgerStore : ILedgerStore
     {
         lock (_lock)
         {
-            foreach (var command in new[] { _insertPlayer, _readBalance, _findSpin, _insertSpin, _updateBalance, _countSpins, _findBonus, _insertBonus })
+            foreach (var command in new[] { _insertPlayer, _readBalance, _findSpin, _insertSpin, _updateBalance, _countSpins, _findBonus, _insertBonus, _findCard, _insertCard })
                 command.Dispose();
             _connection.Dispose();
         }
