@@ -41,8 +41,9 @@ void main()
     vec2 m = ps - 2.0 * (ts - fold) * d;
     if (ts >= fold && dot(m, d) < fold && inside(m, half_size))
     {
-        // Turned over, the face reads the right way round: mirror the paper point through the card's centre line.
-        vec2 facePoint = m - 2.0 * dot(m, d) * d;
+        // The face is printed to read the right way round when the card turns over sideways, or end over end for
+        // a peel that is mostly up or down.
+        vec2 facePoint = abs(d.x) >= abs(d.y) ? vec2(-m.x, m.y) : vec2(m.x, -m.y);
         vec2 uv = facePoint / size + 0.5;
         vec4 face = texture(texture0, uv);
         vec4 glow = texture(_Effect, uv);
