@@ -14,6 +14,7 @@ public sealed class PointerState
 {
     public const int ButtonCount = 3;
 
+    private readonly bool[] _fedHeld = new bool[ButtonCount];
     private readonly bool[] _held = new bool[ButtonCount];
     private readonly bool[] _pendingDown = new bool[ButtonCount];
     private readonly bool[] _pendingUp = new bool[ButtonCount];
@@ -21,9 +22,10 @@ public sealed class PointerState
     private readonly bool[] _up = new bool[ButtonCount];
     private readonly List<Finger> _fingers = [];
     private readonly List<Touch> _touches = [];
+    private Vector2 _fedMouse;
     private Vector2 _mouse;
 
-    /// <summary>Where the mouse is now.</summary>
+    /// <summary>Where the mouse is this frame.</summary>
     public Vector2 mousePosition => _mouse;
 
     /// <summary>Touch points this frame, the ones lifted since the previous frame included.</summary>
@@ -32,23 +34,23 @@ public sealed class PointerState
     public void MoveMouse(Vector2 position)
     {
         Check(position);
-        _mouse = position;
+        _fedMouse = position;
     }
 
     /// <summary>Button 0 left, 1 right, 2 middle; pressing a held button does nothing.</summary>
     public void PressMouse(int button)
     {
-        if (_held[CheckButton(button)])
+        if (_fedHeld[CheckButton(button)])
             return;
-        _held[button] = true;
+        _fedHeld[button] = true;
         _pendingDown[button] = true;
     }
 
     public void ReleaseMouse(int button)
     {
-        if (!_held[CheckButton(button)])
+        if (!_fedHeld[CheckButton(button)])
             return;
-        _held[button] = false;
+        _fedHeld[button] = false;
         _pendingUp[button] = true;
     }
 
@@ -85,8 +87,10 @@ public sealed class PointerState
     /// <summary>Latches what was fed since the previous frame (the input phase calls this first).</summary>
     public void BeginFrame()
     {
+        _mouse = _fedMouse;
         for (var b = 0; b < ButtonCount; b++)
         {
+            _held[b] = _fedHeld[b];
             _down[b] = _pendingDown[b];
             _up[b] = _pendingUp[b];
             _pendingDown[b] = _pendingUp[b] = false;
@@ -123,6 +127,7 @@ public sealed class PointerState
 
     internal void Reset()
     {
+        Array.Clear(_fedHeld);
         Array.Clear(_held);
         Array.Clear(_pendingDown);
         Array.Clear(_pendingUp);
@@ -130,7 +135,7 @@ public sealed class PointerState
         Array.Clear(_up);
         _fingers.Clear();
         _touches.Clear();
-        _mouse = default;
+        _fedMouse = _mouse = default;
     }
 
     private void Lift(int fingerId, TouchPhase how)

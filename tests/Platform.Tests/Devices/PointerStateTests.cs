@@ -51,9 +51,11 @@ public sealed class PointerStateTests
         _pointer.PressMouse(1);
         _host.RunFrame(Dt);
         _pointer.PressMouse(0);
+        _pointer.ReleaseMouse(1);
+        _pointer.MoveMouse(new Vector2(90, 90));
         Assert.Equal(new Vector3(30, 40, 0), Input.mousePosition);
-        Assert.True(Input.GetMouseButtonDown(1));
-        Assert.False(Input.GetMouseButtonDown(0));
+        Assert.True(Input.GetMouseButtonDown(1) && Input.GetMouseButton(1));
+        Assert.False(Input.GetMouseButtonDown(0) || Input.GetMouseButton(0));
         Assert.False(Input.GetMouseButton(2));
     }
 
