@@ -284,8 +284,15 @@ public sealed class PokerController : Behaviour
                 _curVector = _curNormalized * limit;
                 if (canOpen)
                 {
-                    _onCardOpen?.Invoke();
-                    ShowCard(false);
+                    // Touch goes off even when the callback fails, so the card opens once.
+                    try
+                    {
+                        _onCardOpen?.Invoke();
+                    }
+                    finally
+                    {
+                        ShowCard(false);
+                    }
                 }
             }
         }

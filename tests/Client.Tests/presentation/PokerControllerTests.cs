@@ -84,6 +84,24 @@ public sealed class PokerControllerTests
         Assert.Equal("face", rig.Animator.currentStateName);
     }
 
+    [Fact]
+    public void An_open_callback_that_fails_still_turns_touch_off_so_the_card_opens_once()
+    {
+        using var rig = new CardRig().Open();
+        var calls = 0;
+        rig.Card.OnCardOpen(() =>
+        {
+            calls++;
+            throw new InvalidOperationException("the script failed");
+        });
+
+        Assert.Throws<InvalidOperationException>(() => rig.DragBy(new Vector2(300, 0)));
+        rig.DragBy(new Vector2(300, 0));
+
+        Assert.Equal(1, calls);
+        Assert.False(rig.Drag.canTouch);
+    }
+
     [Theory]
     [InlineData(1f, 0f, FullX)]
     [InlineData(0f, 1f, FullY)]
