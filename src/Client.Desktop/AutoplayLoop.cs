@@ -129,7 +129,7 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
             if (Button("LobbyWindow", "Machine/Play") is { } play)
                 Click(play);
             // The tutorial's spin may open the prize wheel before the machine is idle.
-            if (!RunUntil(() => PressWheel() | Lua("return g_App.ActiveMachine and g_App.ActiveMachine.state or ''") == "idle", "the machine window")
+            if (!RunUntil(() => PressWheel() | PressCard() | Lua("return g_App.ActiveMachine and g_App.ActiveMachine.state or ''") == "idle", "the machine window")
                 || !guide.PlayThrough())
                 return ExitCodes.FAILED;
             var guideSpun = Lua("return g_App.ActiveMachine.spinId and 'yes' or ''") == "yes";
@@ -160,7 +160,7 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
                         _frame!();
                     Click(Button("MachineWindow", "Bottom/Spin")!);
                 }
-                if (!RunUntil(() => PressWheel() | (int.Parse(Lua("return #g_App.spins"), CultureInfo.InvariantCulture) > before
+                if (!RunUntil(() => PressWheel() | PressCard() | (int.Parse(Lua("return #g_App.spins"), CultureInfo.InvariantCulture) > before
                         && Lua("return g_App.ActiveMachine.state") == "idle"), $"spin {spin} to end"))
                     return ExitCodes.FAILED;
                 // The balance counts up with an action; it agrees with the server once that has ended.
@@ -239,7 +239,7 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
             : replayed == "true" ? "reels kept the last result; replayed after a lost connection"
             : "reels kept the last result; settled after a lost connection (its first send never reached the server)";
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"spin {spin}: id {spinId} bet {bet}{(quickStop ? " quick-stop" : "")} | server {Columns(icons)} win {win}{wheel} balance {balance} | {reels} | label \"{label}\"{(ledger.Length > 0 ? " ledger " + ledger : "")} -> {(ok ? "ok" : "MISMATCH")}"));
+            $"spin {spin}: id {spinId} bet {bet}{(quickStop ? " quick-stop" : "")} | server {Columns(icons)} win {win}{wheel}{CardReport()} balance {balance} | {reels} | label \"{label}\"{(ledger.Length > 0 ? " ledger " + ledger : "")} -> {(ok ? "ok" : "MISMATCH")}"));
         if (highlight.Length > 0)
             output.WriteLine(highlight);
         return ok;

@@ -1,5 +1,6 @@
 #!/usr/bin/env python3
-"""Writes the demo's window templates (loading, lobby, machine) and the template of the game-wide objects as JSON.
+"""Writes the demo's window templates (loading, lobby, machine, pick your card), the lobby's skyline and the template of
+the game-wide objects as JSON.
 
 The layouts live here as code so that a change of size or colour is one edit; run
 python3 tools/DemoArt/make_demo_windows.py after changing it. Output: content/demo/ui/*.template and
@@ -441,6 +442,67 @@ fruit_roller = window("FruitRoller", 20, [
     label("Message", "", 0, 292, 1200, 40, 19, "#FF9A9AFF"),
 ])
 
+# ---------------------------------------------------------------- the pick-your-card window and the lobby skyline
+# Cards and skyline art: tools/DemoArt/make_card_art.py. A card is its peel quad (the flap may leave the card);
+# the card itself is the shader's "_Vec2" share of it.
+
+CARD_FACES = [1, 2, 3, 5, 10]
+CARD = "Vireo.PokerController"
+
+
+def card(index, x):
+    path = "Panel/Card%d" % index
+    art = lambda name: {"asset": "ui/card", "name": name}
+    return {"name": "Card%d" % index, "rect": rect(x, 10, 340, 340), "components": [
+        {"type": "Platform.UI.Image", "fields": {"color": "#FFFFFFFF", "raycastTarget": True, "sprite": art("card_x1"),
+                                                 "material": {"asset": "shader/peel.mat", "name": "peel.mat"}}},
+        {"type": "Vireo.UI.DragController"},
+        {"type": "Vireo.UI.UIEventListener"},
+        {"type": "Vireo.IconIndexConfig", "fields": {"iconSpriteList": [
+            {"id": 0, "sprites": [art("card_x%d" % m) for m in CARD_FACES]}]}},
+        {"type": "Platform.Animation.Animator", "fields": {"runtimeAnimatorController": art("card.controller")}},
+        {"type": CARD, "fields": {
+            "controller": {"ref": path, "component": "Vireo.UI.DragController"},
+            "config": {"ref": path, "component": "Vireo.IconIndexConfig"},
+            "BackTexture2d": art("card_back.png"), "Effect": [art("card_glow.png")], "EffectId": 0,
+            "AspectRatio": 0.7, "OverallZoom": 0.7, "R": 0.1, "noMovePer": 0.6}},
+    ]}
+
+
+pick_card = window("PickCard", 40, [
+    outlet("card0", CARD, "Panel/Card0"),
+    outlet("card1", CARD, "Panel/Card1"),
+    outlet("card2", CARD, "Panel/Card2"),
+    outlet("title", TEXT, "Panel/Title"),
+    outlet("message", TEXT, "Panel/Message"),
+    outlet("collect", BUTTON, "Panel/Collect", "OnCollect"),
+    outlet("collectButton", OBJECT, "Panel/Collect"),
+], [
+    {"name": "Panel", "rect": rect(0, 0, 1180, 640), "components": [image("panel", "#000000CC", sliced=True, raycast=True)],
+     "children": [
+         label("Title", "PICK YOUR CARD", 0, 270, 1000, 70, 48, "#FFD54AFF"),
+         label("Message", "Drag a corner to peel a card", 0, 215, 1000, 40, 24, "#D8CCF5FF"),
+         card(0, -360), card(1, 0), card(2, 360),
+         dict(button("Collect", "COLLECT", 0, -262, 240, 64), active=False),
+     ]},
+])
+
+
+def skyline_layer(name):
+    return {"name": name, "rect": rect(0, 0, 1400, 200),
+            "components": [{"type": "Platform.UI.Image", "fields": {"color": "#FFFFFFFF", "raycastTarget": False,
+                                                                     "sprite": {"asset": "ui/skyline", "name": name}}}]}
+
+
+SKYLINE_LAYERS = [("far", 0.35), ("mid", 0.65), ("near", 1.0)]
+
+skyline = {
+    "name": "Skyline", "rect": {"anchorMin": [0.5, 0], "anchorMax": [0.5, 0], "pivot": [0.5, 0], "anchoredPosition": [0, 0], "sizeDelta": [1280, 200]},
+    "components": [{"type": "Vireo.BackgroundAutoMove", "fields": {
+        "speed": -1.2, "overlap": 2,
+        "datas": [{"target": {"ref": name}, "moveScale": scale} for name, scale in SKYLINE_LAYERS]}}],
+    "children": [skyline_layer(name) for name, _ in SKYLINE_LAYERS],
+}
 
 system = {
     "name": "GameSystem",
@@ -471,6 +533,8 @@ def main():
     write("ui/msgtip.template", msgtips)
     write("ui/paytable.template", paytable)
     write("ui/fruitroller.template", fruit_roller)
+    write("ui/pickcard.template", pick_card)
+    write("ui/skyline.template", skyline)
 
 
 if __name__ == "__main__":

@@ -21,4 +21,7 @@ internal interface IPointerDevice
     int TouchCount { get; }
 
     Vector2 TouchPosition(int index);
+
+    /// <summary>The finger id of touch point <paramref name="index"/>, the same while that finger stays down.</summary>
+    int TouchId(int index);
 }

@@ -4,7 +4,8 @@ using Platform.EventSystems;
 namespace Platform.Raylib.Input;
 
 /// <summary>
-/// Feeds the mouse and the first touch point to the event system's pointer input. Runs after each poll of the
+/// Feeds the mouse and the first touch point to the event system's pointer input, and the mouse and every touch
+/// point to the polled state of <see cref="Devices.Input.pointer"/>. Runs after each poll of the
 /// window's events, before the next poll (which forgets the presses and releases of the one before). Window positions have their
 /// origin at the top-left; pointer input wants the bottom-left, y up. A touch acts as the left
 /// button; down, up, click, drag and enter/exit come from the event system's own rules.
@@ -17,11 +18,15 @@ internal sealed class PointerReader(IPointerDevice device)
     private Vector2 _last = new(float.NaN, float.NaN);
     private bool _touching;
     private Vector2? _mouseWhileTouching;
+    private List<int> _fingers = [];
+    private List<int> _fingersNow = [];
 
     public void Read()
     {
         var height = device.WindowHeight;
-        if (device.TouchCount > 0 && !IsMouseAsTouch())
+        var mouseAsTouch = IsMouseAsTouch();
+        FeedPolled(height, mouseAsTouch);
+        if (device.TouchCount > 0 && !mouseAsTouch)
         {
             var t = device.TouchPosition(0);
             MoveIfChanged(new Vector2(t.X, height - t.Y));
@@ -53,6 +58,34 @@ internal sealed class PointerReader(IPointerDevice device)
         var wheel = device.Wheel;
         if (wheel != Vector2.Zero)
             PointerInput.Scroll(wheel);
+    }
+
+    private void FeedPolled(int height, bool mouseAsTouch)
+    {
+        var polled = Devices.Input.pointer;
+        var mouse = device.MousePosition;
+        polled.MoveMouse(new Vector2(mouse.X, height - mouse.Y));
+        for (var b = 0; b < s_buttons.Length; b++)
+        {
+            if (device.WentDown(b))
+                polled.PressMouse(b);
+            if (device.WentUp(b))
+                polled.ReleaseMouse(b);
+        }
+        _fingersNow.Clear();
+        for (var i = 0; !mouseAsTouch && i < device.TouchCount; i++)
+        {
+            var id = device.TouchId(i);
+            var t = device.TouchPosition(i);
+            polled.SetTouch(id, new Vector2(t.X, height - t.Y));
+            _fingersNow.Add(id);
+        }
+        foreach (var id in _fingers)
+        {
+            if (!_fingersNow.Contains(id))
+                polled.EndTouch(id);
+        }
+        (_fingers, _fingersNow) = (_fingersNow, _fingers);
     }
 
     private void MoveIfChanged(Vector2 position)

@@ -21,4 +21,6 @@ internal sealed class RaylibPointerDevice : IPointerDevice
     public int TouchCount => Rl.Raylib.GetTouchPointCount();
 
     public Vector2 TouchPosition(int index) => Rl.Raylib.GetTouchPosition(index);
+
+    public int TouchId(int index) => Rl.Raylib.GetTouchPointId(index);
 }

@@ -1,4 +1,5 @@
 using Platform.Audio;
+using Platform.Devices;
 using Platform.EventSystems;
 using Platform.Rendering;
 using Platform.UI;
@@ -6,9 +7,9 @@ using Platform.UI;
 namespace Platform.Hosting;
 
 /// <summary>
-/// Hooks the UI, rendering and audio into a new host's frame: pointer input in the input phase,
-/// audio playback at the start of the update phase, root canvases fitted to the screen before the GUI pass, UI layout
-/// and meshes in the layout phase,
+/// Hooks the UI, rendering and audio into a new host's frame: polled pointer state latched and pointer input
+/// dispatched in the input phase, audio playback at the start of the update phase, root canvases fitted to the screen
+/// before the GUI pass, UI layout and meshes in the layout phase,
 /// the draw list in the render phase. It also resets their process-wide state with the world.
 /// </summary>
 internal static class PresentationPhases
@@ -25,8 +26,10 @@ internal static class PresentationPhases
         CanvasUpdateRegistry.Reset();
         EventSystem.ResetAll();
         PointerInput.Reset();
+        Input.pointer.Reset();
         AudioSystem.Reset();
 
+        host.InputPhase += Input.pointer.BeginFrame;
         host.InputPhase += EventSystem.ProcessCurrent;
         host.UpdatePhaseStarted += AudioSystem.Advance;
         // What the GUI pass reads of the canvases is this frame's screen.

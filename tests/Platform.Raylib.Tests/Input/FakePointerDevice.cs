@@ -27,6 +27,9 @@ internal sealed class FakePointerDevice : IPointerDevice
 
     public Vector2 TouchPosition(int index) => _touches[index];
 
+    /// <summary>The points of <see cref="Touch"/> are fingers 0, 1, ... in the order given.</summary>
+    public int TouchId(int index) => index;
+
     public void Press(int button)
     {
         _down[button] = true;

@@ -107,6 +107,36 @@ public sealed class PointerReaderTests
         Assert.Equal(["down Left", "up Left", "click Left"], _target.Events);
     }
 
+    [Fact]
+    public void Every_finger_and_the_mouse_reach_the_polled_state_and_the_mouse_held_as_touch_is_no_finger()
+    {
+        _device.Touch(new Vector2(120, 720 - 120), new Vector2(300, 720 - 300));
+        Frame();
+        Assert.Equal(2, Devices.Input.touchCount);
+        Assert.Equal((1, new Vector2(300, 300), Devices.TouchPhase.Began), Finger(1));
+
+        _device.Touch(new Vector2(130, 720 - 120));
+        Frame();
+        Assert.Equal((0, new Vector2(130, 120), Devices.TouchPhase.Moved), Finger(0));
+        Assert.Equal(Devices.TouchPhase.Ended, Finger(1).Item3);
+
+        _device.Touch();
+        MouseAt(150, 150);
+        _device.Press(0);
+        _device.Touch(new Vector2(150, 720 - 150));
+        Frame();
+        Assert.True(Devices.Input.GetMouseButtonDown(0));
+        Assert.Equal(new System.Numerics.Vector3(150, 150, 0), Devices.Input.mousePosition);
+        Assert.Equal(Devices.TouchPhase.Ended, Finger(0).Item3);
+        Assert.Equal(1, Devices.Input.touchCount);
+    }
+
+    private static (int, Vector2, Devices.TouchPhase) Finger(int index)
+    {
+        var t = Devices.Input.GetTouch(index);
+        return (t.fingerId, t.position, t.phase);
+    }
+
     private void MouseAt(float x, float y) => _device.MousePosition = new Vector2(x, 720 - y);
 
     private void Frame()

@@ -25,6 +25,12 @@ public interface ILedgerStore : IDisposable
     /// <summary>Records a spin's prize wheel and the balance after it, both or neither; false when it has one already.</summary>
     ValueTask<bool> TrySettleBonusAsync(string playerId, BonusOutcome outcome, ulong balanceAfter);
 
+    /// <summary>The card picked after a settled spin's prize wheel, or null.</summary>
+    ValueTask<CardOutcome?> FindCardAsync(string playerId, ulong spinId);
+
+    /// <summary>Records a spin's picked card and the balance after it, both or neither; false when it has one already.</summary>
+    ValueTask<bool> TrySettleCardAsync(string playerId, CardOutcome outcome, ulong balanceAfter);
+
     /// <summary>Records the balance after coins bought in the store were credited.</summary>
     ValueTask SetBalanceAsync(string playerId, ulong balance);
 

@@ -8,6 +8,7 @@ public sealed class MemoryLedgerStore : ILedgerStore
     private readonly ConcurrentDictionary<string, Dictionary<ulong, SpinOutcome>> _spins = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, ulong> _balances = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<(string Player, ulong Spin), BonusOutcome> _bonuses = new();
+    private readonly ConcurrentDictionary<(string Player, ulong Spin), CardOutcome> _cards = new();
 
     public ValueTask<ulong> OpenAccountAsync(string playerId, ulong startBalance) => new(_balances.GetOrAdd(playerId, startBalance));
 
@@ -35,6 +36,16 @@ public sealed class MemoryLedgerStore : ILedgerStore
     {
         _balances[playerId] = balance;
         return ValueTask.CompletedTask;
+    }
+
+    public ValueTask<CardOutcome?> FindCardAsync(string playerId, ulong spinId) => new(_cards.GetValueOrDefault((playerId, spinId)));
+
+    public ValueTask<bool> TrySettleCardAsync(string playerId, CardOutcome outcome, ulong balanceAfter)
+    {
+        if (!_cards.TryAdd((playerId, outcome.SpinId), outcome))
+            return new(false);
+        _balances[playerId] = balanceAfter;
+        return new(true);
     }
 
     public ValueTask<int> CountSpinsAsync(string playerId) => new(Spins(playerId).Count);

@@ -5,7 +5,7 @@ namespace DemoServer.Game;
 
 /// <summary>
 /// The ledger in a SQLite file (write-ahead log): players with their balances, every settled spin with its
-/// outcome and every prize wheel credited, so a restarted server keeps balances and still answers a replayed spin id with its first outcome.
+/// outcome and every prize wheel and picked card credited, so a restarted server keeps balances and still answers a replayed spin id with its first outcome.
 /// Writes are committed in groups by one writer (<see cref="LedgerGroupWriter"/>), each settlement whole or not at
 /// all and answered only once committed. Nothing grows in memory with the number of spins. Thread-safe.
 /// </summary>
@@ -23,6 +23,8 @@ public sealed class SqliteLedgerStore : ILedgerStore
     private readonly SqliteCommand _countSpins;
     private readonly SqliteCommand _findBonus;
     private readonly SqliteCommand _insertBonus;
+    private readonly SqliteCommand _findCard;
+    private readonly SqliteCommand _insertCard;
     private readonly SqliteCommand[] _commands;
     private readonly LedgerGroupWriter _writer;
 
@@ -51,6 +53,8 @@ public sealed class SqliteLedgerStore : ILedgerStore
                   PRIMARY KEY (player, spin)) WITHOUT ROWID;
                 CREATE TABLE IF NOT EXISTS bonuses (player TEXT NOT NULL, spin INTEGER NOT NULL, segment INTEGER NOT NULL,
                   prize INTEGER NOT NULL, PRIMARY KEY (player, spin)) WITHOUT ROWID;
+                CREATE TABLE IF NOT EXISTS cards (player TEXT NOT NULL, spin INTEGER NOT NULL, multiplier INTEGER NOT NULL,
+                  prize INTEGER NOT NULL, PRIMARY KEY (player, spin)) WITHOUT ROWID;
                 """);
             _insertPlayer = Prepare("INSERT INTO players (id, balance) VALUES ($player, $balance) ON CONFLICT (id) DO NOTHING", "$player", "$balance");
             _readBalance = Prepare("SELECT balance FROM players WHERE id = $player", "$player");
@@ -61,7 +65,10 @@ public sealed class SqliteLedgerStore : ILedgerStore
             _findBonus = Prepare("SELECT segment, prize FROM bonuses WHERE player = $player AND spin = $spin", "$player", "$spin");
             _insertBonus = Prepare("INSERT INTO bonuses (player, spin, segment, prize) VALUES ($player, $spin, $segment, $prize) ON CONFLICT DO NOTHING",
                 "$player", "$spin", "$segment", "$prize");
-            _commands = [_insertPlayer, _readBalance, _findSpin, _insertSpin, _updateBalance, _countSpins, _findBonus, _insertBonus];
+            _findCard = Prepare("SELECT multiplier, prize FROM cards WHERE player = $player AND spin = $spin", "$player", "$spin");
+            _insertCard = Prepare("INSERT INTO cards (player, spin, multiplier, prize) VALUES ($player, $spin, $multiplier, $prize) ON CONFLICT DO NOTHING",
+                "$player", "$spin", "$multiplier", "$prize");
+            _commands = [_insertPlayer, _readBalance, _findSpin, _insertSpin, _updateBalance, _countSpins, _findBonus, _insertBonus, _findCard, _insertCard];
         }
         catch (SqliteException failed)
         {
@@ -85,18 +92,9 @@ public sealed class SqliteLedgerStore : ILedgerStore
         new(_writer.Enqueue(() =>
             Scalar(_findSpin, playerId, unchecked((long)spinId)) is byte[] json ? JsonSerializer.Deserialize<SpinOutcome>(json) : null));
 
-    public ValueTask<bool> TrySettleAsync(string playerId, SpinOutcome outcome, ulong balanceAfter)
-    {
-        var json = JsonSerializer.SerializeToUtf8Bytes(outcome);
-        return new(_writer.Enqueue(() =>
-        {
-            // A spin id already settled inserts nothing: the replay is found without a look-up first.
-            if (Run(_insertSpin, playerId, unchecked((long)outcome.SpinId), json) == 0)
-                return false;
-            Run(_updateBalance, playerId, unchecked((long)balanceAfter));
-            return true;
-        }));
-    }
+    // A spin id already settled inserts nothing: the replay is found without a look-up first.
+    public ValueTask<bool> TrySettleAsync(string playerId, SpinOutcome outcome, ulong balanceAfter) =>
+        InsertWithBalanceAsync(_insertSpin, balanceAfter, playerId, unchecked((long)outcome.SpinId), JsonSerializer.SerializeToUtf8Bytes(outcome));
 
     public ValueTask<BonusOutcome?> FindBonusAsync(string playerId, ulong spinId) =>
         new(_writer.Enqueue(() =>
@@ -107,11 +105,26 @@ public sealed class SqliteLedgerStore : ILedgerStore
         }));
 
     public ValueTask<bool> TrySettleBonusAsync(string playerId, BonusOutcome outcome, ulong balanceAfter) =>
+        InsertWithBalanceAsync(_insertBonus, balanceAfter, playerId, unchecked((long)outcome.SpinId), outcome.Segment, unchecked((long)outcome.Prize));
+
+    public ValueTask<CardOutcome?> FindCardAsync(string playerId, ulong spinId) =>
         new(_writer.Enqueue(() =>
         {
-            if (Run(_insertBonus, playerId, unchecked((long)outcome.SpinId), outcome.Segment, unchecked((long)outcome.Prize)) == 0)
+            Bind(_findCard, [playerId, unchecked((long)spinId)]);
+            using var row = _findCard.ExecuteReader();
+            return row.Read() ? new CardOutcome(spinId, row.GetInt32(0), unchecked((ulong)row.GetInt64(1))) : null;
+        }));
+
+    public ValueTask<bool> TrySettleCardAsync(string playerId, CardOutcome outcome, ulong balanceAfter) =>
+        InsertWithBalanceAsync(_insertCard, balanceAfter, playerId, unchecked((long)outcome.SpinId), outcome.Multiplier, unchecked((long)outcome.Prize));
+
+    // The row and the player's new balance, both or neither; false, with nothing written, when the row is there already.
+    private ValueTask<bool> InsertWithBalanceAsync(SqliteCommand insert, ulong balanceAfter, params object[] row) =>
+        new(_writer.Enqueue(() =>
+        {
+            if (Run(insert, row) == 0)
                 return false;
-            Run(_updateBalance, playerId, unchecked((long)balanceAfter));
+            Run(_updateBalance, (string)row[0], unchecked((long)balanceAfter));
             return true;
         }));
 

@@ -49,6 +49,7 @@ public sealed partial class GameSession
                 MessageType.SOCIAL_LOGIN => SocialLogin(),
                 MessageType.FRUIT_SPIN => await FruitSpinAsync(),
                 MessageType.PAYTABLE => PaytableOf(),
+                MessageType.PICK_CARD => await PickCardAsync(),
                 _ => throw new RequestException(ErrorCode.UNKNOWN_TYPE, $"unknown message type {type}"),
             });
         }

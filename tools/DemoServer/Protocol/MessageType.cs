@@ -13,6 +13,7 @@ public static class MessageType
     public const ulong SOCIAL_LOGIN = 8;
     public const ulong FRUIT_SPIN = 9;
     public const ulong PAYTABLE = 11;
+    public const ulong PICK_CARD = 12;
 
     public const ulong LOGIN_REPLY = 101;
     public const ulong BALANCE_REPLY = 102;
@@ -24,6 +25,7 @@ public static class MessageType
     public const ulong SOCIAL_REPLY = 108;
     public const ulong FRUIT_SPIN_REPLY = 109;
     public const ulong PAYTABLE_REPLY = 111;
+    public const ulong PICK_CARD_REPLY = 112;
     public const ulong ERROR = 199;
 
     /// <summary>Largest payload a BLOB request may ask for.</summary>

@@ -1582,10 +1582,13 @@ CS.Platform.Content.TextAsset = {}
 --- Marks the asset destroyed and lets go of its data; a second call does nothing.
 function CS.Platform.Content.TextAsset:Release() end
 
---- Keyboard state for game code.
+--- Keyboard, mouse and touch state for game code.
 ---@class CS.Platform.Devices.Input
 ---@field Keyboard userdata? The keyboard read from; null when there is none.
 ---@field inputString string Characters typed this frame.
+---@field mousePosition CS.System.Numerics.Vector3 The mouse in screen pixels (origin bottom-left, y up; z is 0).
+---@field pointer userdata The mouse and touch points the queries below read.
+---@field touchCount integer Touch points this frame, the ones lifted since the previous frame included.
 CS.Platform.Devices.Input = {}
 
 ---@param key integer
@@ -1599,6 +1602,26 @@ function CS.Platform.Devices.Input.GetKeyDown(key) end
 ---@param key integer
 ---@return boolean
 function CS.Platform.Devices.Input.GetKeyUp(key) end
+
+--- Mouse button held (0 left, 1 right, 2 middle).
+---@param button integer
+---@return boolean
+function CS.Platform.Devices.Input.GetMouseButton(button) end
+
+--- Mouse button pressed since the previous frame.
+---@param button integer
+---@return boolean
+function CS.Platform.Devices.Input.GetMouseButtonDown(button) end
+
+--- Mouse button released since the previous frame.
+---@param button integer
+---@return boolean
+function CS.Platform.Devices.Input.GetMouseButtonUp(button) end
+
+--- Touch index of this frame (0 to touchCount − 1).
+---@param index integer
+---@return CS.Platform.Devices.Touch
+function CS.Platform.Devices.Input.GetTouch(index) end
 
 --- Keyboard keys by their meaning on a US layout.
 ---@enum CS.Platform.Devices.KeyCode
@@ -1765,6 +1788,48 @@ CS.Platform.Devices.KeyCode = {
     Backslash = 79,
 ---     
     BackQuote = 80,
+}
+
+--- One finger on the screen as this frame sees it.
+---@class CS.Platform.Devices.Touch
+---@field deltaPosition CS.System.Numerics.Vector2
+---@field fingerId integer
+---@field phase integer
+---@field position CS.System.Numerics.Vector2
+---@overload fun(): CS.Platform.Devices.Touch
+---@overload fun(fingerId: integer, position: CS.System.Numerics.Vector2, deltaPosition: CS.System.Numerics.Vector2, phase: integer): CS.Platform.Devices.Touch
+CS.Platform.Devices.Touch = {}
+
+---@return integer fingerId
+---@return CS.System.Numerics.Vector2 position
+---@return CS.System.Numerics.Vector2 deltaPosition
+---@return integer phase
+function CS.Platform.Devices.Touch:Deconstruct() end
+
+---@param obj any
+---@return boolean
+---@overload fun(self: CS.Platform.Devices.Touch, other: CS.Platform.Devices.Touch): boolean
+function CS.Platform.Devices.Touch:Equals(obj) end
+
+---@return integer
+function CS.Platform.Devices.Touch:GetHashCode() end
+
+---@return string
+function CS.Platform.Devices.Touch:ToString() end
+
+--- What a touch did since the previous frame.
+---@enum CS.Platform.Devices.TouchPhase
+CS.Platform.Devices.TouchPhase = {
+---     
+    Began = 0,
+---     
+    Moved = 1,
+---     
+    Stationary = 2,
+---     
+    Ended = 3,
+---     
+    Canceled = 4,
 }
 
 --- Data passed with a UI event; a handler can mark it used so later handlers know.
@@ -14024,6 +14089,42 @@ CS.Vireo.PaytableLines = {}
 ---@param line integer
 ---@param row integer
 function CS.Vireo.PaytableLines:SetConfig(config, line, row) end
+
+--- A card the player peels open by dragging a corner, drawn by a peel shader on the card image's own copy of its material ("_Vec", "_Vec2", "_Vec3", "_BackTex", "_Effect").
+---@class CS.Vireo.PokerController : CS.Platform.Scene.Behaviour
+---@field AspectRatio number Card width ÷ height, kept to [0.2, 5].
+---@field BackTexture2d CS.Platform.Rendering.Texture2D? The card's back, "_BackTex".
+---@field Effect CS.Platform.Rendering.Texture2D[] Effect textures; "_Effect" is the one at EffectId.
+---@field EffectId integer
+---@field MAXShow number Fraction of the full peel at which the card opens (not clamped).
+---@field OverallZoom number Card scale, kept to [0.1, 1].
+---@field R number Curl radius, kept to [0.05, 0.3].
+---@field config CS.Platform.Scene.Behaviour? The faces: item id 0's sprites, chosen by SetIdx.
+---@field controller CS.Platform.Scene.Behaviour? Reports the drags that peel the card.
+---@field loopShow boolean A drag beyond the full peel folds back instead of opening the card.
+---@field material CS.Platform.Rendering.Material? The card image's own copy of its material, made at creation.
+---@field noMovePer number Fraction of the full peel below which the face does not slide.
+---@field showPointText boolean Shader flag, "_Vec3".z.
+---@field speed number Drag sensitivity.
+---@field x number The peel vector the card's animations drive.
+---@field y number The peel vector the card's animations drive.
+---@overload fun(): CS.Vireo.PokerController
+CS.Vireo.PokerController = {}
+
+--- Runs when a drag opens the card.
+---@param fn fun()?
+function CS.Vireo.PokerController:OnCardOpen(fn) end
+
+--- Plays "idle" and refreshes the peel; touch stays as it is (the script turns it back on).
+function CS.Vireo.PokerController:ResetCard() end
+
+--- Shows face idx of the config's item 0; an index outside its sprites is an index error.
+---@param idx integer
+function CS.Vireo.PokerController:SetIdx(idx) end
+
+--- Turns touch off and plays "face", or with ani one of the "ani_" triggers at random.
+---@param ani boolean
+function CS.Vireo.PokerController:ShowCard(ani) end
 
 --- Named numbers and texts set in the scene, handed to scripts by key.
 ---@class CS.Vireo.Properties : CS.Platform.Scene.Behaviour

@@ -24,6 +24,8 @@ function Lobby:OnOpen()
   require("game.MachinePicture").Show(self.ctrl.transform, "Machine")
   -- equaliser bars in the corner: ui/LobbyBars.lua
   require("ui.LobbyBars").Show(self.ctrl.transform)
+  -- Skyline hook: parallax towers scrolling along the bottom (ui/Skyline.lua).
+  self.skyline = require("ui.Skyline").Show(self.ctrl)
   -- Marquee lights round the machine panel, stepped by scheduler tasks.
   self.marquee = require("ui.Marquee").Start(self.play.transform.parent)
   -- Settings and localisation hook: tables the update changed reload, the labels follow the language switch,

@@ -91,6 +91,13 @@ function PrizeWheel:OnCollect()
   local machine = self.machine
   App.Close(App.WheelState)
   App.WheelState = nil
+  -- Hook: the pick-your-card window (ui/PickCard.lua) follows the wheel and gives the machine back itself.
+  if require("ui.PickCard").Offer(machine, self.record) then return end
+  PrizeWheel.GiveBack(machine)
+end
+
+--- Puts the machine back to idle with the balance after the bonus.
+function PrizeWheel.GiveBack(machine)
   if machine and not machine.closed then
     -- The machine may still be counting up to the spin's balance; the wheel's prize comes on top of it.
     CS.Vireo.Actions.SceneObjectExt.StopAllActions(machine.balance.sceneObject)
