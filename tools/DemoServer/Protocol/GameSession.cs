@@ -47,6 +47,7 @@ public sealed partial class GameSession
                 MessageType.BONUS => Bonus(),
                 MessageType.VALIDATE_PURCHASE => ValidatePurchase(),
                 MessageType.SOCIAL_LOGIN => SocialLogin(),
+                MessageType.TOWER_SPIN => TowerSpin(),
                 _ => throw new RequestException(ErrorCode.UNKNOWN_TYPE, $"unknown message type {type}"),
             });
         }
