@@ -306,6 +306,9 @@ def main():
     write("ui/machine.template", machine)
     write("ui/system.template", system)
     write("ui/msgtip.template", msgtips)
+    # The Tower Giants machine (tower_giants_window.py).
+    import tower_giants_window
+    write("ui/towergiants.template", tower_giants_window.build())
 
 
 if __name__ == "__main__":

@@ -33,6 +33,15 @@ function Lobby:OnOpen()
   App.ShopBarState = App.Open("ShopBar")
   -- Screen effects: PLAY greys and the blurred "server unreachable" dialog shows while offline.
   self.effects = require("ui.Effects").Lobby(self)
+  -- Tower Giants hook (temporary, until the lobby lists its machines): the player "tower" goes straight in, once.
+  if App.Net.playerId == "tower" and not App.TowerHookDone then
+    App.TowerHookDone = true
+    App.After(0.5, function()
+      local overlay = CS.Platform.Scene.SceneObject.Find("Overlay(Clone)")
+      if overlay then overlay:SetActive(false) end
+      require("ui.TowerGiants").Open({ autoSpin = true })
+    end)
+  end
 end
 
 function Lobby:OnClose()
