@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using Platform.Lua;
 using Platform.Mathematics;
 using Platform.Rendering;
-using Platform.Routines;
 using Platform.Scene;
 using Platform.Timing;
 using Platform.UI;
@@ -15,7 +13,7 @@ namespace Vireo;
 /// curve stretched to land its result exactly on the lines, and reports loop, landing sound, each stop and
 /// the end of the spin to the scripts. Lines the scripts name count from 0 at the top.
 /// Call order (main thread): Awake builds everything (the ruler's Init first); Update moves the reels in
-/// order, a flow reel after the reel it copies; the loop report waits for the end of its frame.
+/// order, a flow reel after the reel it copies; LateUpdate reports the loop after the frame's updates.
 /// </summary>
 [LuaExport]
 [RequiresRectTransform]
@@ -66,6 +64,7 @@ public sealed partial class OlvarisRoller : Behaviour
     [NonSerialized] private float[] _resultDistance = [];
     [NonSerialized] private OlvarisIconMask[][] _masks = [];
     [NonSerialized] private bool _warnedListeners;
+    [NonSerialized] private bool _loopDue;
 
     public Status CurrentStatus => _status;
 
@@ -137,7 +136,7 @@ public sealed partial class OlvarisRoller : Behaviour
             {
                 dt = ramp.LeftTime;
                 _status = Status.Waite;
-                StartRoutine(LoopAtEndOfFrame());
+                _loopDue = true;
             }
             speed *= maxSpeed;
         }
@@ -308,9 +307,12 @@ public sealed partial class OlvarisRoller : Behaviour
         return t / maxSpeed;
     }
 
-    private IEnumerator LoopAtEndOfFrame()
+    // The loop is reported after every update of the frame that reached full speed, without a routine per spin.
+    protected override void LateUpdate()
     {
-        yield return WaitForEndOfFrame.Instance;
+        if (!_loopDue)
+            return;
+        _loopDue = false;
         _onLoop?.Invoke();
     }
 
