@@ -13333,6 +13333,7 @@ function CS.Vireo.OlvarisRoller:GetIcon4Lua(line, row) end
 ---@return CS.System.Numerics.Vector3?
 function CS.Vireo.OlvarisRoller:GetPosition(line, row) end
 
+--- How far the reel still travels to rest on its result (negative while it travels down).
 ---@param row integer
 ---@return number
 function CS.Vireo.OlvarisRoller:GetResultDistance(row) end

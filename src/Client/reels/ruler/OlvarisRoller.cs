@@ -225,9 +225,18 @@ public sealed partial class OlvarisRoller : Behaviour
         return true;
     }
 
-    public bool IsStopping(int row) => _rowsStatus[row] == Stopping;
+    public bool IsStopping(int row)
+    {
+        CheckRow(row);
+        return _rowsStatus[row] == Stopping;
+    }
 
-    public float GetResultDistance(int row) => _resultDistance[row];
+    /// <summary>How far the reel still travels to rest on its result (negative while it travels down).</summary>
+    public float GetResultDistance(int row)
+    {
+        CheckRow(row);
+        return _resultDistance[row];
+    }
 
     /// <summary>The result of a reel, top line first: one known id per line.</summary>
     public void SetResult(int row, List<int> result)
