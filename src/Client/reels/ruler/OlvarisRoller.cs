@@ -74,8 +74,6 @@ public sealed partial class OlvarisRoller : Behaviour
         return _rows[row];
     }
 
-    internal int RowStatus(int row) => _rowsStatus[row];
-
     internal OlvarisIconMask? CellMask(int row, int line) => _masks.Length == 0 ? null : _masks[row][line];
 
     protected override void Awake()

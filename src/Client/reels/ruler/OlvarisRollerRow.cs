@@ -33,12 +33,6 @@ public sealed class OlvarisRollerRow : Behaviour
     private IconRuler Ruler => Machine.ruler
         ?? throw new InvalidOperationException($"OlvarisRollerRow '{Name}': the machine has no ruler.");
 
-    /// <summary>The number of icons in the ring.</summary>
-    internal int IconCount => _count;
-
-    /// <summary>The whole pictures the reel carries, lowest first.</summary>
-    internal OlvarisLink<OlvarisIcon> BigIcons => _bigIcons;
-
     public void Init()
     {
         _nodes = new OlvarisIcon?[2 * Machine.lineCount + 1];
