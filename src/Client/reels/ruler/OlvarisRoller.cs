@@ -262,16 +262,16 @@ public sealed partial class OlvarisRoller : Behaviour
         var d = move.GetNextDistance(dt) * maxSpeed;
         var before = _resultDistance[i];
         var left = before - d;
-        if (before < 0f && left >= 0f)
-            Sound(i);
-        row.SetBlur(move.Speed * maxSpeed < blurSpeed);
         if (move.Done)
         {
             // What rounding left over is travelled too, so the icons rest exactly on the lines.
             d += left;
             left = 0f;
         }
+        if (before < 0f && left >= 0f)
+            _onSound?.Invoke(i);
         _resultDistance[i] = left;
+        row.SetBlur(move.Speed * maxSpeed < blurSpeed);
         row.Move(d);
         if (!move.Done)
             return;
@@ -293,8 +293,6 @@ public sealed partial class OlvarisRoller : Behaviour
         _status = Status.Idle;
         _onStopAll?.Invoke();
     }
-
-    private void Sound(int row) => _onSound?.Invoke(row);
 
     private float GetDistance(int i, float min, float max)
     {

@@ -3,7 +3,7 @@ namespace Client.Tests.Reels.Ruler;
 public sealed class RulerSpinPropertyTests
 {
     [Fact]
-    public void Over_5000_spins_in_every_mode_each_reel_shows_its_result_on_whole_lines_and_reports_once()
+    public void Over_5000_spins_in_every_mode_each_reel_shows_its_result_on_whole_lines_and_reports_and_sounds_once()
     {
         var rig = RulerRig.Create((m, _) => { m.startTime = 0.05f; m.breakTime = 0.3f; m.maxSpeed = -5000f; }, seed: 3);
         var random = new Random(9);
@@ -14,6 +14,7 @@ public sealed class RulerSpinPropertyTests
             rig.Machine.SetMode(mode);
             var results = Deal(random, mode);
             rig.Stops.Clear();
+            rig.Sounds.Clear();
             rig.StopAlls = 0;
             Assert.True(rig.Machine.StartRoll());
             rig.RunToFullSpeed(Step());
@@ -29,6 +30,8 @@ public sealed class RulerSpinPropertyTests
             Assert.Equal(1, rig.StopAlls);
             Assert.Equal(Enumerable.Range(0, RulerRig.Reels), rig.Stops.Select(s => s.Reel).Order());
             rig.AssertOnWholeLines();
+            // One landing sound per reel that stops on its own; the linked reels land with the one they copy.
+            Assert.Equal(Enumerable.Range(0, RulerRig.Reels).Where(r => !rig.Ruler.IsFlowRow(r)), rig.Sounds.Select(s => s.Reel).Order());
             for (var r = 0; r < RulerRig.Reels; r++)
                 Assert.Equal(results[r], rig.Showing(r));
         }
