@@ -33,7 +33,8 @@ function Lobby:OnOpen()
   App.ShopBarState = App.Open("ShopBar")
   -- Screen effects: PLAY greys and the blurred "server unreachable" dialog shows while offline.
   self.effects = require("ui.Effects").Lobby(self)
-  -- Tower Giants hook (temporary, until the lobby lists its machines): the player "tower" goes straight in, once.
+  -- Tower Giants hook (temporary, until the lobby lists its machines): the player "tower" goes straight in and
+  -- spins once, the tutorial's overlay set aside.
   if App.Net.playerId == "tower" and not App.TowerHookDone then
     App.TowerHookDone = true
     App.After(0.5, function()
