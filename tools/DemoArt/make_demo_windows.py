@@ -535,6 +535,9 @@ def main():
     write("ui/fruitroller.template", fruit_roller)
     write("ui/pickcard.template", pick_card)
     write("ui/skyline.template", skyline)
+    # The Tower Giants machine (tower_giants_window.py).
+    import tower_giants_window
+    write("ui/towergiants.template", tower_giants_window.build())
 
 
 if __name__ == "__main__":

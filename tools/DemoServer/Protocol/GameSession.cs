@@ -50,6 +50,7 @@ public sealed partial class GameSession
                 MessageType.FRUIT_SPIN => await FruitSpinAsync(),
                 MessageType.PAYTABLE => PaytableOf(),
                 MessageType.PICK_CARD => await PickCardAsync(),
+                MessageType.TOWER_SPIN => await TowerSpinAsync(),
                 _ => throw new RequestException(ErrorCode.UNKNOWN_TYPE, $"unknown message type {type}"),
             });
         }

@@ -12,6 +12,7 @@ public static class MessageType
     public const ulong VALIDATE_PURCHASE = 7;
     public const ulong SOCIAL_LOGIN = 8;
     public const ulong FRUIT_SPIN = 9;
+    public const ulong TOWER_SPIN = 10;
     public const ulong PAYTABLE = 11;
     public const ulong PICK_CARD = 12;
 
@@ -24,6 +25,7 @@ public static class MessageType
     public const ulong PURCHASE_REPLY = 107;
     public const ulong SOCIAL_REPLY = 108;
     public const ulong FRUIT_SPIN_REPLY = 109;
+    public const ulong TOWER_SPIN_REPLY = 110;
     public const ulong PAYTABLE_REPLY = 111;
     public const ulong PICK_CARD_REPLY = 112;
     public const ulong ERROR = 199;

@@ -6063,6 +6063,152 @@ function CS.System.Collections.Generic.List_AnimatorStateTransition:TrimExcess()
 ---@return boolean
 function CS.System.Collections.Generic.List_AnimatorStateTransition:TrueForAll(match) end
 
+---@class CS.System.Collections.Generic.List_BigIconConfig
+---@field Capacity integer
+---@field Count integer
+---@field [integer] CS.Vireo.BigIconConfig
+---@operator len: integer
+---@overload fun(): CS.System.Collections.Generic.List_BigIconConfig
+---@overload fun(collection: userdata): CS.System.Collections.Generic.List_BigIconConfig
+---@overload fun(capacity: integer): CS.System.Collections.Generic.List_BigIconConfig
+CS.System.Collections.Generic.List_BigIconConfig = {}
+
+---@param item CS.Vireo.BigIconConfig
+function CS.System.Collections.Generic.List_BigIconConfig:Add(item) end
+
+---@param collection userdata
+function CS.System.Collections.Generic.List_BigIconConfig:AddRange(collection) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_BigIconConfig:AsReadOnly() end
+
+---@param index integer
+---@param count integer
+---@param item CS.Vireo.BigIconConfig
+---@param comparer userdata?
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_BigIconConfig, item: CS.Vireo.BigIconConfig): integer
+---@overload fun(self: CS.System.Collections.Generic.List_BigIconConfig, item: CS.Vireo.BigIconConfig, comparer: userdata?): integer
+function CS.System.Collections.Generic.List_BigIconConfig:BinarySearch(index, count, item, comparer) end
+
+function CS.System.Collections.Generic.List_BigIconConfig:Clear() end
+
+---@param item CS.Vireo.BigIconConfig
+---@return boolean
+function CS.System.Collections.Generic.List_BigIconConfig:Contains(item) end
+
+---@param index integer
+---@param array CS.Vireo.BigIconConfig[]
+---@param arrayIndex integer
+---@param count integer
+---@overload fun(self: CS.System.Collections.Generic.List_BigIconConfig, array: CS.Vireo.BigIconConfig[])
+---@overload fun(self: CS.System.Collections.Generic.List_BigIconConfig, array: CS.Vireo.BigIconConfig[], arrayIndex: integer)
+function CS.System.Collections.Generic.List_BigIconConfig:CopyTo(index, array, arrayIndex, count) end
+
+---@param capacity integer
+---@return integer
+function CS.System.Collections.Generic.List_BigIconConfig:EnsureCapacity(capacity) end
+
+---@param match fun(obj: CS.Vireo.BigIconConfig): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_BigIconConfig:Exists(match) end
+
+---@param match fun(obj: CS.Vireo.BigIconConfig): boolean
+---@return CS.Vireo.BigIconConfig?
+function CS.System.Collections.Generic.List_BigIconConfig:Find(match) end
+
+---@param match fun(obj: CS.Vireo.BigIconConfig): boolean
+---@return CS.System.Collections.Generic.List_BigIconConfig
+function CS.System.Collections.Generic.List_BigIconConfig:FindAll(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Vireo.BigIconConfig): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_BigIconConfig, startIndex: integer, match: fun(obj: CS.Vireo.BigIconConfig): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_BigIconConfig, match: fun(obj: CS.Vireo.BigIconConfig): boolean): integer
+function CS.System.Collections.Generic.List_BigIconConfig:FindIndex(startIndex, count, match) end
+
+---@param match fun(obj: CS.Vireo.BigIconConfig): boolean
+---@return CS.Vireo.BigIconConfig?
+function CS.System.Collections.Generic.List_BigIconConfig:FindLast(match) end
+
+---@param startIndex integer
+---@param count integer
+---@param match fun(obj: CS.Vireo.BigIconConfig): boolean
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_BigIconConfig, startIndex: integer, match: fun(obj: CS.Vireo.BigIconConfig): boolean): integer
+---@overload fun(self: CS.System.Collections.Generic.List_BigIconConfig, match: fun(obj: CS.Vireo.BigIconConfig): boolean): integer
+function CS.System.Collections.Generic.List_BigIconConfig:FindLastIndex(startIndex, count, match) end
+
+---@param action fun(obj: CS.Vireo.BigIconConfig)
+function CS.System.Collections.Generic.List_BigIconConfig:ForEach(action) end
+
+---@return userdata
+function CS.System.Collections.Generic.List_BigIconConfig:GetEnumerator() end
+
+---@param index integer
+---@param count integer
+---@return CS.System.Collections.Generic.List_BigIconConfig
+function CS.System.Collections.Generic.List_BigIconConfig:GetRange(index, count) end
+
+---@param item CS.Vireo.BigIconConfig
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_BigIconConfig, item: CS.Vireo.BigIconConfig, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_BigIconConfig, item: CS.Vireo.BigIconConfig, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_BigIconConfig:IndexOf(item) end
+
+---@param index integer
+---@param item CS.Vireo.BigIconConfig
+function CS.System.Collections.Generic.List_BigIconConfig:Insert(index, item) end
+
+---@param index integer
+---@param collection userdata
+function CS.System.Collections.Generic.List_BigIconConfig:InsertRange(index, collection) end
+
+---@param item CS.Vireo.BigIconConfig
+---@return integer
+---@overload fun(self: CS.System.Collections.Generic.List_BigIconConfig, item: CS.Vireo.BigIconConfig, index: integer): integer
+---@overload fun(self: CS.System.Collections.Generic.List_BigIconConfig, item: CS.Vireo.BigIconConfig, index: integer, count: integer): integer
+function CS.System.Collections.Generic.List_BigIconConfig:LastIndexOf(item) end
+
+---@param item CS.Vireo.BigIconConfig
+---@return boolean
+function CS.System.Collections.Generic.List_BigIconConfig:Remove(item) end
+
+---@param match fun(obj: CS.Vireo.BigIconConfig): boolean
+---@return integer
+function CS.System.Collections.Generic.List_BigIconConfig:RemoveAll(match) end
+
+---@param index integer
+function CS.System.Collections.Generic.List_BigIconConfig:RemoveAt(index) end
+
+---@param index integer
+---@param count integer
+function CS.System.Collections.Generic.List_BigIconConfig:RemoveRange(index, count) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_BigIconConfig, index: integer, count: integer)
+function CS.System.Collections.Generic.List_BigIconConfig:Reverse() end
+
+---@param start integer
+---@param length integer
+---@return CS.System.Collections.Generic.List_BigIconConfig
+function CS.System.Collections.Generic.List_BigIconConfig:Slice(start, length) end
+
+---@overload fun(self: CS.System.Collections.Generic.List_BigIconConfig, comparer: userdata?)
+---@overload fun(self: CS.System.Collections.Generic.List_BigIconConfig, comparison: fun(x: CS.Vireo.BigIconConfig, y: CS.Vireo.BigIconConfig): integer)
+---@overload fun(self: CS.System.Collections.Generic.List_BigIconConfig, index: integer, count: integer, comparer: userdata?)
+function CS.System.Collections.Generic.List_BigIconConfig:Sort() end
+
+---@return CS.Vireo.BigIconConfig[]
+function CS.System.Collections.Generic.List_BigIconConfig:ToArray() end
+
+function CS.System.Collections.Generic.List_BigIconConfig:TrimExcess() end
+
+---@param match fun(obj: CS.Vireo.BigIconConfig): boolean
+---@return boolean
+function CS.System.Collections.Generic.List_BigIconConfig:TrueForAll(match) end
+
 ---@class CS.System.Collections.Generic.List_BillboardSetting
 ---@field Capacity integer
 ---@field Count integer
@@ -13274,6 +13420,17 @@ function CS.Vireo.AssetFileLoader:Init(url, ...) end
 ---@return CS.Vireo.AssetFileLoader
 function CS.Vireo.AssetFileLoader.Load(path, callback, mode) end
 
+--- A big icon: lineCount reels wide, rowCount lines high, drawn as one picture.
+---@class CS.Vireo.BigIconConfig
+---@field icon CS.Platform.Rendering.Sprite?
+---@field iconBlur CS.Platform.Rendering.Sprite?
+---@field id integer The base id results name it by.
+---@field lineCount integer Width in reels.
+---@field rowCount integer Height in lines.
+---@field templateIndex integer Template of the whole picture.
+---@overload fun(): CS.Vireo.BigIconConfig
+CS.Vireo.BigIconConfig = {}
+
 --- A prize wheel: the object's z rotation spins up, runs at full speed and stops with a chosen item (or a chosen angle) under the pointer, along one of several authored stop curves.
 ---@class CS.Vireo.BigTurntable : CS.Platform.Scene.Behaviour
 ---@field CurrentState integer The phase the roller is in.
@@ -13714,21 +13871,106 @@ CS.Vireo.IconBase = {}
 ---@param enabled boolean
 function CS.Vireo.IconBase:EnableBlur(enabled) end
 
+--- One kind of icon a ruler reel can place: a plain icon, or a cell or the whole picture of a big icon.
+---@class CS.Vireo.IconConfig
+---@field animations CS.Platform.Scene.SceneObject[] Effects the scripts play over the icon; not read by the reels.
+---@field icon CS.Platform.Rendering.Sprite?
+---@field iconBlur CS.Platform.Rendering.Sprite?
+---@field id integer
+---@field name string
+---@field templateIndex integer Which icon template (and pool) the icon is cloned from.
+---@overload fun(): CS.Vireo.IconConfig
+CS.Vireo.IconConfig = {}
+
 --- The rule that decides what enters a ruler reel, and the icon ids it speaks in.
 ---@class CS.Vireo.IconRuler : CS.Platform.Scene.Behaviour
 ---@field WHOLE_PICTURE integer
 ---@field mode integer The width of the big icons in play.
 CS.Vireo.IconRuler = {}
 
+--- The icon for id at height y of the reel, a big icon's cell 0 where the mode makes it one.
+---@param row integer
+---@param id integer
+---@param rowTransform CS.Platform.Scene.Transform
+---@param y number
+---@return CS.Vireo.OlvarisIcon
+function CS.Vireo.IconRuler:FixIcon(row, id, rowTransform, y) end
+
+--- Completes a big icon cut by the bottom of the window in a result (top line first), in place.
+---@param result integer[]|CS.System.Collections.Generic.List_Int32
+---@param row integer
+function CS.Vireo.IconRuler:FixResult(result, row) end
+
+---@param row integer
+---@param y number
+---@param rowTransform CS.Platform.Scene.Transform
+---@return CS.Vireo.OlvarisIcon?
+function CS.Vireo.IconRuler:GetIconByLeft(row, y, rowTransform) end
+
+--- The opening ids of a reel, top line first.
+---@param row integer
+---@return CS.System.Collections.Generic.List_Int32
+function CS.Vireo.IconRuler:GetInitRow(row) end
+
+---@param row integer
+---@param parent CS.Platform.Scene.Transform
+---@param y number
+---@return CS.Vireo.OlvarisIcon
+function CS.Vireo.IconRuler:GetRandomIcon(row, parent, y) end
+
+---@param row integer
+---@param y number
+---@param parent CS.Platform.Scene.Transform
+---@return CS.Vireo.OlvarisIcon?
+function CS.Vireo.IconRuler:GetResultIcon(row, y, parent) end
+
 --- The height in lines of a big icon's id.
 ---@param id integer
 ---@return integer
 function CS.Vireo.IconRuler.GetRowCount(id) end
 
+---@param row integer
+---@param bottomIcon CS.Vireo.OlvarisIcon?
+---@param rowTransform CS.Platform.Scene.Transform
+---@return CS.Vireo.OlvarisIcon?
+function CS.Vireo.IconRuler:GetRulerIcon(row, bottomIcon, rowTransform) end
+
+function CS.Vireo.IconRuler:Init() end
+
 --- For a bottom-left cell (index 0) the id of its whole picture; 0 for any other cell.
 ---@param id integer
 ---@return integer
 function CS.Vireo.IconRuler.IsBigId00AndParse(id) end
+
+--- Whether the reel is the first (leftmost) of the big icons' area in the current mode.
+---@param row integer
+---@return boolean
+function CS.Vireo.IconRuler:IsFirstRow(row) end
+
+--- Whether the reel copies its left neighbour in the current mode.
+---@param row integer
+---@return boolean
+function CS.Vireo.IconRuler:IsFlowRow(row) end
+
+---@param icon CS.Vireo.OlvarisIcon
+---@param rowTransform CS.Platform.Scene.Transform
+---@return CS.Vireo.OlvarisIcon?
+function CS.Vireo.IconRuler:NewBottomIcon(icon, rowTransform) end
+
+---@param icon CS.Vireo.OlvarisIcon
+---@param rowTransform CS.Platform.Scene.Transform
+---@return CS.Vireo.OlvarisIcon?
+function CS.Vireo.IconRuler:NewLeftIcon(icon, rowTransform) end
+
+---@param icon CS.Vireo.OlvarisIcon
+---@param rowTransform CS.Platform.Scene.Transform
+---@return CS.Vireo.OlvarisIcon?
+function CS.Vireo.IconRuler:NewRightIcon(icon, rowTransform) end
+
+---@param cur CS.Vireo.OlvarisIcon
+---@param rowTransform CS.Platform.Scene.Transform
+---@return CS.Vireo.OlvarisIcon?
+function CS.Vireo.IconRuler:NewTopIcon(cur, rowTransform) end
 
 --- The base id a result names: a plain id as it is, a big icon's id shifted down to its base.
 ---@param id integer
@@ -13741,6 +13983,17 @@ function CS.Vireo.IconRuler.ParseBaseId(id) end
 ---@param index integer
 ---@return integer
 function CS.Vireo.IconRuler.ParseId(baseId, width, height, index) end
+
+---@param icon CS.Vireo.OlvarisIcon
+function CS.Vireo.IconRuler:ReleaseIcon(icon) end
+
+--- The ids random draws leave out, from now on exactly these.
+---@param ids integer[]|CS.System.Collections.Generic.List_Int32
+function CS.Vireo.IconRuler:SetNoIcons(ids) end
+
+---@param ids integer[]|CS.System.Collections.Generic.List_Int32
+---@return CS.System.Collections.Generic.List_Sprite
+function CS.Vireo.IconRuler:getIconSpriteList(ids) end
 
 --- An active copy of the asset at a URL, loaded asynchronously; always a new loader.
 ---@class CS.Vireo.InstanceAssetLoader : CS.Vireo.AbstractResourceLoader
@@ -14009,6 +14262,328 @@ function CS.Vireo.ObjectPool:Recycle(copy) end
 ---@overload fun(self: CS.Vireo.ObjectPool, template: CS.Platform.Scene.Component, position: CS.System.Numerics.Vector3): CS.Platform.Scene.Component
 ---@overload fun(self: CS.Vireo.ObjectPool, template: CS.Platform.Scene.Component, position: CS.System.Numerics.Vector3, rotation: CS.System.Numerics.Quaternion): CS.Platform.Scene.Component
 function CS.Vireo.ObjectPool:Spawn(template) end
+
+--- An icon of a ruler reel, its pivot at its bottom edge.
+---@class CS.Vireo.OlvarisIcon : CS.Platform.Scene.Behaviour
+---@field Config CS.Vireo.IconConfig?
+---@field ID integer
+---@field Y number The local y of the icon's bottom edge.
+---@field big CS.Vireo.OlvarisIcon? The whole picture this cell belongs to, or none.
+---@field height number The rectangle's height, read at creation.
+---@overload fun(): CS.Vireo.OlvarisIcon
+CS.Vireo.OlvarisIcon = {}
+
+---@param v number
+function CS.Vireo.OlvarisIcon:AddY(v) end
+
+---@param enabled boolean
+function CS.Vireo.OlvarisIcon:EnableBlur(enabled) end
+
+---@param config CS.Vireo.IconConfig
+function CS.Vireo.OlvarisIcon:SetConfig(config) end
+
+---@param show boolean
+function CS.Vireo.OlvarisIcon:ShowMask(show) end
+
+--- An icon drawn by a still and a blurred picture, with an optional dark mask.
+---@class CS.Vireo.OlvarisIconDefault : CS.Vireo.OlvarisIcon
+---@field darkMask CS.Vireo.OlvarisIconMask?
+---@field icon CS.Platform.UI.Image?
+---@field iconBlur CS.Platform.UI.Image?
+---@overload fun(): CS.Vireo.OlvarisIconDefault
+CS.Vireo.OlvarisIconDefault = {}
+
+---@param blur boolean
+function CS.Vireo.OlvarisIconDefault:EnableBlur(blur) end
+
+---@param config CS.Vireo.IconConfig
+function CS.Vireo.OlvarisIconDefault:SetConfig(config) end
+
+---@param show boolean
+function CS.Vireo.OlvarisIconDefault:ShowMask(show) end
+
+--- A dark mask over one cell or icon that fades in and out in FadeTime to the alpha its image was made with.
+---@class CS.Vireo.OlvarisIconMask : CS.Platform.Scene.Behaviour
+---@field FadeTime number
+---@field Target boolean Whether the mask is (or is fading to) shown.
+---@overload fun(): CS.Vireo.OlvarisIconMask
+CS.Vireo.OlvarisIconMask = {}
+
+--- Transparent and hidden at once, the running fade stopped: a reused icon starts unmasked.
+function CS.Vireo.OlvarisIconMask:ResetColor() end
+
+---@param show boolean
+function CS.Vireo.OlvarisIconMask:ShowMask(show) end
+
+--- The rules of the six-reel ruler machine: the icon catalogue and its pools, the neighbour links of every big-icon cell, the random and opening tables, and which reels form the big icons' area in each mode.
+---@class CS.Vireo.OlvarisIconRuler : CS.Vireo.IconRuler
+---@field bigContent CS.Platform.Scene.RectTransform? Holds the whole pictures of big icons, over the reels.
+---@field bigIconConfigs CS.System.Collections.Generic.List_BigIconConfig
+---@field iconConfigs CS.Vireo.IconConfig[]
+---@field initIcons string Opening table: one text line per reel line (top first), one id per reel.
+---@field randomIcons string One text line per reel: the ids a random draw picks from.
+---@field roller CS.Vireo.OlvarisRoller?
+---@field templates CS.Vireo.OlvarisIcon[]
+---@overload fun(): CS.Vireo.OlvarisIconRuler
+CS.Vireo.OlvarisIconRuler = {}
+
+--- The icon for id at height y of the reel, a big icon's cell 0 where the mode makes it one.
+---@param row integer
+---@param id integer
+---@param rowTransform CS.Platform.Scene.Transform
+---@param y number
+---@return CS.Vireo.OlvarisIcon
+function CS.Vireo.OlvarisIconRuler:FixIcon(row, id, rowTransform, y) end
+
+--- Completes a big icon cut by the bottom of the window in a result (top line first), in place.
+---@param result integer[]|CS.System.Collections.Generic.List_Int32
+---@param row integer
+function CS.Vireo.OlvarisIconRuler:FixResult(result, row) end
+
+---@param row integer
+---@param y number
+---@param rowTransform CS.Platform.Scene.Transform
+---@return CS.Vireo.OlvarisIcon?
+function CS.Vireo.OlvarisIconRuler:GetIconByLeft(row, y, rowTransform) end
+
+--- An icon object for id under t: the last one released for its template, else a new clone.
+---@param id integer
+---@param t CS.Platform.Scene.Transform
+---@return CS.Vireo.OlvarisIcon
+function CS.Vireo.OlvarisIconRuler:GetIconObjectById(id, t) end
+
+--- The opening ids of a reel, top line first.
+---@param row integer
+---@return CS.System.Collections.Generic.List_Int32
+function CS.Vireo.OlvarisIconRuler:GetInitRow(row) end
+
+---@param row integer
+---@param parent CS.Platform.Scene.Transform
+---@param y number
+---@return CS.Vireo.OlvarisIcon
+function CS.Vireo.OlvarisIconRuler:GetRandomIcon(row, parent, y) end
+
+--- A random id for the reel from its list, leaving out the excluded ids (and, when noBig, the big icons of the mode).
+---@param row integer
+---@param noBig boolean
+---@return integer
+function CS.Vireo.OlvarisIconRuler:GetRandomIconId(row, noBig) end
+
+---@param row integer
+---@param y number
+---@param parent CS.Platform.Scene.Transform
+---@return CS.Vireo.OlvarisIcon?
+function CS.Vireo.OlvarisIconRuler:GetResultIcon(row, y, parent) end
+
+--- The result id for a new icon at height y of a stopping reel, 0 when none belongs there.
+---@param row integer
+---@param y number
+---@return integer
+function CS.Vireo.OlvarisIconRuler:GetResultId(row, y) end
+
+---@param row integer
+---@param bottomIcon CS.Vireo.OlvarisIcon?
+---@param rowTransform CS.Platform.Scene.Transform
+---@return CS.Vireo.OlvarisIcon?
+function CS.Vireo.OlvarisIconRuler:GetRulerIcon(row, bottomIcon, rowTransform) end
+
+function CS.Vireo.OlvarisIconRuler:Init() end
+
+--- Whether the reel is the first (leftmost) of the big icons' area in the current mode.
+---@param row integer
+---@return boolean
+function CS.Vireo.OlvarisIconRuler:IsFirstRow(row) end
+
+--- Whether the reel copies its left neighbour in the current mode.
+---@param row integer
+---@return boolean
+function CS.Vireo.OlvarisIconRuler:IsFlowRow(row) end
+
+--- Whether id may appear in a result: a plain icon or a big icon's base id.
+---@param id integer
+---@return boolean
+function CS.Vireo.OlvarisIconRuler:IsKnownId(id) end
+
+---@param icon CS.Vireo.OlvarisIcon
+---@param rowTransform CS.Platform.Scene.Transform
+---@return CS.Vireo.OlvarisIcon?
+function CS.Vireo.OlvarisIconRuler:NewBottomIcon(icon, rowTransform) end
+
+---@param icon CS.Vireo.OlvarisIcon
+---@param rowTransform CS.Platform.Scene.Transform
+---@return CS.Vireo.OlvarisIcon?
+function CS.Vireo.OlvarisIconRuler:NewLeftIcon(icon, rowTransform) end
+
+---@param icon CS.Vireo.OlvarisIcon
+---@param rowTransform CS.Platform.Scene.Transform
+---@return CS.Vireo.OlvarisIcon?
+function CS.Vireo.OlvarisIconRuler:NewRightIcon(icon, rowTransform) end
+
+---@param cur CS.Vireo.OlvarisIcon
+---@param rowTransform CS.Platform.Scene.Transform
+---@return CS.Vireo.OlvarisIcon?
+function CS.Vireo.OlvarisIconRuler:NewTopIcon(cur, rowTransform) end
+
+---@param icon CS.Vireo.OlvarisIcon
+function CS.Vireo.OlvarisIconRuler:ReleaseIcon(icon) end
+
+--- The ids random draws leave out, from now on exactly these.
+---@param ids integer[]|CS.System.Collections.Generic.List_Int32
+function CS.Vireo.OlvarisIconRuler:SetNoIcons(ids) end
+
+---@param ids integer[]|CS.System.Collections.Generic.List_Int32
+---@return CS.System.Collections.Generic.List_Sprite
+function CS.Vireo.OlvarisIconRuler:getIconSpriteList(ids) end
+
+--- The ruler machine: builds its reels and cell masks, ramps them up together, stops each reel with a curve stretched to land its result exactly on the lines, and reports loop, landing sound, each stop and the end of the spin to the scripts.
+---@class CS.Vireo.OlvarisRoller : CS.Platform.Scene.Behaviour
+---@field CurrentStatus integer
+---@field Results CS.System.Collections.Generic.List_Int32[] Per reel, the result ids, top line first.
+---@field blurSpeed number A reel slower than this (signed) shows still pictures.
+---@field breakTime number
+---@field content CS.Platform.Scene.RectTransform?
+---@field iconHeight number
+---@field lineCount integer
+---@field maskColor CS.Platform.Mathematics.Color
+---@field maskContent CS.Platform.Scene.RectTransform?
+---@field maxSpeed number Full speed, negative: icons move down.
+---@field rowCount integer
+---@field ruler CS.Vireo.IconRuler?
+---@field startTime number
+---@field stopCurve CS.Platform.Rendering.AnimationCurve
+---@overload fun(): CS.Vireo.OlvarisRoller
+CS.Vireo.OlvarisRoller = {}
+
+--- The scripts' listeners; any left unset is skipped, with one warning.
+---@param loop fun()?
+---@param stop fun(arg1: integer, arg2: CS.System.Collections.Generic.List_Int32)?
+---@param stopAll fun()?
+---@param onSound fun(obj: integer)?
+function CS.Vireo.OlvarisRoller:AddListener(loop, stop, stopAll, onSound) end
+
+--- Per reel the base ids on the visible lines, top line first.
+---@return CS.System.Collections.Generic.List_List_Int32
+function CS.Vireo.OlvarisRoller:GetAllIcons() end
+
+--- The icon on line counted from the bottom; none below the window.
+---@param line integer
+---@param row integer
+---@return CS.Vireo.OlvarisIcon?
+function CS.Vireo.OlvarisRoller:GetIcon(line, row) end
+
+--- The icon on line counted from the top; none outside the window.
+---@param line integer
+---@param row integer
+---@return CS.Vireo.OlvarisIcon?
+function CS.Vireo.OlvarisRoller:GetIcon4Lua(line, row) end
+
+--- The world position of the centre of a cell, line counted from the top; none outside the window.
+---@param line integer
+---@param row integer
+---@return CS.System.Numerics.Vector3?
+function CS.Vireo.OlvarisRoller:GetPosition(line, row) end
+
+--- How far the reel still travels to rest on its result (negative while it travels down).
+---@param row integer
+---@return number
+function CS.Vireo.OlvarisRoller:GetResultDistance(row) end
+
+---@return boolean
+function CS.Vireo.OlvarisRoller:ImmediatelyStopRoll() end
+
+---@param row integer
+---@return boolean
+function CS.Vireo.OlvarisRoller:IsStopping(row) end
+
+--- Fills every reel at once in the mode of width: one id list per reel, top line first; an empty list repeats the lines of the reel to its left.
+---@param icons (integer[]|CS.System.Collections.Generic.List_Int32)[]|CS.System.Collections.Generic.List_List_Int32
+---@param width integer
+function CS.Vireo.OlvarisRoller:SetAllIcons(icons, width) end
+
+---@param mode integer
+function CS.Vireo.OlvarisRoller:SetMode(mode) end
+
+--- The result of a reel, top line first: one known id per line.
+---@param row integer
+---@param result integer[]|CS.System.Collections.Generic.List_Int32
+function CS.Vireo.OlvarisRoller:SetResult(row, result) end
+
+function CS.Vireo.OlvarisRoller:ShowAll() end
+
+---@param show boolean
+function CS.Vireo.OlvarisRoller:ShowAllIconMask(show) end
+
+--- The icons' and the cell masks of one reel.
+---@param row integer
+---@param show boolean
+function CS.Vireo.OlvarisRoller:ShowIconMask(row, show) end
+
+--- The cell mask and the icon on line counted from the top; nothing outside the window.
+---@param line integer
+---@param row integer
+---@param show boolean
+function CS.Vireo.OlvarisRoller:ShowMask(line, row, show) end
+
+--- Starts every reel; false while a spin is running.
+---@return boolean
+function CS.Vireo.OlvarisRoller:StartRoll() end
+
+--- Arms the stop of a spinning reel at full speed; its result must be set first.
+---@param row integer
+function CS.Vireo.OlvarisRoller:StopRoll(row) end
+
+--- The machine's phases.
+---@enum CS.Vireo.OlvarisRoller.Status
+CS.Vireo.OlvarisRoller.Status = {
+---     
+    Idle = 0,
+---     
+    Add = 1,
+---     
+    Waite = 2,
+}
+
+--- One ruler reel: a ring of icons stacked from the bottom up, each as high as it is, released at the bottom and refilled at the top by the machine's ruler, with the whole pictures of the big icons it carries.
+---@class CS.Vireo.OlvarisRollerRow : CS.Platform.Scene.Behaviour
+---@field index integer
+---@field preMove number The distance of the last Move.
+---@field roller CS.Vireo.OlvarisRoller?
+---@overload fun(): CS.Vireo.OlvarisRollerRow
+CS.Vireo.OlvarisRollerRow = {}
+
+---@return boolean
+function CS.Vireo.OlvarisRollerRow:GetBlur() end
+
+--- The highest icon.
+---@return CS.Vireo.OlvarisIcon?
+function CS.Vireo.OlvarisRollerRow:GetEndIcon() end
+
+--- The ids on the visible lines, top line first.
+---@return CS.System.Collections.Generic.List_Int32
+function CS.Vireo.OlvarisRollerRow:GetIcons() end
+
+--- The icon resting on line (0 at the bottom), or none when no icon of the ring is there.
+---@param line integer
+---@return CS.Vireo.OlvarisIcon?
+function CS.Vireo.OlvarisRollerRow:GetLineIcon(line) end
+
+function CS.Vireo.OlvarisRollerRow:Init() end
+
+--- Moves every icon and whole picture by distance, recycling at the bottom and refilling at the top.
+---@param distance number
+function CS.Vireo.OlvarisRollerRow:Move(distance) end
+
+---@param blur boolean
+function CS.Vireo.OlvarisRollerRow:SetBlur(blur) end
+
+--- Fills the reel with ids, top line first; entries beyond the lines start below the window.
+---@param ids integer[]|CS.System.Collections.Generic.List_Int32
+function CS.Vireo.OlvarisRollerRow:SetIcons(ids) end
+
+function CS.Vireo.OlvarisRollerRow:ShowAll() end
+
+---@param show boolean
+function CS.Vireo.OlvarisRollerRow:ShowAllIconMask(show) end
 
 --- Plays and stops every particle system in its subtree (found on first use).
 ---@class CS.Vireo.ParticleSystemPlayer : CS.Platform.Scene.Behaviour

@@ -1,4 +1,5 @@
 using Platform.Lua;
+using Platform.Rendering;
 using Platform.Scene;
 
 namespace Vireo;
@@ -31,4 +32,47 @@ public abstract class IconRuler : Behaviour
 
     /// <summary>The base id a result names: a plain id as it is, a big icon's id shifted down to its base.</summary>
     public static int ParseBaseId(int id) => id < FirstBigId ? id : id >> 16;
+
+    /// <summary>Whether the id is a big icon's bottom-left cell; plain ids may have a low byte of 0 too.</summary>
+    internal static bool IsBigCell0(int id) => id >= FirstBigId && (id & 0xFF) == 0;
+
+    public abstract void Init();
+
+    /// <summary>Completes a big icon cut by the bottom of the window in a result (top line first), in place.</summary>
+    public abstract void FixResult(List<int> result, int row);
+
+    public abstract OlvarisIcon? NewTopIcon(OlvarisIcon cur, Transform rowTransform);
+
+    public abstract OlvarisIcon? NewRightIcon(OlvarisIcon icon, Transform rowTransform);
+
+    /// <summary>The icon for <paramref name="id"/> at height <paramref name="y"/> of the reel, a big icon's cell 0 where the mode makes it one.</summary>
+    public abstract OlvarisIcon FixIcon(int row, int id, Transform rowTransform, float y);
+
+    /// <summary>Whether the reel is the first (leftmost) of the big icons' area in the current mode.</summary>
+    public abstract bool IsFirstRow(int row);
+
+    /// <summary>Whether the reel copies its left neighbour in the current mode.</summary>
+    public abstract bool IsFlowRow(int row);
+
+    public abstract OlvarisIcon GetRandomIcon(int row, Transform parent, float y);
+
+    public abstract OlvarisIcon? NewBottomIcon(OlvarisIcon icon, Transform rowTransform);
+
+    public abstract OlvarisIcon? NewLeftIcon(OlvarisIcon icon, Transform rowTransform);
+
+    /// <summary>The opening ids of a reel, top line first.</summary>
+    public abstract List<int> GetInitRow(int row);
+
+    public abstract void ReleaseIcon(OlvarisIcon icon);
+
+    /// <summary>The ids random draws leave out, from now on exactly these.</summary>
+    public abstract void SetNoIcons(List<int> ids);
+
+    public abstract OlvarisIcon? GetIconByLeft(int row, float y, Transform rowTransform);
+
+    public abstract OlvarisIcon? GetResultIcon(int row, float y, Transform parent);
+
+    public abstract OlvarisIcon? GetRulerIcon(int row, OlvarisIcon? bottomIcon, Transform rowTransform);
+
+    public abstract List<Sprite?> getIconSpriteList(List<int> ids);
 }

@@ -47,7 +47,7 @@ local program = {
   { group = "curve-driven movers", built = true,
     classes = { "ICurve", "ReverseCurve", "CustomCurve", "CurveAndMove", "FixDistanceMove", "FixDistanceMove2",
                 "FuncParseTool" } },
-  { group = "ruler reels", built = false,
+  { group = "ruler reels", built = true,
     classes = { "OlvarisRoller", "OlvarisRollerRow", "OlvarisIcon", "OlvarisIconDefault", "IconRuler" } },
   { group = "track and wheel", built = true, classes = { "PathWay", "BigTurntable" } },
   { group = "paytable", built = true, classes = { "PaytableLines", "PaytableIcons", "PaytableIcon" } },
