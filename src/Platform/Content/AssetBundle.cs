@@ -229,6 +229,27 @@ public sealed class AssetBundle : EngineObject, IAssetResolver
         return request;
     }
 
+    /// <summary>
+    /// The assets already taken out of this bundle whose entry is the content file <paramref name="contentPath"/>
+    /// (its relative path, lower-cased here; an entry named by the path's tail below the bundle's folder matches too).
+    /// </summary>
+    public List<EngineObject> GetLoadedAssetsOf(string contentPath)
+    {
+        ArgumentNullException.ThrowIfNull(contentPath);
+        var key = contentPath.Replace('\\', '/').ToLowerInvariant();
+        var found = new List<EngineObject>();
+        lock (_lock)
+        {
+            foreach (var (index, asset) in _loaded)
+            {
+                var name = _entries[index].Name;
+                if (IsAlive(asset) && (key == name || key.EndsWith("/" + name, StringComparison.Ordinal)))
+                    found.Add(asset);
+            }
+        }
+        return found;
+    }
+
     /// <summary>Every asset of the bundle, decoded.</summary>
     public EngineObject[] LoadAllAssets()
     {

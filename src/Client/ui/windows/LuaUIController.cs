@@ -118,12 +118,23 @@ public class LuaUIController : UIController
         }
     }
 
+    /// <summary>Every wired outlet event calls the function its table holds now (after a script reload).</summary>
+    [LuaHide]
+    public static void RefreshWiredHandlers() => WiredHandler.RefreshAll();
+
     /// <summary>Drops the instance table and the script's import, so the next open runs the script again.</summary>
     public void ClearLuaTableCache()
     {
         _luaTable = null;
         LuaModule.Instance.ClearCache(UILuaPath);
         Log.Warning("Reload Lua: {0}", UILuaPath);
+    }
+
+    /// <summary>Takes <paramref name="table"/> as this window's table (a window re-opened with a new template) and binds the outlets into it.</summary>
+    internal void Adopt(LuaTable table)
+    {
+        _luaTable = table;
+        SetOutlet(table);
     }
 
     private void LoadScript()
@@ -188,12 +199,13 @@ public class LuaUIController : UIController
             return;
         }
         var line = "Button|" + LogPath(window, eventName);
+        var wired = WiredHandler.Create(table, eventName, handler);
         if (control is Button button)
         {
             button.onClick.AddListener(() =>
             {
                 Helper.PushLogToWeb(line);
-                handler.Call(table, button);
+                wired.Function.Call(table, button);
             });
         }
         if (control is Toggle toggle)
@@ -202,17 +214,17 @@ public class LuaUIController : UIController
             {
                 if (isOn)
                     Helper.PushLogToWeb(line);
-                handler.Call(table, toggle, isOn);
+                wired.Function.Call(table, toggle, isOn);
             });
         }
         if (control is Dropdown dropdown)
-            dropdown.onValueChanged.AddListener(index => handler.Call(table, dropdown, (long)index));
+            dropdown.onValueChanged.AddListener(index => wired.Function.Call(table, dropdown, (long)index));
         if (control is UIButton own)
         {
             own.onClick.AddListener(() =>
             {
                 Helper.PushLogToWeb(line);
-                handler.Call(table, own);
+                wired.Function.Call(table, own);
             });
         }
     }

@@ -105,6 +105,73 @@ public sealed class UIModule
         }
     }
 
+    /// <summary>
+    /// Loads the template of an open Lua window again and swaps it in: the old object closes and goes, the new one is
+    /// bound to the same Lua table and opened with the same arguments. When the template does not load, the window
+    /// stays as it was (logged). <paramref name="done"/> is called with the outcome.
+    /// </summary>
+    [LuaHide]
+    public void ReopenWindow(UILoadState state, Action<bool>? done = null)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        if (state.IsLoading || state.hasClose || state.UIWindow is not Verso.LuaUIController { } old || old.GetLuaTable() is not { } table)
+        {
+            done?.Invoke(false);
+            return;
+        }
+        VResourceModule.Instance.StartRoutine(ReopenRoutine(state, old, table, done));
+    }
+
+    private IEnumerator ReopenRoutine(UILoadState state, Verso.LuaUIController old, LuaTable table, Action<bool>? done)
+    {
+        var oldLoader = state.UIResourceLoader;
+        var request = new UILoadRequest();
+        _loadingUICount++;
+        try
+        {
+            yield return UiBridge.LoadUIAsset(state, request);
+        }
+        finally
+        {
+            _loadingUICount--;
+        }
+        var loader = state.UIResourceLoader;
+        if (request.Asset is not { IsDestroyed: false } window || state.hasClose || state.UIWindow != old || !EngineObject.IsAlive(old))
+        {
+            if (loader != oldLoader)
+                loader?.Release();
+            state.UIResourceLoader = oldLoader;
+            if (request.Asset is null)
+                Log.Error("The window {0} was not re-opened: its template {1} did not load; it stays as it was", state.UiName, state.UiResName);
+            done?.Invoke(false);
+            yield break;
+        }
+        var place = old.sceneObject.transform;
+        window.SetActive(false);
+        window.transform.SetParent(place.parent, true);
+        window.transform.SetSiblingIndex(place.GetSiblingIndex());
+        state.UIWindow = null;
+        try
+        {
+            old.OnClose();
+        }
+        finally
+        {
+            EngineObject.Destroy(old.sceneObject);
+            oldLoader?.Release();
+        }
+        var controller = (Verso.LuaUIController)UiBridge.CreateUIController(window);
+        controller.uiState = state;
+        controller.LuaName = state.LuaName;
+        state.UIWindow = controller;
+        UiBridge.UIObjectFilter(controller, window);
+        window.Name = state.UiName;
+        controller.Adopt(table);
+        controller.OnOpen(state.OpenArgs);
+        window.SetActive(true);
+        done?.Invoke(true);
+    }
+
     /// <summary>Forgets the instance, for a fresh run in the same process.</summary>
     internal static void ResetForTests() => s_instance = null;
 

@@ -1,0 +1,16 @@
+namespace Vireo.Reload;
+
+/// <summary>What one reload did: the file or script it was about, whether it applied, and the line for the log and the notice.</summary>
+public sealed record ReloadReport(string Subject, bool Ok, string Text)
+{
+    public static ReloadReport Reloaded(string script, int functions) =>
+        new(script, true, $"Reloaded {script} ({functions} function{(functions == 1 ? "" : "s")})");
+
+    public static ReloadReport Checked(string script) =>
+        new(script, true, $"Checked {script}: not running yet, it takes effect when it next runs");
+
+    public static ReloadReport Applied(string subject, string what) => new(subject, true, $"Reloaded {subject} ({what})");
+
+    public static ReloadReport Failed(string subject, string reason) =>
+        new(subject, false, $"Reload of {subject} failed, the old version keeps running: {reason}");
+}
