@@ -136,7 +136,7 @@ internal sealed class ScriptReloader : IDisposable
                     if ((run ?? chunk).CallSingle() is not LuaTable fresh)
                         return ReloadReport.Failed(name, "the script returned no module table; the old code keeps running");
                     using (fresh)
-                        replaced += Patch(targets[i], fresh);
+                        replaced = Math.Max(replaced, Patch(targets[i], fresh));
                 }
             }
             catch (LuaException e)
