@@ -27,11 +27,11 @@ public sealed class ContentWatcher : IDisposable
         _watcher = new FileSystemWatcher(Folder)
         {
             IncludeSubdirectories = true,
-            NotifyFilter = NotifyFilters.FileName | NotifyFilters.LastWrite | NotifyFilters.Size | NotifyFilters.CreationTime,
+            NotifyFilter = NotifyFilters.FileName | NotifyFilters.DirectoryName | NotifyFilters.LastWrite | NotifyFilters.Size | NotifyFilters.CreationTime,
             InternalBufferSize = 64 * 1024,
         };
         _watcher.Changed += OnEvent;
-        _watcher.Created += OnEvent;
+        _watcher.Created += OnCreated;
         _watcher.Deleted += OnEvent;
         _watcher.Renamed += OnRenamed;
         _watcher.Error += OnError;
@@ -81,13 +81,15 @@ public sealed class ContentWatcher : IDisposable
         _watcher.Dispose();
     }
 
-    private void OnEvent(object sender, FileSystemEventArgs e) => Record(e.FullPath);
+    private void OnEvent(object sender, FileSystemEventArgs e) => Record(e.FullPath, false);
+
+    private void OnCreated(object sender, FileSystemEventArgs e) => Record(e.FullPath, true);
 
     private void OnRenamed(object sender, RenamedEventArgs e)
     {
         // Editors save through a temporary file renamed over the real one: both names count.
-        Record(e.OldFullPath);
-        Record(e.FullPath);
+        Record(e.OldFullPath, false);
+        Record(e.FullPath, true);
     }
 
     private void OnError(object sender, ErrorEventArgs e)
@@ -100,11 +102,27 @@ public sealed class ContentWatcher : IDisposable
         }
     }
 
-    private void Record(string fullPath)
+    private void Record(string fullPath, bool isNew)
     {
         var relative = Path.GetRelativePath(Folder, fullPath).Replace('\\', '/');
-        if (relative.StartsWith("..", StringComparison.Ordinal) || IsHidden(relative) || Directory.Exists(fullPath))
+        if (relative.StartsWith("..", StringComparison.Ordinal) || IsHidden(relative))
             return;
+        if (Directory.Exists(fullPath))
+        {
+            if (!isNew)
+                return;
+            // Files written into a folder just made can come before the folder is watched: take what it holds.
+            try
+            {
+                foreach (var file in Directory.EnumerateFiles(fullPath, "*", SearchOption.AllDirectories))
+                    Record(file, false);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Gone again or unreadable: its own events say what happened.
+            }
+            return;
+        }
         lock (_lock)
         {
             _changed.Add(relative);
