@@ -92,14 +92,22 @@ internal sealed class AssetReloader
             else if (asset is Sprite { texture: { } own })
                 textures.Add(own);
         }
+        var resized = false;
         foreach (var texture in textures)
         {
             if (texture.width != picture.width || texture.height != picture.height)
+            {
                 texture.Resize(picture.width, picture.height);
+                resized = true;
+            }
             texture.SetPixels32(picture.pixels);
             texture.Apply();
         }
-        return ReloadReport.Applied(relative, textures.Count == 1 ? "1 texture" : $"{textures.Count} textures");
+        if (textures.Count == 0)
+            return ReloadReport.Applied(relative, "not loaded now; its next load reads it");
+        var what = textures.Count == 1 ? "1 texture" : $"{textures.Count} textures";
+        // Sprites keep their rectangles in pixels: a picture of another size shows right once its sprites load again.
+        return ReloadReport.Applied(relative, resized ? what + $", now {picture.width}x{picture.height}; sprites cut from it keep their old rectangles until they load again" : what);
     }
 
     private static ReloadReport ReplaceSounds(string relative, string fullPath)
@@ -114,7 +122,7 @@ internal sealed class AssetReloader
                 count++;
             }
         }
-        return ReloadReport.Applied(relative, count == 1 ? "1 sound" : $"{count} sounds");
+        return ReloadReport.Applied(relative, count switch { 0 => "not loaded now; its next load reads it", 1 => "1 sound", _ => $"{count} sounds" });
     }
 
     private ReloadReport DefineShaders(string relative, string fullPath)

@@ -102,6 +102,19 @@ public sealed class HotReloadTests : IDisposable
     }
 
     [Fact]
+    public void ReloadScripts_reloads_every_running_module_from_its_file_also_unchanged()
+    {
+        File.WriteAllText(Path.Combine(_rig.Run.Content.Source, ReloadRig.SCRIPT_FILE), Shop());
+
+        var reports = _rig.Reload.ReloadScripts();
+
+        var report = Assert.Single(reports);
+        Assert.True(report.Ok, report.Text);
+        Assert.Equal("bought", ClickBuy());
+        Assert.Single(_rig.Reload.ReloadScripts());
+    }
+
+    [Fact]
     public void OnReload_lets_the_window_refresh_itself()
     {
         _rig.Save(ReloadRig.SCRIPT_FILE, Shop(extra: "function Shop:OnReload() if self.ctrl then self.refreshed = (self.refreshed or 0) + 1 end end"));

@@ -1,4 +1,5 @@
 using Client.Tests.lua;
+using Client.Tests.resources;
 using Client.Tests.ui;
 using Platform.EventSystems;
 using Platform.Lua;
@@ -18,9 +19,15 @@ internal sealed class ReloadRig : IDisposable
     public const string SCRIPT_FILE = "Lua/ui/Shop.lua";
     public const string TEMPLATE_FILE = WindowContent.TEMPLATE + ".template";
 
-    public ReloadRig()
+    /// <param name="content">More content, written and built before the watching starts.</param>
+    public ReloadRig(Action<ContentFixture>? content = null)
     {
         WindowContent.AddShop(Run);
+        if (content is not null)
+        {
+            content(Run.Content);
+            Run.BuildContent();
+        }
         Save(SCRIPT_FILE, WindowContent.SHOP_SCRIPT);
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         Run.Run("state = CS.Vireo.UI.UIModule.Instance:OpenWindow('Shop', 'ui/shop', 'ui.Shop', nil)");
