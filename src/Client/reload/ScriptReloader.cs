@@ -121,37 +121,38 @@ internal sealed class ScriptReloader : IDisposable
         {
             return ReloadReport.Failed(name, e.Message);
         }
-        using (chunk)
+        var targets = Targets(name);
+        var fresh = new List<LuaTable>();
+        try
         {
-            var targets = Targets(name);
             if (targets.Count == 0)
                 return ReloadReport.Checked(name);
-            var replaced = 0;
-            try
+            // Each old table needs closures of its own, so the chunk runs once per table; all run before any is patched.
+            for (var i = 0; i < targets.Count; i++)
             {
-                // Each old table needs closures of its own, so the chunk runs once per table.
-                for (var i = 0; i < targets.Count; i++)
-                {
-                    using var run = i == 0 ? null : env.LoadChunk(text, name);
-                    if ((run ?? chunk).CallSingle() is not LuaTable fresh)
-                        return ReloadReport.Failed(name, "the script returned no module table; the old code keeps running");
-                    using (fresh)
-                        replaced = Math.Max(replaced, Patch(targets[i], fresh));
-                }
+                using var run = i == 0 ? null : env.LoadChunk(text, name);
+                if ((run ?? chunk).CallSingle() is not LuaTable table)
+                    return ReloadReport.Failed(name, "the script returned no module table");
+                fresh.Add(table);
             }
-            catch (LuaException e)
-            {
-                return ReloadReport.Failed(name, e.Message);
-            }
-            catch (InvalidOperationException e)
-            {
-                return ReloadReport.Failed(name, e.Message);
-            }
+            var functions = 0;
+            for (var i = 0; i < targets.Count; i++)
+                functions = Math.Max(functions, Patch(targets[i], fresh[i]));
             var refreshFailure = Refresh(name, targets);
             LuaUIController.RefreshWiredHandlers();
-            foreach (var target in targets)
-                target.Dispose();
-            return refreshFailure is null ? ReloadReport.Reloaded(name, replaced) : ReloadReport.Failed(name, "OnReload: " + refreshFailure);
+            return refreshFailure is null
+                ? ReloadReport.Reloaded(name, functions)
+                : new ReloadReport(name, false, $"Reloaded {name}, but its OnReload failed: {refreshFailure}");
+        }
+        catch (LuaException e)
+        {
+            return ReloadReport.Failed(name, e.Message);
+        }
+        finally
+        {
+            chunk.Dispose();
+            foreach (var table in targets.Concat(fresh))
+                table.Dispose();
         }
     }
 

@@ -233,7 +233,7 @@ public sealed class AssetBundle : EngineObject, IAssetResolver
     /// The assets already taken out of this bundle whose entry is the content file <paramref name="contentPath"/>
     /// (its relative path, lower-cased here; an entry named by the path's tail below the bundle's folder matches too).
     /// </summary>
-    public List<EngineObject> GetLoadedAssetsOf(string contentPath)
+    public EngineObject[] GetLoadedAssetsOf(string contentPath)
     {
         ArgumentNullException.ThrowIfNull(contentPath);
         var key = contentPath.Replace('\\', '/').ToLowerInvariant();
@@ -247,7 +247,7 @@ public sealed class AssetBundle : EngineObject, IAssetResolver
                     found.Add(asset);
             }
         }
-        return found;
+        return [.. found];
     }
 
     /// <summary>Every asset of the bundle, decoded.</summary>

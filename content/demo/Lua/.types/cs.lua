@@ -1431,6 +1431,10 @@ CS.Platform.Audio.AudioClip = {}
 ---@return CS.Platform.Audio.AudioClip
 function CS.Platform.Audio.AudioClip.Create(name, lengthSamples, channels, frequency) end
 
+--- Takes the samples, channels and rate of source (the sound file changed); sources playing it go on with the new sound.
+---@param source CS.Platform.Audio.AudioClip
+function CS.Platform.Audio.AudioClip:Replace(source) end
+
 --- Plays an audio clip on its object.
 ---@class CS.Platform.Audio.AudioSource : CS.Platform.Scene.Behaviour
 ---@field clip CS.Platform.Audio.AudioClip?
@@ -1487,6 +1491,11 @@ function CS.Platform.Content.AssetBundle.GetAllLoadedAssetBundles() end
 --- The bundles this one depends on, as stored by the content tool.
 ---@return string[]
 function CS.Platform.Content.AssetBundle:GetDependencies() end
+
+--- The assets already taken out of this bundle whose entry is the content file contentPath (its relative path, lower-cased here; an entry named by the path's tail below the bundle's folder matches too).
+---@param contentPath string
+---@return CS.Platform.Scene.EngineObject[]
+function CS.Platform.Content.AssetBundle:GetLoadedAssetsOf(contentPath) end
 
 --- Every asset of the bundle, decoded.
 ---@return CS.Platform.Scene.EngineObject[]
