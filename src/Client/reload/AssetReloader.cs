@@ -18,6 +18,9 @@ internal sealed class AssetReloader
     private static readonly string[] s_sounds = [".wav", ".ogg"];
     private static readonly string[] s_shaders = [".shader", ".glsl", ".vert", ".frag"];
 
+    /// <summary>Receives what is known only later: a window whose new template did not load.</summary>
+    public Action<ReloadReport>? LateReport { get; set; }
+
     /// <summary>(full path of a ".shader" file) → null when defined again, else the error.</summary>
     public Func<string, string?>? DefineShader { get; set; }
 
@@ -67,7 +70,7 @@ internal sealed class AssetReloader
         }
     }
 
-    private static ReloadReport ReopenWindows(string relative)
+    private ReloadReport ReopenWindows(string relative)
     {
         var resource = Path.ChangeExtension(relative, null)!.Replace('\\', '/');
         var count = 0;
@@ -75,7 +78,9 @@ internal sealed class AssetReloader
         {
             if (!string.Equals(Path.ChangeExtension(state.UiResName, null), resource, StringComparison.OrdinalIgnoreCase))
                 continue;
-            UIModule.Instance.ReopenWindow(state);
+            var name = state.UiName;
+            UIModule.Instance.ReopenWindow(state, () =>
+                LateReport?.Invoke(ReloadReport.Failed(relative, $"the window {name} did not load it and stays as it was")));
             count++;
         }
         return ReloadReport.Applied(relative, count == 1 ? "re-opening its window" : $"re-opening {count} windows");

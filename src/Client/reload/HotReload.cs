@@ -33,7 +33,7 @@ public sealed class HotReload : IDisposable
         _watcher = new ContentWatcher(contentFolder, quietSeconds);
         _scriptFolder = scriptFolder.Replace('\\', '/').Trim('/');
         _scripts = new ScriptReloader(LuaModule.Instance);
-        _assets = new AssetReloader();
+        _assets = new AssetReloader { LateReport = report => Report(report) };
         _driver = new SceneObject("HotReload");
         EngineObject.DontDestroyOnLoad(_driver);
         _driver.AddComponent<HotReloadDriver>().Owner = this;
@@ -163,7 +163,7 @@ public sealed class HotReload : IDisposable
         if (code is null)
             return Report(ReloadReport.Failed(relative, failure!));
         var report = _scripts.Reload(script, code);
-        return onlyIfLoaded && report.Text == ReloadReport.Checked(script).Text ? null : Report(report);
+        return onlyIfLoaded && report.OnlyChecked ? null : Report(report);
     }
 
     private List<ReloadReport> ApplyAssets(List<string> changed)

@@ -162,7 +162,7 @@ public sealed class HotReloadTests : IDisposable
 
         _rig.Save(ReloadRig.TEMPLATE_FILE, Template(EXTRA_OUTLET, EXTRA_CHILD));
         _rig.WaitForReports(1);
-        _rig.Run.RunUntil(() => _rig.State.UIWindow != before);
+        _rig.Run.RunUntil(() => _rig.State.UIWindow is { } now && now != before);
         _rig.Run.Frames(1);
 
         Assert.True(_rig.Reports[0].Ok, _rig.Reports[0].Text);
@@ -171,8 +171,11 @@ public sealed class HotReloadTests : IDisposable
         Assert.Equal(table, _rig.Table);
         Assert.IsType<SceneObject>(_rig.Table["extra"]);
         Assert.Equal(7L, _rig.Run.Run("return Opened.coins")[0]);
-        Assert.Equal(["onCloseStart", "OnClose", "OnOpen"], ((LuaTable)_rig.Run.Global("Calls")!).ToArray());
+        Assert.Equal(["onCloseStart", "OnClose", "OnInit", "OnOpen"], ((LuaTable)_rig.Run.Global("Calls")!).ToArray());
+        Assert.Same(_rig.Window, _rig.Table["ctrl"]);
+        Assert.Same(_rig.Window, _rig.Table["initCtrl"]);
         Assert.Equal("buy", ClickBuy());
+        Assert.All(_rig.Run.Errors, error => Assert.Contains("Missing Component `Platform.UI.Slider`", error, StringComparison.Ordinal));
     }
 
     [Fact]

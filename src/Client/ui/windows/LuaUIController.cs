@@ -130,11 +130,30 @@ public class LuaUIController : UIController
         Log.Warning("Reload Lua: {0}", UILuaPath);
     }
 
-    /// <summary>Takes <paramref name="table"/> as this window's table (a window re-opened with a new template) and binds the outlets into it.</summary>
-    internal void Adopt(LuaTable table)
+    /// <summary>
+    /// Takes <paramref name="table"/> as this window's (the window re-opened with a new template): its fields that held
+    /// the <paramref name="previous"/> window's controller, object or transform now hold this window's, the outlets are
+    /// bound into it, and its OnInit runs with this controller.
+    /// </summary>
+    internal void Adopt(LuaTable table, (LuaUIController Controller, SceneObject Object, Transform Transform) previous)
     {
         _luaTable = table;
+        foreach (var (key, value) in table.Pairs())
+        {
+            object? replacement = value switch
+            {
+                LuaUIController c when ReferenceEquals(c, previous.Controller) => this,
+                SceneObject o when ReferenceEquals(o, previous.Object) => sceneObject,
+                Transform t when ReferenceEquals(t, previous.Transform) => transform,
+                _ => null,
+            };
+            if (replacement is not null)
+                table.RawSet(key, replacement);
+            (key as LuaHandle)?.Dispose();
+            (value as LuaHandle)?.Dispose();
+        }
         SetOutlet(table);
+        table.CallFunc("OnInit", table, this);
     }
 
     private void LoadScript()

@@ -107,22 +107,20 @@ public sealed class UIModule
 
     /// <summary>
     /// Loads the template of an open Lua window again and swaps it in: the old object closes and goes, the new one is
-    /// bound to the same Lua table and opened with the same arguments. When the template does not load, the window
-    /// stays as it was (logged). <paramref name="done"/> is called with the outcome.
+    /// bound to the same Lua table (see <see cref="Verso.LuaUIController"/>'s adoption), inited and opened with the
+    /// same arguments. When the template does not load, the window
+    /// stays as it was (logged, and <paramref name="failed"/> is called). A window closed meanwhile stays closed.
     /// </summary>
     [LuaHide]
-    public void ReopenWindow(UILoadState state, Action<bool>? done = null)
+    public void ReopenWindow(UILoadState state, Action? failed = null)
     {
         ArgumentNullException.ThrowIfNull(state);
         if (state.IsLoading || state.hasClose || state.UIWindow is not Verso.LuaUIController { } old || old.GetLuaTable() is not { } table)
-        {
-            done?.Invoke(false);
             return;
-        }
-        VResourceModule.Instance.StartRoutine(ReopenRoutine(state, old, table, done));
+        VResourceModule.Instance.StartRoutine(ReopenRoutine(state, old, table, failed));
     }
 
-    private IEnumerator ReopenRoutine(UILoadState state, Verso.LuaUIController old, LuaTable table, Action<bool>? done)
+    private IEnumerator ReopenRoutine(UILoadState state, Verso.LuaUIController old, LuaTable table, Action? failed)
     {
         var oldLoader = state.UIResourceLoader;
         var request = new UILoadRequest();
@@ -142,11 +140,14 @@ public sealed class UIModule
                 loader?.Release();
             state.UIResourceLoader = oldLoader;
             if (request.Asset is null)
+            {
                 Log.Error("The window {0} was not re-opened: its template {1} did not load; it stays as it was", state.UiName, state.UiResName);
-            done?.Invoke(false);
+                failed?.Invoke();
+            }
             yield break;
         }
         var place = old.sceneObject.transform;
+        var previous = (old, old.sceneObject, place);
         window.SetActive(false);
         window.transform.SetParent(place.parent, true);
         window.transform.SetSiblingIndex(place.GetSiblingIndex());
@@ -158,7 +159,14 @@ public sealed class UIModule
         finally
         {
             EngineObject.Destroy(old.sceneObject);
-            oldLoader?.Release();
+        }
+        // The old object goes at the end of this frame; windows its OnClose closed can open again by name after it.
+        yield return null;
+        oldLoader?.Release();
+        if (state.hasClose)
+        {
+            EngineObject.Destroy(window);
+            yield break;
         }
         var controller = (Verso.LuaUIController)UiBridge.CreateUIController(window);
         controller.uiState = state;
@@ -166,10 +174,9 @@ public sealed class UIModule
         state.UIWindow = controller;
         UiBridge.UIObjectFilter(controller, window);
         window.Name = state.UiName;
-        controller.Adopt(table);
+        controller.Adopt(table, previous);
         controller.OnOpen(state.OpenArgs);
         window.SetActive(true);
-        done?.Invoke(true);
     }
 
     /// <summary>Forgets the instance, for a fresh run in the same process.</summary>
