@@ -38,7 +38,8 @@ internal static class EditorReload
         }
     }
 
-    private static string? DefineShader(string definition)
+    /// <summary>Defines the shader of a ".shader" file again from it and its GLSL files; null when done, else the error.</summary>
+    internal static string? DefineShader(string definition)
     {
         try
         {

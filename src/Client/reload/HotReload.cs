@@ -128,9 +128,9 @@ public sealed class HotReload : IDisposable
                 if (ApplyScript(relative, script, onlyIfLoaded: false) is { } report)
                     reports.Add(report);
             }
-            else if (AssetReloader.KindOf(relative) is not ContentKind.Other && Changed(relative, out var deleted))
+            else if (AssetReloader.KindOf(relative) is not ContentKind.Other && Changed(relative, out var bytes))
             {
-                if (deleted)
+                if (bytes is null)
                     reports.Add(Report(Deleted(relative)));
                 else
                     assets.Add(relative);
@@ -155,13 +155,10 @@ public sealed class HotReload : IDisposable
 
     private ReloadReport? ApplyScript(string relative, string script, bool onlyIfLoaded)
     {
-        if (!Changed(relative, out var deleted))
+        if (!Changed(relative, out var code))
             return null;
-        if (deleted)
-            return Report(Deleted(relative));
-        var code = ReadFile(relative, out var failure);
         if (code is null)
-            return Report(ReloadReport.Failed(relative, failure!));
+            return Report(Deleted(relative));
         var report = _scripts.Reload(script, code);
         return onlyIfLoaded && report.OnlyChecked ? null : Report(report);
     }
@@ -194,40 +191,25 @@ public sealed class HotReload : IDisposable
         return reports;
     }
 
-    // Whether the file's bytes differ from those last applied (or it is newly gone); remembers the new state.
-    private bool Changed(string relative, out bool deleted)
+    // Whether the file's bytes differ from those last applied, or it is newly gone (then with no bytes); remembers
+    // the new state. A file still being written is not changed yet: the end of the write brings another event.
+    private bool Changed(string relative, out byte[]? bytes)
     {
         var full = Path.Combine(ContentFolder, relative);
-        string stamp;
         try
         {
-            deleted = !File.Exists(full);
-            stamp = deleted ? "deleted" : Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(full)));
+            bytes = File.Exists(full) ? File.ReadAllBytes(full) : null;
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Still being written: its last event comes with the end of the write.
-            deleted = false;
+            bytes = null;
             return false;
         }
+        var stamp = bytes is null ? "deleted" : Convert.ToHexString(SHA256.HashData(bytes));
         if (_applied.TryGetValue(relative, out var previous) && previous == stamp)
             return false;
         _applied[relative] = stamp;
         return true;
-    }
-
-    private byte[]? ReadFile(string relative, out string? failure)
-    {
-        try
-        {
-            failure = null;
-            return File.ReadAllBytes(Path.Combine(ContentFolder, relative));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            failure = e.Message;
-            return null;
-        }
     }
 
     private static ReloadReport Deleted(string relative) =>

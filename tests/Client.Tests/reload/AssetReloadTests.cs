@@ -13,6 +13,8 @@ public sealed class AssetReloadTests : IDisposable
     private const string PICTURE = "ui/coin.png";
     private const string SOUND = "ui/ding.wav";
     private const string TABLE = "Setting/GameConfig/#Base.bytes";
+    private const string SHADER = "Shader/Probe.shader";
+    private const string FRAGMENT = "Shader/glsl/probe.frag";
 
     private readonly ReloadRig _rig;
 
@@ -24,7 +26,10 @@ public sealed class AssetReloadTests : IDisposable
             .With(SOUND, Wav(0.25f, 100))
             .With("Setting/bundle.json", "{ \"pack\": \"raw\", \"path\": \"Setting\" }")
             .With(TABLE, "Id\tValue\nstring\tstring\nBetSteps\t1,2,5\n")
-            .With("Setting/GameConfig/#TSV.bytes", "Id\tValue\nstring\tstring\nMaxBillboards\t3\n"));
+            .With("Setting/GameConfig/#TSV.bytes", "Id\tValue\nstring\tstring\nMaxBillboards\t3\n")
+            .With(SHADER, "{ \"name\": \"Shader/Probe.shader\", \"passes\": [ { \"vertex\": \"glsl/probe.vert\", \"fragment\": \"glsl/probe.frag\" } ] }")
+            .With("Shader/glsl/probe.vert", "#version 330\nin vec3 vertexPosition;\nvoid main() { gl_Position = vec4(vertexPosition, 1.0); }\n")
+            .With(FRAGMENT, Fragment("1.0")));
     }
 
     public void Dispose()
@@ -32,6 +37,8 @@ public sealed class AssetReloadTests : IDisposable
         GameConfigSettings.ResetForTests();
         _rig.Dispose();
     }
+
+    private static string Fragment(string red) => "#version 330\nout vec4 finalColor;\nvoid main() { finalColor = vec4(" + red + ", 0.0, 0.0, 1.0); }\n";
 
     private static byte[] Png(byte r, byte g, byte b, int width, int height)
     {
@@ -114,5 +121,22 @@ public sealed class AssetReloadTests : IDisposable
         Assert.True(_rig.Reports[^1].Ok, _rig.Reports[^1].Text);
         Assert.Equal("Reloaded Setting/GameConfig/#Base.bytes (1 settings table)", _rig.Reports[^1].Text);
         Assert.Equal("10,20", GameConfigSettings.Get("BetSteps")!.Value);
+    }
+
+    [Fact]
+    public void A_changed_glsl_file_defines_again_the_shader_whose_definition_names_it()
+    {
+        var defined = new List<string>();
+        _rig.Reload.DefineShader = definition =>
+        {
+            defined.Add(definition);
+            return null;
+        };
+
+        _rig.Save(FRAGMENT, Fragment("0.5"));
+        _rig.WaitForReports(1);
+
+        Assert.Equal("Reloaded Shader/glsl/probe.frag (1 shader)", _rig.Reports[^1].Text);
+        Assert.Equal([Path.Combine(_rig.Run.Content.Source, SHADER)], defined);
     }
 }
