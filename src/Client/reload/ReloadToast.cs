@@ -46,7 +46,7 @@ public sealed class ReloadToast : Behaviour
         rect.anchorMax = new Vector2(0.5f, 0f);
         rect.pivot = new Vector2(0.5f, 0f);
         rect.anchoredPosition = new Vector2(0f, 24f);
-        rect.sizeDelta = new Vector2(1100f, 44f);
+        rect.sizeDelta = new Vector2(1100f, 66f);
         var back = panel.AddComponent<Image>();
         back.color = new Color(0f, 0f, 0f, 0.72f);
         back.raycastTarget = false;
@@ -56,7 +56,7 @@ public sealed class ReloadToast : Behaviour
         labelRect.SetParent(rect, false);
         labelRect.anchorMin = Vector2.Zero;
         labelRect.anchorMax = Vector2.One;
-        labelRect.sizeDelta = new Vector2(-24f, 0f);
+        labelRect.sizeDelta = new Vector2(-24f, -8f);
         var text = label.AddComponent<Text>();
         text.font = Font.GetBuiltin(UI.FpsReadout.FONT_NAME);
         text.fontSize = FONT_SIZE;

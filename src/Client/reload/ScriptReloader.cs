@@ -100,6 +100,7 @@ internal sealed class ScriptReloader : IDisposable
         _targets = (LuaFunction)helpers[1]!;
         _patch = (LuaFunction)helpers[2]!;
         module.ScriptRan += Track;
+        WiredHandler.Listed = true;
     }
 
     /// <summary>
@@ -159,6 +160,7 @@ internal sealed class ScriptReloader : IDisposable
     public void Dispose()
     {
         _module.ScriptRan -= Track;
+        WiredHandler.Listed = false;
         _track.Dispose();
         _targets.Dispose();
         _patch.Dispose();

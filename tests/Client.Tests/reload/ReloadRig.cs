@@ -11,7 +11,7 @@ using Vireo.UI;
 namespace Client.Tests.reload;
 
 /// <summary>
-/// A client run with the shop window open and a hot reload watching its content folder: scripts below "Lua",
+/// A client run with a hot reload watching its content folder and then the shop window open: scripts below "Lua",
 /// content rebuilt by the content tool. Files are saved for real and frames run until the watcher has reported.
 /// </summary>
 internal sealed class ReloadRig : IDisposable
@@ -30,11 +30,11 @@ internal sealed class ReloadRig : IDisposable
         }
         Save(SCRIPT_FILE, WindowContent.SHOP_SCRIPT);
         new SceneObject("EventSystem").AddComponent<EventSystem>();
+        Reload = HotReload.Start(Run.Content.Source, "Lua");
         Run.Run("state = CS.Vireo.UI.UIModule.Instance:OpenWindow('Shop', 'ui/shop', 'ui.Shop', nil)");
         State = (UILoadState)Run.Global("state")!;
         Run.RunUntil(() => !State.IsLoading);
         Run.Frames(1);
-        Reload = HotReload.Start(Run.Content.Source, "Lua");
         Reload.RebuildContent = _ =>
         {
             try

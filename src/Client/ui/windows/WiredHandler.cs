@@ -9,6 +9,7 @@ namespace Verso;
 internal sealed class WiredHandler
 {
     private static readonly List<WeakReference<WiredHandler>> s_all = [];
+    private static int s_pruneAt = 64;
 
     private readonly LuaTable _table;
     private readonly string _eventName;
@@ -22,10 +23,22 @@ internal sealed class WiredHandler
 
     public LuaFunction Function { get; private set; }
 
+    /// <summary>Whether new wirings are listed for <see cref="RefreshAll"/>; on while a hot reload runs, so play keeps no list.</summary>
+    public static bool Listed { get; set; }
+
     public static WiredHandler Create(LuaTable table, string eventName, LuaFunction handler)
     {
         var wired = new WiredHandler(table, eventName, handler);
-        s_all.Add(new WeakReference<WiredHandler>(wired));
+        if (Listed)
+        {
+            // Closed windows' wirings go from time to time, so the list stays as long as what is open.
+            if (s_all.Count >= s_pruneAt)
+            {
+                s_all.RemoveAll(weak => !weak.TryGetTarget(out _));
+                s_pruneAt = Math.Max(64, s_all.Count * 2);
+            }
+            s_all.Add(new WeakReference<WiredHandler>(wired));
+        }
         return wired;
     }
 
