@@ -88,7 +88,7 @@ public sealed class AudioClip : EngineObject
         return count;
     }
 
-    /// <summary>Takes the samples, channels and rate of <paramref name="source"/> (the sound file changed); sources playing it go on with the new sound.</summary>
+    /// <summary>Takes the samples, channels and rate of <paramref name="source"/> (its sound file changed); sources play the new sound from their next play.</summary>
     public void Replace(AudioClip source)
     {
         ArgumentNullException.ThrowIfNull(source);

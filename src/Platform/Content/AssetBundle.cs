@@ -230,8 +230,8 @@ public sealed class AssetBundle : EngineObject, IAssetResolver
     }
 
     /// <summary>
-    /// The assets already taken out of this bundle whose entry is the content file <paramref name="contentPath"/>
-    /// (its relative path, lower-cased here; an entry named by the path's tail below the bundle's folder matches too).
+    /// The assets already taken out of this bundle from the content file <paramref name="contentPath"/>: its relative
+    /// path, which the content tool makes the entry's name (lower-cased here).
     /// </summary>
     public EngineObject[] GetLoadedAssetsOf(string contentPath)
     {
@@ -242,8 +242,7 @@ public sealed class AssetBundle : EngineObject, IAssetResolver
         {
             foreach (var (index, asset) in _loaded)
             {
-                var name = _entries[index].Name;
-                if (IsAlive(asset) && (key == name || key.EndsWith("/" + name, StringComparison.Ordinal)))
+                if (IsAlive(asset) && _entries[index].Name == key)
                     found.Add(asset);
             }
         }

@@ -1431,7 +1431,7 @@ CS.Platform.Audio.AudioClip = {}
 ---@return CS.Platform.Audio.AudioClip
 function CS.Platform.Audio.AudioClip.Create(name, lengthSamples, channels, frequency) end
 
---- Takes the samples, channels and rate of source (the sound file changed); sources playing it go on with the new sound.
+--- Takes the samples, channels and rate of source (its sound file changed); sources play the new sound from their next play.
 ---@param source CS.Platform.Audio.AudioClip
 function CS.Platform.Audio.AudioClip:Replace(source) end
 
@@ -1492,7 +1492,7 @@ function CS.Platform.Content.AssetBundle.GetAllLoadedAssetBundles() end
 ---@return string[]
 function CS.Platform.Content.AssetBundle:GetDependencies() end
 
---- The assets already taken out of this bundle whose entry is the content file contentPath (its relative path, lower-cased here; an entry named by the path's tail below the bundle's folder matches too).
+--- The assets already taken out of this bundle from the content file contentPath: its relative path, which the content tool makes the entry's name (lower-cased here).
 ---@param contentPath string
 ---@return CS.Platform.Scene.EngineObject[]
 function CS.Platform.Content.AssetBundle:GetLoadedAssetsOf(contentPath) end
