@@ -30,13 +30,14 @@ internal sealed class ScriptReloader : IDisposable
           set[t] = true
         end
 
-        -- The tables made by the script: tracked ones, required ones, and those of the open windows given (their
-        -- class table when they have one, else the window's table itself).
+        -- The tables made by the script: tracked ones, required ones, and those of the open windows given (the
+        -- class table their metatable reads from when they have one, else the window's table itself).
         local function targets(name, windows)
           local list, seen = {}, {}
           for _, t in ipairs(windows) do
             local mt = getmetatable(t)
-            if type(mt) == "table" and rawget(mt, "__index") == mt then t = mt end
+            local class = type(mt) == "table" and rawget(mt, "__index")
+            if type(class) == "table" then t = class end
             if not seen[t] then
               seen[t] = true
               list[#list + 1] = t
