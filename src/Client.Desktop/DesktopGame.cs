@@ -22,6 +22,8 @@ internal sealed class DesktopGame : IDisposable
     private string? _freshData;
     // The store and SDK plug-ins' stand-ins, over the game server's store, for the whole run.
     private DesktopServices? _services;
+    private string _bundleFolder = "";
+    private string _platformName = "";
 
     public DesktopGame(DesktopOptions options) => _options = options;
 
@@ -92,6 +94,8 @@ internal sealed class DesktopGame : IDisposable
         var platformName = VResourceModule.GetBuildPlatformName();
         contentKnown?.Invoke(ContentFolder, platformName);
         var bundleFolder = Path.Combine(package, "Bundles", platformName);
+        _bundleFolder = bundleFolder;
+        _platformName = platformName;
         var building = Task.Run(() => BuildBundles(bundleFolder, platformName, progress));
         (bool Built, string? Failure) build;
         try
@@ -155,6 +159,8 @@ internal sealed class DesktopGame : IDisposable
         Game.CloseWebSocket ??= () => Ext.WebSocketLua.Instance?.close();
         Game.SendRemoteLog ??= () => Ext.Helper.SendHTTPLog();
         new SceneObject("Game").AddComponent<Game>();
+        if (_options.Editor)
+            EditorReload.Start(ContentFolder, _bundleFolder, _platformName);
         if (Server is { } server)
         {
             _services = new DesktopServices(new Uri(new Uri(server.Content), "/"), () => _options.Player ?? Platform.Services.Preferences.GetString("demo.playerId", ""));
@@ -182,6 +188,7 @@ internal sealed class DesktopGame : IDisposable
     /// <summary>Removes the temporary writable-data folder of <c>--fresh</c>.</summary>
     public void Dispose()
     {
+        Vireo.Reload.HotReload.Instance?.Dispose();
         _androidHelper?.Dispose();
         _services?.Dispose();
         if (_freshData is null)

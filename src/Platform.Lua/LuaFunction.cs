@@ -70,4 +70,44 @@ public sealed class LuaFunction : LuaHandle
     /// <summary>For generated callbacks: calls with <paramref name="nargs"/> pushed arguments, leaving <paramref name="nresults"/> results.</summary>
     [EditorBrowsable(EditorBrowsableState.Never)]
     public void EndCall(int nargs, int nresults) => Environment.CallOnStack(nargs, nresults);
+
+    /// <summary>
+    /// Points every upvalue of this function that holds <paramref name="from"/> at <paramref name="to"/> instead and
+    /// returns how many it changed. Upvalues are shared by the closures of one scope, so one call moves them all.
+    /// Used by a script reload: the new code's functions then work on the module table already in use.
+    /// </summary>
+    public int RedirectUpvalues(LuaTable from, LuaTable to)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        ArgumentNullException.ThrowIfNull(to);
+        var env = Environment;
+        env.ThrowIfDisposed();
+        nint L = env.L;
+        int top = lua_gettop(L);
+        lua_checkstack(L, 8);
+        try
+        {
+            Push(L);
+            from.Push(L);
+            int changed = 0;
+            unsafe
+            {
+                for (int n = 1; lua_getupvalue(L, top + 1, n) != null; n++)
+                {
+                    bool same = lua_rawequal(L, -1, top + 2) != 0;
+                    lua_pop(L, 1);
+                    if (!same)
+                        continue;
+                    to.Push(L);
+                    lua_setupvalue(L, top + 1, n);
+                    changed++;
+                }
+            }
+            return changed;
+        }
+        finally
+        {
+            lua_settop(L, top);
+        }
+    }
 }

@@ -69,6 +69,32 @@ public class HandleTests
     }
 
     [Fact]
+    public void RedirectUpvalues_moves_the_shared_upvalue_of_a_scope_and_leaves_others()
+    {
+        using var lua = new TestLua();
+        var made = lua.Env.DoString("""
+            local M, other = { n = 1 }, { n = 100 }
+            function M.Get() return M.n end
+            function M.Other() return other.n end
+            local function peek() return M.n end
+            return M, { n = 7 }, M.Get, M.Other, peek
+            """);
+        using var from = (LuaTable)made[0]!;
+        using var to = (LuaTable)made[1]!;
+        using var get = (LuaFunction)made[2]!;
+        using var readOther = (LuaFunction)made[3]!;
+        using var peek = (LuaFunction)made[4]!;
+
+        Assert.Equal(1, get.RedirectUpvalues(from, to));
+        Assert.Equal(0, readOther.RedirectUpvalues(from, to));
+
+        Assert.Equal(7L, get.CallSingle());
+        Assert.Equal(7L, peek.CallSingle());
+        Assert.Equal(100L, readOther.CallSingle());
+        Assert.Equal(0, get.RedirectUpvalues(from, to));
+    }
+
+    [Fact]
     public void Dispose_releases_at_once_and_a_dropped_handle_is_released_by_Tick()
     {
         using var lua = new TestLua();

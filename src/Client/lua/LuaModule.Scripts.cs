@@ -7,6 +7,9 @@ namespace Verso;
 
 public sealed partial class LuaModule
 {
+    /// <summary>Called with the script's name and result after every <see cref="CallScript"/> (the reload tracks module tables).</summary>
+    internal event Action<string, object?>? ScriptRan;
+
     /// <summary>Finds the script <paramref name="name"/> ("/"-separated, no extension), runs it and returns its result; an empty name runs nothing.</summary>
     /// <exception cref="IOException">The script is in none of the places; the message names where it looked.</exception>
     /// <exception cref="LuaException">The script failed (after the error went to "OnLuaException").</exception>
@@ -16,6 +19,7 @@ public sealed partial class LuaModule
             return null;
         var bytes = FindScript(name);
         ExecuteScript(bytes, out var result, name, env);
+        ScriptRan?.Invoke(name, result);
         return result;
     }
 

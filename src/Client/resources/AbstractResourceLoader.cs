@@ -25,6 +25,7 @@ public abstract class AbstractResourceLoader
     private string _desc = "";
     private bool _disposedBeforeFinish;
     private bool _isDisposed;
+    private bool _retired;
 
     /// <summary>Released loaders and the game time of their release.</summary>
     internal static Dictionary<AbstractResourceLoader, float> UnUsesLoaders { get; } = [];
@@ -135,6 +136,20 @@ public abstract class AbstractResourceLoader
     }
 
     public static int GetCount<T>() where T : AbstractResourceLoader => GetTypeDict(typeof(T)).Count;
+
+    /// <summary>
+    /// Stops sharing every loader made so far: the next load of any URL makes a new loader that reads the content
+    /// again (after it was rebuilt), while holders keep theirs until they release them.
+    /// </summary>
+    internal static void RetireShared()
+    {
+        foreach (var pool in _loadersPool.Values)
+        {
+            foreach (var loader in pool.Values)
+                loader._retired = true;
+            pool.Clear();
+        }
+    }
 
     public static int GetRefCount<T>(string url) where T : AbstractResourceLoader =>
         GetTypeDict(typeof(T)).TryGetValue(url, out var loader) ? loader.RefCount : 0;
@@ -338,7 +353,7 @@ public abstract class AbstractResourceLoader
             var pool = GetTypeDict(GetType());
             if (pool.TryGetValue(Url, out var pooled) && pooled == this)
                 pool.Remove(Url);
-            else
+            else if (!_retired)
                 Log.Warning("[{0}:Dispose]No Url: {1}, Cur RefCount: {2}", GetType().Name, Url, RefCount);
         }
         if (IsCompleted)

@@ -114,6 +114,7 @@ public static unsafe class LuaNative
     [DllImport(Lib)] public static extern int lua_pcallk(nint L, int nargs, int nresults, int errfunc, nint ctx, nint k);
     [DllImport(Lib)] public static extern int luaL_loadbufferx(nint L, byte* buff, nuint sz, byte* name, byte* mode);
     [DllImport(Lib)] public static extern byte* lua_setupvalue(nint L, int funcindex, int n);
+    [DllImport(Lib)] public static extern byte* lua_getupvalue(nint L, int funcindex, int n);
     [DllImport(Lib)] public static extern int lua_gc(nint L, int what, int arg);
     [DllImport(Lib)] public static extern int lua_getstack(nint L, int level, void* ar);
     [DllImport(Lib)] public static extern int lua_getinfo(nint L, byte* what, void* ar);

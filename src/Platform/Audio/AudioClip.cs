@@ -9,7 +9,7 @@ namespace Platform.Audio;
 /// </summary>
 public sealed class AudioClip : EngineObject
 {
-    private readonly float[] _data;
+    private float[] _data;
 
     private AudioClip(string name, float[] data, int channels, int frequency)
     {
@@ -19,10 +19,10 @@ public sealed class AudioClip : EngineObject
         this.frequency = frequency;
     }
 
-    public int channels { get; }
+    public int channels { get; private set; }
 
     /// <summary>Sample frames per second.</summary>
-    public int frequency { get; }
+    public int frequency { get; private set; }
 
     /// <summary>Sample frames (per channel).</summary>
     public int samples => _data.Length / channels;
@@ -86,6 +86,17 @@ public sealed class AudioClip : EngineObject
         var count = Math.Min(destination.Length, _data.Length - start);
         _data.AsSpan(start, count).CopyTo(destination);
         return count;
+    }
+
+    /// <summary>Takes the samples, channels and rate of <paramref name="source"/> (its sound file changed); sources play the new sound from their next play.</summary>
+    public void Replace(AudioClip source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ThrowIfDestroyed();
+        _data = source._data.ToArray();
+        channels = source.channels;
+        frequency = source.frequency;
+        version++;
     }
 
     /// <summary>Writes interleaved samples starting at frame <paramref name="offsetSamples"/>.</summary>

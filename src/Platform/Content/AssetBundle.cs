@@ -229,6 +229,26 @@ public sealed class AssetBundle : EngineObject, IAssetResolver
         return request;
     }
 
+    /// <summary>
+    /// The assets already taken out of this bundle from the content file <paramref name="contentPath"/>: its relative
+    /// path, which the content tool makes the entry's name (lower-cased here).
+    /// </summary>
+    public EngineObject[] GetLoadedAssetsOf(string contentPath)
+    {
+        ArgumentNullException.ThrowIfNull(contentPath);
+        var key = contentPath.Replace('\\', '/').ToLowerInvariant();
+        var found = new List<EngineObject>();
+        lock (_lock)
+        {
+            foreach (var (index, asset) in _loaded)
+            {
+                if (IsAlive(asset) && _entries[index].Name == key)
+                    found.Add(asset);
+            }
+        }
+        return [.. found];
+    }
+
     /// <summary>Every asset of the bundle, decoded.</summary>
     public EngineObject[] LoadAllAssets()
     {

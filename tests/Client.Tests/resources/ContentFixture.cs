@@ -17,6 +17,9 @@ internal sealed class ContentFixture
         Directory.CreateDirectory(_source);
     }
 
+    /// <summary>The folder the content is written to and built from.</summary>
+    public string Source => _source;
+
     public ContentFixture With(string path, string text) => With(path, Encoding.UTF8.GetBytes(text));
 
     public ContentFixture With(string path, byte[] bytes)

@@ -1465,6 +1465,10 @@ CS.Platform.Audio.AudioClip = {}
 ---@return CS.Platform.Audio.AudioClip
 function CS.Platform.Audio.AudioClip.Create(name, lengthSamples, channels, frequency) end
 
+--- Takes the samples, channels and rate of source (its sound file changed); sources play the new sound from their next play.
+---@param source CS.Platform.Audio.AudioClip
+function CS.Platform.Audio.AudioClip:Replace(source) end
+
 --- Plays an audio clip on its object.
 ---@class CS.Platform.Audio.AudioSource : CS.Platform.Scene.Behaviour
 ---@field clip CS.Platform.Audio.AudioClip?
@@ -1521,6 +1525,11 @@ function CS.Platform.Content.AssetBundle.GetAllLoadedAssetBundles() end
 --- The bundles this one depends on, as stored by the content tool.
 ---@return string[]
 function CS.Platform.Content.AssetBundle:GetDependencies() end
+
+--- The assets already taken out of this bundle from the content file contentPath: its relative path, which the content tool makes the entry's name (lower-cased here).
+---@param contentPath string
+---@return CS.Platform.Scene.EngineObject[]
+function CS.Platform.Content.AssetBundle:GetLoadedAssetsOf(contentPath) end
 
 --- Every asset of the bundle, decoded.
 ---@return CS.Platform.Scene.EngineObject[]

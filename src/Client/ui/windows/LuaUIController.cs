@@ -118,12 +118,42 @@ public class LuaUIController : UIController
         }
     }
 
+    /// <summary>Every wired outlet event calls the function its table holds now (after a script reload).</summary>
+    [LuaHide]
+    public static void RefreshWiredHandlers() => WiredHandler.RefreshAll();
+
     /// <summary>Drops the instance table and the script's import, so the next open runs the script again.</summary>
     public void ClearLuaTableCache()
     {
         _luaTable = null;
         LuaModule.Instance.ClearCache(UILuaPath);
         Log.Warning("Reload Lua: {0}", UILuaPath);
+    }
+
+    /// <summary>
+    /// Takes <paramref name="table"/> as this window's (the window re-opened with a new template): its fields that held
+    /// the <paramref name="previous"/> window's controller, object or transform now hold this window's, the outlets are
+    /// bound into it, and its OnInit runs with this controller.
+    /// </summary>
+    internal void Adopt(LuaTable table, (LuaUIController Controller, SceneObject Object, Transform Transform) previous)
+    {
+        _luaTable = table;
+        foreach (var (key, value) in table.Pairs())
+        {
+            object? replacement = value switch
+            {
+                LuaUIController c when ReferenceEquals(c, previous.Controller) => this,
+                SceneObject o when ReferenceEquals(o, previous.Object) => sceneObject,
+                Transform t when ReferenceEquals(t, previous.Transform) => transform,
+                _ => null,
+            };
+            if (replacement is not null)
+                table.RawSet(key, replacement);
+            (key as LuaHandle)?.Dispose();
+            (value as LuaHandle)?.Dispose();
+        }
+        SetOutlet(table);
+        table.CallFunc("OnInit", table, this);
     }
 
     private void LoadScript()
@@ -188,12 +218,13 @@ public class LuaUIController : UIController
             return;
         }
         var line = "Button|" + LogPath(window, eventName);
+        var wired = WiredHandler.Create(table, eventName, handler);
         if (control is Button button)
         {
             button.onClick.AddListener(() =>
             {
                 Helper.PushLogToWeb(line);
-                handler.Call(table, button);
+                wired.Function.Call(table, button);
             });
         }
         if (control is Toggle toggle)
@@ -202,17 +233,17 @@ public class LuaUIController : UIController
             {
                 if (isOn)
                     Helper.PushLogToWeb(line);
-                handler.Call(table, toggle, isOn);
+                wired.Function.Call(table, toggle, isOn);
             });
         }
         if (control is Dropdown dropdown)
-            dropdown.onValueChanged.AddListener(index => handler.Call(table, dropdown, (long)index));
+            dropdown.onValueChanged.AddListener(index => wired.Function.Call(table, dropdown, (long)index));
         if (control is UIButton own)
         {
             own.onClick.AddListener(() =>
             {
                 Helper.PushLogToWeb(line);
-                handler.Call(table, own);
+                wired.Function.Call(table, own);
             });
         }
     }

@@ -105,6 +105,80 @@ public sealed class UIModule
         }
     }
 
+    /// <summary>
+    /// Loads the template of an open Lua window again and swaps it in: the old object closes and goes, the new one is
+    /// bound to the same Lua table (see <see cref="Verso.LuaUIController"/>'s adoption), inited and opened with the
+    /// same arguments. When the template does not load, the window
+    /// stays as it was (logged, and <paramref name="failed"/> is called). A window closed meanwhile stays closed.
+    /// </summary>
+    [LuaHide]
+    public void ReopenWindow(UILoadState state, Action? failed = null)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        if (state.IsLoading || state.hasClose || state.UIWindow is not Verso.LuaUIController { } old || old.GetLuaTable() is not { } table)
+            return;
+        VResourceModule.Instance.StartRoutine(ReopenRoutine(state, old, table, failed));
+    }
+
+    private IEnumerator ReopenRoutine(UILoadState state, Verso.LuaUIController old, LuaTable table, Action? failed)
+    {
+        var oldLoader = state.UIResourceLoader;
+        var request = new UILoadRequest();
+        _loadingUICount++;
+        try
+        {
+            yield return UiBridge.LoadUIAsset(state, request);
+        }
+        finally
+        {
+            _loadingUICount--;
+        }
+        var loader = state.UIResourceLoader;
+        if (request.Asset is not { IsDestroyed: false } window || state.hasClose || state.UIWindow != old || !EngineObject.IsAlive(old))
+        {
+            if (loader != oldLoader)
+                loader?.Release();
+            state.UIResourceLoader = oldLoader;
+            if (request.Asset is null)
+            {
+                Log.Error("The window {0} was not re-opened: its template {1} did not load; it stays as it was", state.UiName, state.UiResName);
+                failed?.Invoke();
+            }
+            yield break;
+        }
+        var place = old.sceneObject.transform;
+        var previous = (old, old.sceneObject, place);
+        window.SetActive(false);
+        window.transform.SetParent(place.parent, true);
+        window.transform.SetSiblingIndex(place.GetSiblingIndex());
+        state.UIWindow = null;
+        try
+        {
+            old.OnClose();
+        }
+        finally
+        {
+            EngineObject.Destroy(old.sceneObject);
+        }
+        // The old object goes at the end of this frame; windows its OnClose closed can open again by name after it.
+        yield return null;
+        oldLoader?.Release();
+        if (state.hasClose)
+        {
+            EngineObject.Destroy(window);
+            yield break;
+        }
+        var controller = (Verso.LuaUIController)UiBridge.CreateUIController(window);
+        controller.uiState = state;
+        controller.LuaName = state.LuaName;
+        state.UIWindow = controller;
+        UiBridge.UIObjectFilter(controller, window);
+        window.Name = state.UiName;
+        controller.Adopt(table, previous);
+        controller.OnOpen(state.OpenArgs);
+        window.SetActive(true);
+    }
+
     /// <summary>Forgets the instance, for a fresh run in the same process.</summary>
     internal static void ResetForTests() => s_instance = null;
 
