@@ -1,0 +1,51 @@
+using Platform.Devices;
+using Platform.Raylib;
+using Verso;
+using Vireo.DevTools;
+
+namespace Client.Desktop;
+
+/// <summary>
+/// The window's error screen and developer console: hands them each frame's keys (the console first, when there is
+/// one) and gives the panel to draw over the next frame. Main thread.
+/// </summary>
+internal sealed class DeveloperOverlay(ErrorScreen errors, DevConsole? console) : IDisposable
+{
+    public const float CONSOLE_HEIGHT = 0.6f;
+
+    /// <summary>The console when <c>--editor</c> is on or the build is a debug one.</summary>
+    public static DevConsole? ConsoleFor(DesktopOptions options)
+    {
+#if DEBUG
+        const bool debugBuild = true;
+#else
+        const bool debugBuild = false;
+#endif
+        return options.Editor || debugBuild ? new DevConsole(new LuaPrompt(LuaModule.Instance.ENV)) : null;
+    }
+
+    /// <summary>Takes this frame's keys; returns the panel to show, or null for none.</summary>
+    public OverlayPanel? Update(IKeyboardDevice? keyboard, int windowHeight)
+    {
+        if (console?.HandleKeys(keyboard) != true)
+            errors.HandleKeys(keyboard);
+        if (console is { IsOpen: true })
+            return new OverlayPanel(Lines(console.Lines(OverlayPanel.RowsFor((int)(windowHeight * CONSOLE_HEIGHT)))), CONSOLE_HEIGHT);
+        return errors.Current is null ? null : new OverlayPanel(Lines(errors.Lines));
+    }
+
+    public void Dispose() => console?.Dispose();
+
+    private static OverlayLine[] Lines(IReadOnlyList<DevTextLine> lines) => [.. lines.Select(l => new OverlayLine(l.Text, Tone(l.Kind)))];
+
+    private static OverlayTone Tone(DevTextKind kind) => kind switch
+    {
+        DevTextKind.Title => OverlayTone.Title,
+        DevTextKind.Detail => OverlayTone.Detail,
+        DevTextKind.Hint => OverlayTone.Hint,
+        DevTextKind.Warning => OverlayTone.Warning,
+        DevTextKind.Error => OverlayTone.Error,
+        DevTextKind.Input => OverlayTone.Input,
+        _ => OverlayTone.Text,
+    };
+}
