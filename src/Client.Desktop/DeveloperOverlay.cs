@@ -30,7 +30,7 @@ internal sealed class DeveloperOverlay(ErrorScreen errors, DevConsole? console) 
         if (console?.HandleKeys(keyboard) != true)
             errors.HandleKeys(keyboard);
         if (console is { IsOpen: true })
-            return new OverlayPanel(Lines(console.Lines(OverlayPanel.RowsFor((int)(windowHeight * CONSOLE_HEIGHT)))), CONSOLE_HEIGHT);
+            return new OverlayPanel(Lines(console.Lines(OverlayPanel.RowsFor((int)(windowHeight * CONSOLE_HEIGHT)))), CONSOLE_HEIGHT, FitLines: false);
         return errors.Current is null ? null : new OverlayPanel(Lines(errors.Lines));
     }
 

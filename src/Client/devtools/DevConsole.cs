@@ -157,7 +157,7 @@ public sealed class DevConsole : IDisposable
     /// <summary>What the console shows in <paramref name="rows"/> lines: the keys, the log, the prompt's output and the prompt.</summary>
     public IReadOnlyList<DevTextLine> Lines(int rows)
     {
-        rows = Math.Max(rows, 6);
+        rows = Math.Max(rows, 8);
         string On(LogType type) => Shows(type) ? "on" : "off";
         var lines = new List<DevTextLine>
         {
@@ -165,11 +165,14 @@ public sealed class DevConsole : IDisposable
             new($"F2 info: {On(LogType.Info)}   F3 warnings: {On(LogType.Warning)}   F4 errors: {On(LogType.Error)}   Tab: {(SearchFocused ? "to the prompt" : "to the search")}   Esc: close", DevTextKind.Hint),
             new("search: " + Search + (SearchFocused ? "_" : ""), SearchFocused ? DevTextKind.Input : DevTextKind.Hint),
         };
-        var left = rows - lines.Count - 1;
-        var output = _output.Count == 0 ? 0 : Math.Min(_output.Count, left / 2);
+        // The log and the prompt's output share what is left; each takes at least half when it has that much.
+        var left = rows - lines.Count - 2;
         var log = Log;
-        lines.AddRange(log.Skip(Math.Max(0, log.Count - (left - output))));
-        lines.AddRange(_output.Skip(_output.Count - output));
+        var logRows = Math.Min(log.Count, Math.Max(left / 2, left - _output.Count));
+        var outputRows = Math.Min(_output.Count, left - logRows);
+        lines.AddRange(log.Skip(log.Count - logRows));
+        lines.Add(new($"-- Lua ({_history.Count} in the history: Up and Down) --", DevTextKind.Hint));
+        lines.AddRange(_output.Skip(_output.Count - outputRows));
         lines.Add(new("> " + Prompt + (SearchFocused ? "" : "_"), DevTextKind.Input));
         return lines;
     }

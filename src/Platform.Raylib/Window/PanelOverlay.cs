@@ -8,19 +8,19 @@ internal static class PanelOverlay
     public static void Draw(OverlayPanel panel, int width, int height)
     {
         FailureOverlay.BeginScreenSpace(width, height);
-        var bottom = (int)Math.Clamp(height * panel.HeightFraction, OverlayPanel.LINE_HEIGHT, height);
-        Rl.Raylib.DrawRectangle(0, 0, width, bottom, new Rl.Color(12, 12, 24, 235));
         var columns = Math.Max(10, (width - 2 * OverlayPanel.MARGIN) / (OverlayPanel.FONT_SIZE / 2 + 1));
+        var rows = panel.Lines.SelectMany(line => FailureOverlay.Wrap(line.Text, columns).Select(part => (part, line.Tone))).ToList();
+        var bottom = (int)Math.Clamp(height * panel.HeightFraction, OverlayPanel.LINE_HEIGHT, height);
+        if (panel.FitLines)
+            bottom = Math.Min(bottom, 2 * OverlayPanel.MARGIN + rows.Count * OverlayPanel.LINE_HEIGHT);
+        Rl.Raylib.DrawRectangle(0, 0, width, bottom, new Rl.Color(12, 12, 24, 235));
         var y = OverlayPanel.MARGIN;
-        foreach (var line in panel.Lines)
+        foreach (var (part, tone) in rows)
         {
-            foreach (var part in FailureOverlay.Wrap(line.Text, columns))
-            {
-                if (y + OverlayPanel.LINE_HEIGHT > bottom)
-                    break;
-                Rl.Raylib.DrawText(part, OverlayPanel.MARGIN, y, OverlayPanel.FONT_SIZE, ColorOf(line.Tone));
-                y += OverlayPanel.LINE_HEIGHT;
-            }
+            if (y + OverlayPanel.LINE_HEIGHT > bottom)
+                break;
+            Rl.Raylib.DrawText(part, OverlayPanel.MARGIN, y, OverlayPanel.FONT_SIZE, ColorOf(tone));
+            y += OverlayPanel.LINE_HEIGHT;
         }
         Rl.Rlgl.DrawRenderBatchActive();
     }

@@ -144,4 +144,18 @@ public sealed class DevConsoleTests : IDisposable
         Assert.Equal(["gamma failed"], Shown());
         Assert.Equal(DevTextKind.Error, _console.Log.Single(l => l.Text == "gamma failed").Kind);
     }
+
+    [Fact]
+    public void The_view_fits_its_rows_keeping_the_newest_log_lines_the_results_and_the_prompt()
+    {
+        for (var i = 0; i < 100; i++)
+            PlatformLog.Info("line " + i);
+        _console.Evaluate("1+1");
+
+        var lines = _console.Lines(12);
+
+        Assert.Equal(12, lines.Count);
+        Assert.Equal("line 99", lines[^5].Text);
+        Assert.Equal(["-- Lua (1 in the history: Up and Down) --", "> 1+1", "2", "> _"], lines.Skip(8).Select(l => l.Text));
+    }
 }
