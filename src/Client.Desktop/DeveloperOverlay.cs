@@ -11,7 +11,7 @@ namespace Client.Desktop;
 /// </summary>
 internal sealed class DeveloperOverlay(ErrorScreen errors, DevConsole? console) : IDisposable
 {
-    public const float CONSOLE_HEIGHT = 0.6f;
+    public const float CONSOLE_HEIGHT = 0.75f;
 
     /// <summary>The console when <c>--editor</c> is on or the build is a debug one.</summary>
     public static DevConsole? ConsoleFor(DesktopOptions options)

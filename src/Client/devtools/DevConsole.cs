@@ -165,10 +165,10 @@ public sealed class DevConsole : IDisposable
             new($"F2 info: {On(LogType.Info)}   F3 warnings: {On(LogType.Warning)}   F4 errors: {On(LogType.Error)}   Tab: {(SearchFocused ? "to the prompt" : "to the search")}   Esc: close", DevTextKind.Hint),
             new("search: " + Search + (SearchFocused ? "_" : ""), SearchFocused ? DevTextKind.Input : DevTextKind.Hint),
         };
-        // The log and the prompt's output share what is left; each takes at least half when it has that much.
+        // The log and the prompt's output share what is left: the log takes at least a third when it has that much.
         var left = rows - lines.Count - 2;
         var log = Log;
-        var logRows = Math.Min(log.Count, Math.Max(left / 2, left - _output.Count));
+        var logRows = Math.Min(log.Count, Math.Max(left / 3, left - _output.Count));
         var outputRows = Math.Min(_output.Count, left - logRows);
         lines.AddRange(log.Skip(log.Count - logRows));
         lines.Add(new($"-- Lua ({_history.Count} in the history: Up and Down) --", DevTextKind.Hint));
@@ -204,7 +204,7 @@ public sealed class DevConsole : IDisposable
     {
         lock (_logLock)
         {
-            foreach (var line in message.Replace("\r", "", StringComparison.Ordinal).Split('\n'))
+            foreach (var line in message.Replace("\r", "", StringComparison.Ordinal).Split('\n', StringSplitOptions.RemoveEmptyEntries))
                 _log.Enqueue((type, line));
             while (_log.Count > LOG_CAPACITY)
                 _log.Dequeue();
