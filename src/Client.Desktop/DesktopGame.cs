@@ -17,6 +17,7 @@ internal sealed class DesktopGame : IDisposable
 {
     private readonly DesktopOptions _options;
     private string? _runtimeFailure;
+    private ScriptError? _startupError;
     private string? _firstLoggedError;
     // The Java asset helper's stand-in stays registered for the whole run.
     private IDisposable? _androidHelper;
@@ -35,7 +36,7 @@ internal sealed class DesktopGame : IDisposable
 
     /// <summary>The error that stopped the start-up, or null.</summary>
     public ScriptError? StartupError =>
-        AppEngine.EngineInstance is { InitError: { } error, InitErrorStep: var step } ? ScriptError.From(error, $"start-up stopped in {step}") : null;
+        _startupError ??= AppEngine.EngineInstance is { InitError: { } error, InitErrorStep: var step } ? ScriptError.From(error, $"start-up stopped in {step}") : null;
 
     public string ContentFolder { get; private set; } = "";
 

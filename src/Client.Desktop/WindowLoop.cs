@@ -7,8 +7,8 @@ namespace Client.Desktop;
 /// The desktop window: real-time frames until the window is closed, the game quits, a stop signal arrives, or
 /// <c>--frames N</c> have run (a screenshot, when asked for, is the last of them). A failed start-up or script
 /// leaves the window up with the error screen over the game, which goes on running (Esc dismisses it, R reloads
-/// the scripts with <c>--editor</c>); F1 or the back-quote opens the developer console in the editor or a debug build. Without a display the
-/// program says so and runs without a window.
+/// the scripts with <c>--editor</c>); F1 or the back-quote opens the developer console in the editor or a debug
+/// build. Without a display the program says so and runs without a window.
 /// </summary>
 internal sealed class WindowLoop(WindowOptions options, int? frames) : IFrameLoop
 {
