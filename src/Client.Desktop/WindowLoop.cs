@@ -36,7 +36,7 @@ internal sealed class WindowLoop(WindowOptions options, int? frames) : IFrameLoo
                         game.Errors.Show(startup);
                     reported = true;
                 }
-                window.Panel = overlay.Update(Platform.Devices.Input.Keyboard, window.Height);
+                window.Panel = overlay.Update(window.Height);
                 if (frames is { } n && options.ScreenshotAfterFrames == 0 && window.FrameCount >= n)
                     host.Quit();
             }

@@ -23,7 +23,12 @@ public sealed class EntryScriptReload : IScriptReload
     {
         var ui = UIModule.Instance;
         foreach (var window in ui.listStates.ToArray())
+        {
+            var shown = window.UIWindow?.sceneObject;
             ui.CloseWindow(window);
+            // Destroyed only at the end of the frame; hidden now, so the windows "Main" opens again are made afresh.
+            shown?.SetActive(false);
+        }
         var lua = LuaModule.Instance;
         lua.ClearAllCache();
         lua.ENV.DoString(FORGET_MODULES, "=reload");
