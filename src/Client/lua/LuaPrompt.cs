@@ -38,13 +38,25 @@ public sealed class LuaPrompt : IDisposable
     public (bool Ok, IReadOnlyList<string> Lines) Evaluate(string code)
     {
         ArgumentNullException.ThrowIfNull(code);
-        var results = _evaluate.Call(code);
+        object?[] results;
+        try
+        {
+            results = _evaluate.Call(code);
+        }
+        catch (LuaException e)
+        {
+            // What the scripts cannot catch either: a call over its time or memory budget.
+            return (false, [e.Message]);
+        }
         try
         {
             var ok = results[0] is true;
             var count = Convert.ToInt32(results[1], CultureInfo.InvariantCulture);
             if (!ok)
-                return (false, [Convert.ToString(results.Length > 2 ? results[2] : null, CultureInfo.InvariantCulture) ?? "error"]);
+            {
+                var error = results.Length > 2 ? results[2] : null;
+                return (false, [error is Exception native ? native.GetType().Name + ": " + native.Message : Convert.ToString(error, CultureInfo.InvariantCulture) ?? "nil"]);
+            }
             var lines = new List<string>();
             for (var i = 0; i < count; i++)
                 Describe(results.Length > 2 + i ? results[2 + i] : null, lines);

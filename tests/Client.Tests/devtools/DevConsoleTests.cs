@@ -41,6 +41,7 @@ public sealed class DevConsoleTests : IDisposable
     [InlineData("io.open('/etc/passwd')", "attempt to index a nil value (global 'io')")]
     [InlineData("1 +", "console:1:")]
     [InlineData("error('mine')", "console:1: mine")]
+    [InlineData("CS.Vireo.UI.UIModule.Instance:OpenWindow('', 't', 's', nil)", "ArgumentException: The value cannot be an empty string.")]
     public void The_sandbox_holds_at_the_prompt_and_errors_come_back_as_text(string code, string expected)
     {
         _run.Run("Handled = 0; function OnLuaException() Handled = Handled + 1 end");
@@ -50,6 +51,15 @@ public sealed class DevConsoleTests : IDisposable
         Assert.Contains(expected, line, StringComparison.Ordinal);
         Assert.Equal(DevTextKind.Error, _console.Output[^1].Kind);
         Assert.Equal(0L, _run.Global("Handled"));
+    }
+
+    [Fact]
+    public void A_line_over_the_scripts_time_budget_is_ended_and_reported()
+    {
+        _run.Lua.ENV.ScriptTimeLimit = TimeSpan.FromSeconds(0.2);
+
+        Assert.Equal(["script ran longer than 0.2 s"], _console.Evaluate("while true do end"));
+        Assert.Equal(["2"], _console.Evaluate("1+1"));
     }
 
     [Fact]
