@@ -75,7 +75,7 @@ internal sealed record DesktopOptions
     /// <summary>The options, or an error text naming the bad argument.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        var result = s_command.Parse(args);
+        var result = CommandLineText.Parse(s_command, args);
         if (CommandLineText.AsksForHelp(result))
             return (new DesktopOptions { Help = true }, null);
         if (CommandLineText.FirstError(result) is { } error)

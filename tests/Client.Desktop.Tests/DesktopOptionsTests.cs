@@ -24,6 +24,13 @@ public sealed class DesktopOptionsTests
     }
 
     [Fact]
+    public void A_value_is_taken_as_written_even_starting_with_an_at_sign()
+    {
+        Assert.Equal("@me", DesktopOptions.Parse(["--player", "@me"]).Options!.Player);
+        Assert.Equal("--frames needs a positive whole number", DesktopOptions.Parse(["--frames", "--headless"]).Error);
+    }
+
+    [Fact]
     public void The_help_names_every_option()
     {
         var (options, _) = DesktopOptions.Parse(["-h"]);

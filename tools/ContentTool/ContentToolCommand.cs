@@ -40,7 +40,7 @@ public static class ContentToolCommand
     public static int Run(string[] args, TextWriter output, TextWriter error, CancellationToken? stop = null)
     {
         ArgumentNullException.ThrowIfNull(args);
-        var result = s_command.Parse(args);
+        var result = CommandLineText.Parse(s_command, args);
         if (CommandLineText.AsksForHelp(result))
         {
             CommandLineText.WriteHelp(result, output);

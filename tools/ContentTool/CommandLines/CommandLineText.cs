@@ -38,6 +38,13 @@ public static class CommandLineText
         return root;
     }
 
+    /// <summary>Parses <paramref name="args"/> as given: an argument starting with '@' is a value, not a response file.</summary>
+    public static ParseResult Parse(RootCommand root, IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        return root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+    }
+
     /// <summary>
     /// The first error of <paramref name="result"/>, or null: an unknown option or command first (naming the nearest
     /// one when there is one near), then a missing command or argument, then the first bad value.
@@ -78,7 +85,7 @@ public static class CommandLineText
     {
         ArgumentNullException.ThrowIfNull(root);
         var text = new StringWriter();
-        WriteHelp(root.Parse(["--help"]), text);
+        WriteHelp(Parse(root, ["--help"]), text);
         return text.ToString();
     }
 
@@ -147,8 +154,6 @@ public static class CommandLineText
                 foreach (var alias in option.Aliases)
                     yield return alias;
             }
-            foreach (var sub in c.Subcommands)
-                yield return sub.Name;
         }
     }
 

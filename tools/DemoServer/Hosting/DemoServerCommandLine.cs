@@ -39,13 +39,13 @@ public sealed record DemoServerCommandLine(DemoServerOptions Options, WebSocketF
     public string Platform { get; init; } = ContentTool.ToolOptions.DefaultPlatform;
 
     /// <summary>True when the command line asks for the help.</summary>
-    public static bool AsksForHelp(IReadOnlyList<string> args) => CommandLineText.AsksForHelp(s_command.Parse(args));
+    public static bool AsksForHelp(IReadOnlyList<string> args) => CommandLineText.AsksForHelp(CommandLineText.Parse(s_command, args));
 
     /// <summary>Parses the arguments; a missing, unknown or bad option throws an ArgumentException that names it.</summary>
     public static DemoServerCommandLine Parse(IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        var result = s_command.Parse(args);
+        var result = CommandLineText.Parse(s_command, args);
         if (CommandLineText.FirstError(result) is { } error)
             throw new ArgumentException(error);
         if (result.GetValue(s_port) is not { } port)
