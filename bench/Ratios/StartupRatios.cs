@@ -2,7 +2,8 @@ namespace Ratios;
 
 /// <summary>
 /// Start-up of the headless program to its entry script's "Main" line, against a hello-world .NET program (this
-/// program's "hello" mode, which prints the same marker and exits), median of ten each after a warm-up.
+/// program's "hello" mode, which prints the same marker and exits), median of ten each after a warm-up: the build
+/// output, and the program published as it ships (ReadyToRun).
 /// </summary>
 internal static class StartupRatios
 {
@@ -11,9 +12,11 @@ internal static class StartupRatios
 
     public static IEnumerable<RatioRow> Run()
     {
-        var game = Median([DesktopProgram.Path, "--headless", "--frames", "4", "--data", "{data}"]);
         var hello = Median([typeof(StartupRatios).Assembly.Location, "hello"]);
-        yield return new RatioRow("Start-up", "headless program to \"Main\"", game, hello, "hello-world .NET", "ms", null);
+        var built = Median([DesktopProgram.Path, "--headless", "--frames", "4", "--data", "{data}"]);
+        yield return new RatioRow("Start-up", "headless program to \"Main\", build output", built, hello, "hello-world .NET", "ms", null);
+        var published = Median([DesktopProgram.PublishedPath, "--headless", "--frames", "4", "--data", "{data}"]);
+        yield return new RatioRow("Start-up", "headless program to \"Main\", published", published, hello, "hello-world .NET", "ms", null);
     }
 
     private static double Median(string[] arguments)

@@ -19,7 +19,8 @@ namespace Client.Desktop;
 /// Main thread (Lua runs there only); network replies arrive on library threads, so the headless loop pauses
 /// briefly between frames.
 /// </summary>
-internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWriter output, string? screenshot = null, bool measure = false)
+internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWriter output, string? screenshot = null, bool measure = false,
+    (int Width, int Height)? size = null)
 {
     private readonly FrameMeasure _measure = new();
     public const float FRAME_SECONDS = 1f / 60f;
@@ -39,7 +40,7 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
 
     public int Run(DesktopGame game)
     {
-        if (!DesktopWindow.TryOpen(new WindowOptions { Title = "Vireo autoplay", TargetFrameRate = measure ? 0 : 60 }, out var window, out var reason))
+        if (!DesktopWindow.TryOpen(new WindowOptions { Title = "Vireo autoplay", TargetFrameRate = measure ? 0 : 60, Width = size?.Width ?? 1280, Height = size?.Height ?? 720 }, out var window, out var reason))
         {
             output.WriteLine($"autoplay: no window ({reason})");
             return ExitCodes.FAILED;
@@ -169,6 +170,9 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
                     failures++;
             }
             _atRest?.Invoke();
+            // The "i" and its paytable window (AutoplayLoop.Paytable.cs).
+            if (!CheckPaytable("MachineWindow", 9, "-paytable"))
+                failures++;
             // Back to the lobby, which shows the balance the machine ended with.
             var final = BalanceText();
             Click(Button("MachineWindow", "Top/Back")!);
@@ -182,6 +186,9 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
             // The coin shop, with the embedded server whose ledger can be read: one pack bought through the store
             // sheet and credited by the server (AutoplayLoop.Shop.cs).
             if (server.Host is not null && !BuyOnePack())
+                failures++;
+            // Fruit Roller from the lobby's machine list: one spin (AutoplayLoop.Fruit.cs).
+            if (server.Host is not null && !PlayFruitRoller())
                 failures++;
             if (measure)
                 output.WriteLine(_measure.Report());
@@ -224,14 +231,17 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
         // A spin whose reply was lost: the reels kept the last result and the server's replay settles it once.
         // When its first send never reached the server, the resend is its first settlement: not a replay.
         var (wheel, wheelAgrees) = WheelReport();
+        var (highlight, highlightAgrees) = resettled ? ("", true) : LineReport(spin);
         var ok = resettled
             ? labelAgrees && ledgerAgrees
-            : reelsAgree && labelAgrees && ledgerAgrees && replayed == "false" && wheelAgrees;
+            : reelsAgree && labelAgrees && ledgerAgrees && replayed == "false" && wheelAgrees && highlightAgrees;
         var reels = !resettled ? "reels " + Columns(shown)
             : replayed == "true" ? "reels kept the last result; replayed after a lost connection"
             : "reels kept the last result; settled after a lost connection (its first send never reached the server)";
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"spin {spin}: id {spinId} bet {bet}{(quickStop ? " quick-stop" : "")} | server {Columns(icons)} win {win}{wheel} balance {balance} | {reels} | label \"{label}\"{(ledger.Length > 0 ? " ledger " + ledger : "")} -> {(ok ? "ok" : "MISMATCH")}"));
+        if (highlight.Length > 0)
+            output.WriteLine(highlight);
         return ok;
     }
 

@@ -57,9 +57,11 @@ internal sealed class DesktopGame : IDisposable
     /// <summary>
     /// Points the platform at the content and builds it when needed; returns an error text or null.
     /// <paramref name="contentKnown"/> (content folder, platform name) is called once both are known, before the
-    /// build, so work that needs only them (the embedded server) can start alongside.
+    /// build, so work that needs only them (the embedded server) can start alongside. <paramref name="whileBuilding"/>
+    /// runs on this thread while the build runs on a worker (the Lua environment, which must be made on the game's
+    /// thread and needs only the paths).
     /// </summary>
-    public string? Prepare(TextWriter progress, Action<string, string>? contentKnown = null)
+    public string? Prepare(TextWriter progress, Action<string, string>? contentKnown = null, Action? whileBuilding = null)
     {
         var logged = Log.LogErrorEvent;
         Log.LogErrorEvent = message =>
@@ -100,20 +102,22 @@ internal sealed class DesktopGame : IDisposable
         var platformName = VResourceModule.GetBuildPlatformName();
         contentKnown?.Invoke(ContentFolder, platformName);
         var bundleFolder = Path.Combine(package, "Bundles", platformName);
+        var building = Task.Run(() => BuildBundles(bundleFolder, platformName, progress));
+        (bool Built, string? Failure) build;
         try
         {
-            var built = ContentBuild.EnsureBuilt(ContentFolder, bundleFolder, platformName, progress);
-            if (_options.Android)
-                UseInstallArchive(package, built);
+            whileBuilding?.Invoke();
         }
-        catch (ContentTool.ContentToolException e)
+        finally
         {
-            return $"the content build of '{ContentFolder}' failed: {e.Message}";
+            // Start-up waits for its own build; no frame runs yet.
+            build = building.GetAwaiter().GetResult();
         }
-        catch (IOException e)
-        {
-            return $"the content build of '{ContentFolder}' into '{bundleFolder}' failed: {e.Message}";
-        }
+        var (built, buildFailure) = build;
+        if (buildFailure is not null)
+            return buildFailure;
+        if (_options.Android)
+            UseInstallArchive(package, built);
         VResourceModule.Setup();
         var downloaded = VResourceModule.DocumentResourcesPathWithoutFileProtocol + VResourceModule.BundlesPathRelative;
         try
@@ -126,6 +130,22 @@ internal sealed class DesktopGame : IDisposable
             return $"the downloaded content in '{downloaded}' could not be checked: {e.Message}";
         }
         return null;
+    }
+
+    private (bool Built, string? Failure) BuildBundles(string bundleFolder, string platformName, TextWriter progress)
+    {
+        try
+        {
+            return (ContentBuild.EnsureBuilt(ContentFolder!, bundleFolder, platformName, progress), null);
+        }
+        catch (ContentTool.ContentToolException e)
+        {
+            return (false, $"the content build of '{ContentFolder}' failed: {e.Message}");
+        }
+        catch (IOException e)
+        {
+            return (false, $"the content build of '{ContentFolder}' into '{bundleFolder}' failed: {e.Message}");
+        }
     }
 
     /// <summary>Makes the Lua environment with its bindings ahead of the boot, on the thread that will run the game.</summary>

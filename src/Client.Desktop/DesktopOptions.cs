@@ -13,7 +13,7 @@ internal sealed record DesktopOptions
         The game runtime: builds a content folder and runs its scripts in a window (or headless).
 
         options go together as: [--content DIR] [--server URL] [--data DIR | --fresh] [--editor] [--platform android]
-                                [--headless --frames N | --headless --autoplay N] [--screenshot FILE --frames N]
+                                [--headless --frames N | --headless --autoplay N] [--screenshot FILE --frames N] [--size WxH]
         """;
 
     private static readonly Option<string> s_content = CommandLineText.Valued("--content", "DIR",
@@ -50,8 +50,12 @@ internal sealed record DesktopOptions
     private static readonly Option<bool> s_udp = CommandLineText.Flag("--udp",
         "spin over the server's reliable UDP (KCP) end point instead of the WebSocket");
 
+    private static readonly Option<(int Width, int Height)?> s_size = CommandLineText.Valued("--size", "WxH",
+        "the window's size in pixels when it opens (default 1280x720); it can be resized", ParseSize,
+        _ => "--size needs WIDTHxHEIGHT in pixels, each 1 to 16384, for example 1440x1080");
+
     private static readonly RootCommand s_command = CommandLineText.Root("Vireo", SYNOPSIS,
-        s_content, s_editor, s_platform, s_headless, s_screenshot, s_frames, s_server, s_autoplay, s_data, s_fresh, s_seed, s_player, s_measure, s_udp);
+        s_content, s_editor, s_platform, s_headless, s_screenshot, s_frames, s_server, s_autoplay, s_data, s_fresh, s_seed, s_player, s_measure, s_udp, s_size);
 
     /// <summary>What <c>--help</c> prints.</summary>
     public static string USAGE { get; } = CommandLineText.Help(s_command);
@@ -71,6 +75,7 @@ internal sealed record DesktopOptions
     public string? Player { get; init; }
     public bool Measure { get; init; }
     public bool Udp { get; init; }
+    public (int Width, int Height)? WindowSize { get; init; }
 
     /// <summary>The options, or an error text naming the bad argument.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -96,6 +101,7 @@ internal sealed record DesktopOptions
             Player = result.GetValue(s_player),
             Measure = result.GetValue(s_measure),
             Udp = result.GetValue(s_udp),
+            WindowSize = result.GetValue(s_size),
         };
         if (options.Screenshot is not null && options.Frames is null && options.Autoplay is null)
             return (null, "--screenshot needs --frames N");
@@ -109,7 +115,20 @@ internal sealed record DesktopOptions
             return (null, "--fresh and --data exclude each other");
         if (options.Editor && options.Android)
             return (null, "--editor and --platform android exclude each other");
+        if (options.Headless && options.WindowSize is not null)
+            return (null, "--size needs the window, not --headless");
         return (options, null);
+    }
+
+    private static (int, int)? ParseSize(string text)
+    {
+        var parts = text.Split('x');
+        if (parts is not { Length: 2 })
+            return null;
+        return int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) && w is >= 1 and <= 16384
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h is >= 1 and <= 16384
+            ? (w, h)
+            : null;
     }
 
     private static int? Positive(string text) =>

@@ -6,23 +6,25 @@ namespace Client.Desktop;
 /// Where the game talks to: the demo server started inside the program on a free loopback port, or one given
 /// with <c>--server URL</c>. The embedded server offers the content folder built with its update folder laid
 /// over it (<c>content/demo-update</c> beside <c>content/demo</c>), so the loading window finds changed files.
-/// Created on the main thread before the first frame; the server runs on its own threads until disposed.
+/// Created on the main thread before the first frame; the embedded server's sockets are bound then, and it starts
+/// on the thread pool while the game starts (connections made meanwhile wait in the sockets' queues). The server
+/// runs on its own threads until disposed.
 /// </summary>
 internal sealed class GameServer : IAsyncDisposable
 {
-    private readonly DemoServerHost? _host;
+    private readonly Task<DemoServerHost?>? _starting;
     private readonly Uri _http;
 
-    private GameServer(Uri http, DemoServerHost? host)
+    private GameServer(Uri http, Task<DemoServerHost?>? starting, string? kcp)
     {
-        _host = host;
+        _starting = starting;
         _http = http;
         var root = http.ToString().TrimEnd('/');
         WebSocket = (http.Scheme == Uri.UriSchemeHttps ? "wss" : "ws") + root[http.Scheme.Length..] + "/ws";
         Content = root + "/content/";
         RemoteLog = root + "/remotelog";
         // the embedded server names its UDP port; one elsewhere listens on its HTTP port number
-        Kcp = host?.Urls.Kcp ?? $"kcp://{http.Host}:{http.Port}";
+        Kcp = kcp ?? $"kcp://{http.Host}:{http.Port}";
     }
 
     public string WebSocket { get; }
@@ -30,11 +32,11 @@ internal sealed class GameServer : IAsyncDisposable
     public string RemoteLog { get; }
     public string Kcp { get; }
 
-    /// <summary>The embedded server, when this program started one.</summary>
-    public DemoServerHost? Host => _host;
+    /// <summary>The embedded server once it has started (waits for that), or null: none, or it did not start.</summary>
+    public DemoServerHost? Host => _starting?.GetAwaiter().GetResult();
 
     /// <summary>A server started elsewhere, by its HTTP base URL (http://host:port).</summary>
-    public static GameServer Remote(Uri http) => new(http, null);
+    public static GameServer Remote(Uri http) => new(http, null, null);
 
     /// <summary>
     /// Whether the server's port takes a connection within <paramref name="timeout"/>: null when it does, else the
@@ -59,22 +61,41 @@ internal sealed class GameServer : IAsyncDisposable
         }
     }
 
-    /// <summary>Builds the server's content and starts the demo server on a free loopback port.</summary>
-    public static async Task<GameServer> StartEmbeddedAsync(string contentFolder, string platform, TextWriter progress, int? seed = null)
+    /// <summary>
+    /// Binds a free loopback port for the demo server, then builds its content and starts it on the thread pool. A
+    /// start that fails is written to <paramref name="errors"/> and closes the sockets, so the game is refused
+    /// and keeps retrying, as with a server that is down.
+    /// </summary>
+    /// <exception cref="System.Net.Sockets.SocketException">No loopback port can be bound.</exception>
+    public static GameServer StartEmbedded(string contentFolder, string platform, TextWriter progress, TextWriter errors, int? seed = null)
     {
-        var served = BuildServedContent(contentFolder, platform, progress);
-        // The ledger and the store's pending purchases and credited tokens live beside the game's own data (its spin
-        // ids among them), so they outlive a restart or a kill together.
-        var data = Platform.Services.ApplicationPaths.PersistentDataPath;
-        var host = await DemoServerHost.StartAsync(new DemoServerOptions
+        var sockets = DemoServerSockets.Bind();
+        var urls = sockets.Urls;
+        var starting = Task.Run(async () =>
         {
-            Port = 0,
-            ContentFolder = served,
-            Seed = seed,
-            DataFolder = Path.Combine(data, "demo-server"),
-            StoreFolder = Path.Combine(data, "demo-store"),
-        }).ConfigureAwait(false);
-        return new GameServer(host.Urls.Http, host);
+            try
+            {
+                var served = BuildServedContent(contentFolder, platform, progress);
+                // The ledger and the store's pending purchases and credited tokens live beside the game's own data
+                // (its spin ids among them), so they outlive a restart or a kill together.
+                var data = Platform.Services.ApplicationPaths.PersistentDataPath;
+                return await DemoServerHost.StartAsync(new DemoServerOptions
+                {
+                    Sockets = sockets,
+                    ContentFolder = served,
+                    Seed = seed,
+                    DataFolder = Path.Combine(data, "demo-server"),
+                    StoreFolder = Path.Combine(data, "demo-store"),
+                }).ConfigureAwait(false);
+            }
+            catch (Exception e) when (e is IOException or ContentTool.ContentToolException or System.Net.Sockets.SocketException or InvalidOperationException)
+            {
+                errors.WriteLine("vireo: the embedded game server did not start: " + e.Message);
+                sockets.Dispose();
+                return null;
+            }
+        });
+        return new GameServer(urls.Http, starting, urls.Kcp);
     }
 
     /// <summary>The folder of bundles the embedded server offers: the content, with its update folder laid over it.</summary>
@@ -114,8 +135,8 @@ internal sealed class GameServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        if (_host is not null)
-            await _host.DisposeAsync().ConfigureAwait(false);
+        if (_starting is not null && await _starting.ConfigureAwait(false) is { } host)
+            await host.DisposeAsync().ConfigureAwait(false);
     }
 
     /// <summary>The Lua statement that hands the addresses to the scripts (the global "DemoServer").</summary>

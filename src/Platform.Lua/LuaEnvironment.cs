@@ -36,6 +36,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
     private readonly ConditionalWeakTable<Exception, object> _reported = new();
     private readonly int _protectedGetRef;
     private readonly int _protectedSetRef;
+    private readonly int _tableStepRef;
     private int _errorHookDepth;
     private bool _disposed;
 
@@ -59,6 +60,13 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         Patterns.LuaPatternFunctions.Apply(this);
         _protectedGetRef = CompileHelper("local t, k = ... return t[k]", "=get");
         _protectedSetRef = CompileHelper("local t, k, v = ... t[k] = v", "=set");
+        _tableStepRef = CompileHelper("""
+            local t = ...
+            local f = t.MoveNext
+            if type(f) ~= "function" then error("The table has no function 'MoveNext' (found " .. type(f) .. ").", 0) end
+            if f(t) ~= true then return false end
+            return true, t.Current
+            """, "=step");
         Globals = TableFromRegistryIndex(LUA_RIDX_GLOBALS, "LuaEnvironment.Globals");
         CS = (LuaTable)Globals.RawGet("CS", "LuaEnvironment.CS")!;
     }
@@ -306,6 +314,30 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
             PushValue(_L, key);
             CallOnStack(2, 1);
             return ToValue(_L, -1, "LuaTable indexer");
+        }
+        finally
+        {
+            lua_settop(_L, top);
+        }
+    }
+
+    /// <summary>
+    /// One step of a table standing for a routine: <c>t:MoveNext()</c>, and when it returns true, <c>t.Current</c>.
+    /// Allocates nothing when the step yields nil, a boolean or nothing.
+    /// </summary>
+    internal bool StepTable(LuaHandle table, out object? current)
+    {
+        ThrowIfDisposed();
+        int top = lua_gettop(_L);
+        lua_checkstack(_L, 8);
+        try
+        {
+            lua_rawgeti(_L, LUA_REGISTRYINDEX, _tableStepRef);
+            table.Push(_L);
+            CallOnStack(1, 2);
+            bool more = lua_toboolean(_L, -2) != 0;
+            current = more ? ToValue(_L, -1, "routine table") : null;
+            return more;
         }
         finally
         {

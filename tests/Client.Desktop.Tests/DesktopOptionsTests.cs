@@ -12,6 +12,7 @@ public sealed class DesktopOptionsTests
         Assert.Equal("shot.png", DesktopOptions.Parse(["--screenshot", "shot.png", "--frames", "3"]).Options!.Screenshot);
         Assert.True(DesktopOptions.Parse(["--udp"]).Options!.Udp);
         Assert.True(DesktopOptions.Parse(["--fresh"]).Options!.Fresh);
+        Assert.Equal((1440, 1080), DesktopOptions.Parse(["--size", "1440x1080"]).Options!.WindowSize);
         Assert.True(DesktopOptions.Parse(["--headless", "--help", "--nonsense"]).Options!.Help);
     }
 
@@ -58,6 +59,11 @@ public sealed class DesktopOptionsTests
     [InlineData("--editor and --platform android exclude each other", "--editor", "--platform", "android")]
     [InlineData("--screenshot needs the window, not --headless", "--headless", "--screenshot", "a.png", "--frames", "3")]
     [InlineData("--fresh and --data exclude each other", "--fresh", "--data", "d")]
+    [InlineData("--size needs WIDTHxHEIGHT in pixels, each 1 to 16384, for example 1440x1080", "--size", "1440")]
+    [InlineData("--size needs WIDTHxHEIGHT in pixels, each 1 to 16384, for example 1440x1080", "--size", "0x720")]
+    [InlineData("--size needs WIDTHxHEIGHT in pixels, each 1 to 16384, for example 1440x1080", "--size", "-5x720")]
+    [InlineData("--size needs WIDTHxHEIGHT in pixels, each 1 to 16384, for example 1440x1080", "--size")]
+    [InlineData("--size needs the window, not --headless", "--headless", "--size", "800x600")]
     public void Bad_options_say_what_is_wrong(string expected, params string[] args)
     {
         var (options, error) = DesktopOptions.Parse(args);

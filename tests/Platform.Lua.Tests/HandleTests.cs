@@ -29,6 +29,38 @@ public class HandleTests
     }
 
     [Fact]
+    public void A_table_routine_steps_through_MoveNext_with_each_steps_Current_and_is_released_when_it_ends()
+    {
+        using var lua = new TestLua();
+        var table = (LuaTable)lua.Eval("""
+            { n = 0, MoveNext = function(self)
+                self.n = self.n + 1
+                self.Current = self.n < 3 and ("step " .. self.n) or nil
+                return self.n <= 3
+              end }
+            """)!;
+        var routine = new LuaTableEnumerator(table);
+        var seen = new List<object?>();
+        while (routine.MoveNext())
+            seen.Add(routine.Current);
+        Assert.Equal(new object?[] { "step 1", "step 2", null }, seen);
+        Assert.True(table.IsReleased);
+        Assert.False(routine.MoveNext());
+    }
+
+    [Theory]
+    [InlineData("{}", "The table has no function 'MoveNext' (found nil).")]
+    [InlineData("{ MoveNext = 5 }", "The table has no function 'MoveNext' (found number).")]
+    [InlineData("{ MoveNext = function() error('bulb burnt', 0) end }", "bulb burnt")]
+    public void A_table_routine_that_cannot_step_fails_with_a_clear_error(string code, string message)
+    {
+        using var lua = new TestLua();
+        var routine = new LuaTableEnumerator((LuaTable)lua.Eval(code)!);
+        var failed = Assert.Throws<LuaException>(() => routine.MoveNext());
+        Assert.Contains(message, failed.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_function_handle_calls_with_any_arguments_and_returns_all_results()
     {
         using var lua = new TestLua();

@@ -24,7 +24,8 @@ offline = {
     "components": [
         {"type": "Platform.UI.Canvas", "fields": {"sortingOrder": 40}},
         {"type": "Platform.UI.CanvasScaler", "fields": {
-            "uiScaleMode": "ScaleWithScreenSize", "referenceResolution": [1280, 720], "matchWidthOrHeight": 0.5}},
+            "uiScaleMode": "ScaleWithScreenSize", "referenceResolution": [1280, 720], "matchWidthOrHeight": 0.5,
+            "screenMatchMode": "Expand"}},
         {"type": "Platform.UI.GraphicRaycaster"},
         {"type": "Vireo.UI.UIWindowAsset"},
         {"type": "Vireo.UI.UILuaOutlet", "fields": {"OutletInfos": [

@@ -136,7 +136,8 @@ guide = {
         "components": [
             {"type": "Platform.UI.Canvas", "fields": {"sortingOrder": 500}},
             {"type": "Platform.UI.CanvasScaler", "fields": {
-                "uiScaleMode": "ScaleWithScreenSize", "referenceResolution": [1280, 720], "matchWidthOrHeight": 0.5}},
+                "uiScaleMode": "ScaleWithScreenSize", "referenceResolution": [1280, 720], "matchWidthOrHeight": 0.5,
+            "screenMatchMode": "Expand"}},
             {"type": "Platform.UI.GraphicRaycaster"},
             {"type": "Ext.GuideUI", "fields": {
                 "character": {"ref": "Overlay/Character"},

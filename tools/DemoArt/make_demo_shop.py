@@ -67,6 +67,7 @@ msg_box = window("MsgBox", 60, [
 ])
 # The box is a dialog over the game: its backdrop dims instead of covering.
 msg_box["children"][0]["components"] = [image(color="#000000AA", raycast=True)]
+msg_box["children"][0]["rect"] = rect(full=True)
 
 
 def main():

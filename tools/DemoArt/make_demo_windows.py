@@ -72,18 +72,27 @@ def outlet(name, kind, path, event=""):
     return {"Name": name, "ComponentType": kind, "Object": {"ref": path}, "Event": event}
 
 
+# Every window scales alike: at 16:9 the layout fills the screen, on other shapes the whole 1280 x 720 layout stays in
+# view (the canvas grows the other way) and the backdrop, a 1920 x 1080 picture, covers the screen (Vireo.UIAdapter).
+SCALER = {"uiScaleMode": "ScaleWithScreenSize", "referenceResolution": [1280, 720], "matchWidthOrHeight": 0.5,
+          "screenMatchMode": "Expand"}
+
+
+def backdrop():
+    return {"name": "Backdrop", "rect": rect(0, 0, 1920, 1080), "components": [image("backdrop", raycast=True), {"type": "Vireo.UIAdapter"}]}
+
+
 def window(name, order, outlets, children):
     return {
         "name": name, "rect": rect(full=True),
         "components": [
             {"type": "Platform.UI.Canvas", "fields": {"sortingOrder": order}},
-            {"type": "Platform.UI.CanvasScaler", "fields": {
-                "uiScaleMode": "ScaleWithScreenSize", "referenceResolution": [1280, 720], "matchWidthOrHeight": 0.5}},
+            {"type": "Platform.UI.CanvasScaler", "fields": dict(SCALER)},
             {"type": "Platform.UI.GraphicRaycaster"},
             {"type": "Vireo.UI.UIWindowAsset"},
             {"type": "Vireo.UI.UILuaOutlet", "fields": {"OutletInfos": outlets}},
         ],
-        "children": [{"name": "Backdrop", "rect": rect(full=True), "components": [image("backdrop", raycast=True)]}] + children,
+        "children": [backdrop()] + children,
     }
 
 
@@ -152,8 +161,9 @@ def scroll_view(name, x, y, w, h, horizontal, content_children=(), item=None, ex
 def machine_pages(name, x, y, w, h, titles):
     """Machine pages a view wide that snap after a drag, with a dot per page."""
     pages = [top_left("Page%d" % i, i * w, 0, w, h, children=[
-        label("Name", t, 0, h / 5, w - 20, h / 2, 30, "#FFD54AFF"),
-        label("Kind", k, 0, -h / 4, w - 20, h / 3, 20, "#D8CCF5FF")]) for i, (t, k) in enumerate(titles)]
+        label("Name", t, -55, h / 5, w - 130, h / 2, 28, "#FFD54AFF"),
+        label("Kind", k, -55, -h / 4, w - 130, h / 3, 15, "#D8CCF5FF"),
+        button("Play", "PLAY", w / 2 - 62, 0, 104, 56, "button_green", 24)]) for i, (t, k) in enumerate(titles)]
     view = scroll_view(name, x, y, w, h, True, pages, extra=[{"type": "Ext.PageView", "fields": {
         "content": {"ref": name + "/Viewport/Content"}, "sensitivity": 1.0, "toggleList": {"ref": name + "/Dots"}}}])
     dots = []
@@ -231,7 +241,7 @@ lobby = window("Lobby", 10, [
     recent_list("Recent", 440, -55, 340, 360),
     # More machines, as pages above the notice board (ui/billboard.template) in the left column.
     machine_pages("Machines", -440, 110, 340, 100, [
-        ("Fruit Tower", "5 reels · 3 rows · 5 lines"), ("Lucky Sevens", "coming soon"), ("Gem Mine", "coming soon")]),
+        ("Fruit Tower", "5 reels · 3 rows · 5 lines"), ("Fruit Roller", "roller reels · wild reels"), ("Tower Giants", "big icons over reels")]),
 ])
 
 machine = window("Machine", 20, [
@@ -251,11 +261,15 @@ machine = window("Machine", 20, [
     outlet("message", TEXT, "Message"),
     outlet("coin", OBJECT, "Coin"),
     outlet("coinTarget", TRANSFORM, "Top/CoinTarget"),
+    outlet("info", BUTTON, "Top/Info", "OnInfo"),
+    outlet("linePay", TEXT, "LinePay"),
+    outlet("lineTemplate", OBJECT, "LineTemplate"),
 ], [
     {"name": "Top", "rect": {"anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1], "anchoredPosition": [0, 0], "sizeDelta": [0, 80]},
      "components": [image("panel", "#000000AA", sliced=True)],
      "children": [
          button("Back", "◀ LOBBY", 110, -40, 180, 60, "button", 24, (0, 1)),
+         button("Info", "i", 250, -40, 60, 60, "button", 30, (0, 1)),
          label("Title", "Fruit Tower", 0, -40, 400, 60, 34, "#FFD54AFF", "MiddleCenter", (0.5, 1)),
          {"name": "CoinTarget", "rect": rect(-300, -40, 10, 10, (1, 1))},
          label("Coins", "Coins", -230, -40, 120, 60, 34, "#FFFFFFFF", "MiddleRight", (1, 1)),
@@ -276,8 +290,157 @@ machine = window("Machine", 20, [
      ]},
     gold_gradient(label("Win", "", 0, -225, 700, 56, 44, "#FFFFFFFF")),
     label("Message", "", 0, 292, 1200, 44, 19, "#FF9A9AFF"),
+    label("LinePay", "", 0, 262, 900, 36, 24, "#7FF0FFFF"),
+    # one stroke of a highlighted pay line, copied by game/WinLines.lua
+    {"name": "LineTemplate", "active": False, "rect": rect(0, 0, 10, 8), "components": [
+        {"type": IMAGE, "fields": {"color": "#5FE8FFE0", "raycastTarget": False}}]},
     {"name": "Coin", "active": False, "rect": rect(0, 30, 48, 48), "components": [image("coin")]},
 ])
+
+
+
+# The paytable window ("i" on a machine): icon blocks with their pays and the pay-line diagrams, filled by
+# ui/Paytable.lua from the server's PAYTABLE reply. "Pictures/<machine>" holds one hidden image per paying icon id.
+PAY_ICONS = {1: [("reels/icons", n) for n in ("cherry", "lemon", "orange", "plum", "bell", "bar", "seven", "diamond", "tower_top")],
+             2: [("reels/icons", "cherry"), ("reels/icons", "lemon"), ("reels/icons", "orange"), ("reels/icons", "plum"),
+                 ("reels/fruit", "grapes"), ("reels/fruit", "melon")]}
+pay_block = {"name": "Block", "rect": rect(0, 0, 200, 168), "components": [image("panel", "#FFFFFF14", sliced=True)], "children": [
+    dict({"name": "icon", "rect": rect(0, 42, 128, 128), "components": [image()]}, transform={"scale": [0.55, 0.55, 1]}),
+    {"name": "text_list", "rect": rect(0, -10, 180, 78),
+     "components": [{"type": "Platform.UI.VerticalLayoutGroup", "fields": {"spacing": 0, "childForceExpandHeight": False, "childForceExpandWidth": False, "childControlWidth": False, "childControlHeight": False}}],
+     "children": [{"name": "text", "rect": rect(0, 0, 180, 26), "children": [
+         label("lj", "3X", -40, 0, 80, 26, 20, "#FFD54AFF", "MiddleRight"),
+         label("bs", "", 40, 0, 100, 26, 20, "#FFFFFFFF", "MiddleLeft")]}]},
+]}
+pay_line = {"name": "Line", "rect": rect(0, 0, 130, 100), "components": [image("panel", "#FFFFFF14", sliced=True)], "children": [
+    label("no", "1", 0, 34, 120, 28, 20, "#FFD54AFF"),
+    {"name": "content", "rect": rect(0, -12, 5 * 22, 3 * 22),
+     "components": [{"type": "Platform.UI.GridLayoutGroup", "fields": {"cellSize": [20, 20], "spacing": [2, 2],
+                                                                      "constraint": "FixedColumnCount", "constraintCount": 5}}]},
+]}
+paytable = window("Paytable", 40, [
+    outlet("icons", "Vireo.PaytableIcons", "Panel/Icons"),
+    outlet("lines", "Vireo.PaytableLines", "Panel/Lines"),
+    outlet("pictures", TRANSFORM, "Panel/Pictures"),
+    outlet("status", TEXT, "Panel/Status"),
+    outlet("close", BUTTON, "Panel/Close", "OnCloseClick"),
+    outlet("title", TEXT, "Panel/Title"),
+], [
+    {"name": "Panel", "rect": rect(0, 0, 1160, 680), "components": [image("panel", sliced=True, raycast=True)], "children": [
+        label("Title", "PAYTABLE", 0, 305, 600, 56, 40, "#FFD54AFF"),
+        button("Close", "✕", 530, 300, 70, 60, "button", 30),
+        label("Status", "Asking the server…", 0, 262, 900, 30, 20, "#D8CCF5FF"),
+        {"name": "Icons", "rect": rect(0, 60, 1080, 350),
+         "components": [{"type": "Platform.UI.GridLayoutGroup", "fields": {"cellSize": [200, 168], "spacing": [14, 12],
+                                                                          "constraint": "FixedColumnCount", "constraintCount": 5}},
+                        {"type": "Vireo.PaytableIcons", "fields": {"template": {"ref": "Panel/Templates/Block"}, "content": {"ref": "Panel/Icons"}}}]},
+        label("LinesTitle", "PAY LINES", 0, -150, 600, 36, 26, "#FFD54AFF"),
+        {"name": "Lines", "rect": rect(0, -250, 700, 100),
+         "components": [{"type": "Platform.UI.HorizontalLayoutGroup", "fields": {"spacing": 12, "childForceExpandWidth": False, "childForceExpandHeight": False, "childControlWidth": False, "childControlHeight": False}},
+                        {"type": "Vireo.PaytableLines", "fields": {"template": {"ref": "Panel/Templates/Line"}, "content": {"ref": "Panel/Lines"},
+                                                                  "lineColor": "#FFC933FF", "defaultColor": "#3A2A5AFF"}}]},
+        {"name": "Pictures", "active": False, "rect": rect(0, 0, 10, 10), "children": [
+            {"name": str(machine), "rect": rect(0, 0, 10, 10), "children": [
+                {"name": str(i + 1), "rect": rect(0, 0, 10, 10), "components": [
+                    {"type": "Platform.UI.Image", "fields": {"sprite": {"asset": b, "name": n}}}]} for i, (b, n) in enumerate(icons)]}
+            for machine, icons in PAY_ICONS.items()]},
+        {"name": "Templates", "active": False, "rect": rect(0, 0, 10, 10), "children": [pay_block, pay_line]},
+    ]},
+])
+
+
+# Fruit Roller: five roller columns of three rows (pitch 130) behind a mask, driven by ui/FruitRoller.lua. Each icon
+# has its still and blurred picture and a dissolve pair: its picture into the wild one.
+FRUIT_PITCH, FRUIT_ROWS, FRUIT_COLUMNS, FRUIT_ICONS = 130, 3, 5, 5
+FRUIT_KINDS = [("reels/icons", "cherry"), ("reels/icons", "lemon"), ("reels/icons", "orange"), ("reels/icons", "plum"),
+               ("reels/fruit", "grapes"), ("reels/fruit", "melon")]
+WILD = {"asset": "reels/fruit", "name": "wild"}
+ROLLERS = "Reels/Window/Rollers"
+
+
+def fruit_picture(name, sprite=None):
+    fields = {"raycastTarget": False}
+    if sprite:
+        fields["sprite"] = sprite
+    return {"name": name, "rect": dict(rect(full=True), sizeDelta=[-10, -10]), "components": [{"type": IMAGE, "fields": fields}]}
+
+
+fruit_icon = {"name": "IconTemplate", "active": False,
+              "rect": {"anchorMin": [0.5, 0], "anchorMax": [0.5, 0], "pivot": [0.5, 0], "anchoredPosition": [0, 0], "sizeDelta": [FRUIT_PITCH, FRUIT_PITCH]},
+              "components": [{"type": "Vireo.SlotRollerIcon", "fields": {
+                  "icon": {"ref": ROLLERS + "/IconTemplate/icon", "component": IMAGE},
+                  "iconBlur": {"ref": ROLLERS + "/IconTemplate/blur", "component": IMAGE},
+                  "dissolveFrom": {"ref": ROLLERS + "/IconTemplate/from", "component": IMAGE},
+                  "dissolveTo": {"ref": ROLLERS + "/IconTemplate/to", "component": IMAGE},
+                  "materialDissolve": {"asset": "shader/rollerdissolve.mat", "name": "rollerdissolve.mat"},
+                  "wildSpirte": WILD}}],
+              "children": [fruit_picture("icon"), fruit_picture("blur"), fruit_picture("from"), fruit_picture("to", WILD)]}
+
+
+def fruit_roller_column(c):
+    x = (c - (FRUIT_COLUMNS - 1) / 2) * FRUIT_PITCH
+    path = "%s/Roller%d" % (ROLLERS, c)
+    return {"name": "Roller%d" % c,
+            "rect": {"anchorMin": [0.5, 0], "anchorMax": [0.5, 0], "pivot": [0.5, 0], "anchoredPosition": [x, 0],
+                     "sizeDelta": [FRUIT_PITCH, FRUIT_PITCH * FRUIT_ROWS]},
+            "components": [{"type": "Vireo.SlotRoller", "fields": {
+                "templateSlotIcon": {"ref": ROLLERS + "/IconTemplate", "component": "Vireo.SlotRollerIcon"},
+                "iconCount": FRUIT_ICONS, "iconShowCount": FRUIT_ROWS, "initSpeed": 0, "maxSpeed": -2500,
+                "accelerateSpeed": -9000, "replaceBlurSpeed": 1500, "brakeExtra": -30, "stopTime": 0.25,
+                "rollerGroup": {"ref": ROLLERS, "component": "Vireo.SlotRollerGroup"},
+                "iconPositions": [{"ref": "%s/Row%d" % (path, r)} for r in range(FRUIT_ROWS)]}}],
+            "children": [{"name": "Row%d" % r, "rect": {"anchorMin": [0.5, 0], "anchorMax": [0.5, 0], "pivot": [0.5, 0.5],
+                                                       "anchoredPosition": [0, FRUIT_PITCH * (FRUIT_ROWS - r - 0.5)], "sizeDelta": [FRUIT_PITCH, FRUIT_PITCH]}}
+                         for r in range(FRUIT_ROWS)]}
+
+
+fruit_reels = {"name": "Reels", "rect": rect(0, 20, FRUIT_PITCH * FRUIT_COLUMNS + 40, FRUIT_PITCH * FRUIT_ROWS + 40),
+               "components": [image("panel", "#2A1A48FF", sliced=True)],
+               "children": [{"name": "Window", "rect": rect(0, 0, FRUIT_PITCH * FRUIT_COLUMNS, FRUIT_PITCH * FRUIT_ROWS),
+                             "components": [{"type": IMAGE, "fields": {"color": "#1B1430FF", "raycastTarget": False}}, {"type": "Platform.UI.RectMask2D"}],
+                             "children": [{"name": "Rollers", "rect": rect(full=True),
+                                           "components": [{"type": "Vireo.SlotRollerGroup", "fields": {
+                                               "rollerGroup": [{"ref": "%s/Roller%d" % (ROLLERS, c), "component": "Vireo.SlotRoller"} for c in range(FRUIT_COLUMNS)],
+                                               "iconSpriteList": [{"id": i + 1, "sprite": {"asset": b, "name": n}, "spriteBlur": {"asset": b, "name": n + "_blur"}}
+                                                                  for i, (b, n) in enumerate(FRUIT_KINDS)]}}],
+                                           "children": [fruit_icon] + [fruit_roller_column(c) for c in range(FRUIT_COLUMNS)]}]}]}
+
+fruit_roller = window("FruitRoller", 20, [
+    outlet("group", "Vireo.SlotRollerGroup", ROLLERS),
+    outlet("balance", TEXT, "Top/Balance"),
+    outlet("back", BUTTON, "Top/Back", "OnBack"),
+    outlet("bet", TEXT, "Bottom/Bet"),
+    outlet("betDown", BUTTON, "Bottom/BetDown", "OnBetDown"),
+    outlet("betUp", BUTTON, "Bottom/BetUp", "OnBetUp"),
+    outlet("spin", BUTTON, "Bottom/Spin", "OnSpin"),
+    outlet("spinLabel", TEXT, "Bottom/Spin/Label"),
+    outlet("win", TEXT, "Win"),
+    outlet("stops", TEXT, "Stops"),
+    outlet("message", TEXT, "Message"),
+    outlet("info", BUTTON, "Top/Info", "OnInfo"),
+], [
+    {"name": "Top", "rect": {"anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1], "anchoredPosition": [0, 0], "sizeDelta": [0, 80]},
+     "components": [image("panel", "#000000AA", sliced=True)],
+     "children": [
+         button("Back", "◀ LOBBY", 110, -40, 180, 60, "button", 24, (0, 1)),
+         button("Info", "i", 250, -40, 60, 60, "button", 30, (0, 1)),
+         label("Title", "Fruit Roller", 0, -40, 400, 60, 34, "#FFD54AFF", "MiddleCenter", (0.5, 1)),
+         label("Balance", "Coins 0", -170, -40, 320, 60, 34, "#FFFFFFFF", "MiddleRight", (1, 1)),
+     ]},
+    fruit_reels,
+    {"name": "Bottom", "rect": {"anchorMin": [0, 0], "anchorMax": [1, 0], "pivot": [0.5, 0], "anchoredPosition": [0, 0], "sizeDelta": [0, 110]},
+     "components": [image("panel", "#000000AA", sliced=True)],
+     "children": [
+         button("BetDown", "−", -300, 0, 80, 70, "button", 40),
+         label("Bet", "BET 10", -160, 0, 180, 70, 30),
+         button("BetUp", "+", -20, 0, 80, 70, "button", 40),
+         button("Spin", "SPIN", 250, 0, 240, 86, "button_green", 40),
+     ]},
+    gold_gradient(label("Win", "", 0, -222, 700, 50, 40, "#FFFFFFFF")),
+    label("Stops", "", 0, 256, 900, 30, 20, "#9EE8FFFF"),
+    label("Message", "", 0, 292, 1200, 40, 19, "#FF9A9AFF"),
+])
+
 
 system = {
     "name": "GameSystem",
@@ -306,6 +469,8 @@ def main():
     write("ui/machine.template", machine)
     write("ui/system.template", system)
     write("ui/msgtip.template", msgtips)
+    write("ui/paytable.template", paytable)
+    write("ui/fruitroller.template", fruit_roller)
 
 
 if __name__ == "__main__":

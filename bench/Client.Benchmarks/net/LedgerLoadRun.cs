@@ -34,28 +34,28 @@ internal static class LedgerLoadRun
         }
     }
 
-    // The store alone, one thread: what one settlement costs without the network around it.
+    // The store alone: what one settlement costs without the network around it, one after another and in groups.
     private static void StoreOnly(string dataFolder)
     {
         const int COUNT = 20_000;
         var folder = Path.Combine(dataFolder, "store-only");
         using var store = new DemoServer.Game.SqliteLedgerStore(folder);
-        store.OpenAccount("solo", 1_000_000);
+        store.OpenAccountAsync("solo", 1_000_000).AsTask().Wait();
         var outcome = new DemoServer.Game.SpinOutcome(0, 1, 5, 3, [.. Enumerable.Range(1, 15)], [new DemoServer.Game.LineWin(1, 2, 3, 3)]);
         var watch = Stopwatch.StartNew();
         for (var i = 1; i <= COUNT; i++)
         {
-            store.TrySettle("solo", outcome with { SpinId = (ulong)i }, (ulong)(1_000_000 - i));
+            store.TrySettleAsync("solo", outcome with { SpinId = (ulong)i }, (ulong)(1_000_000 - i)).AsTask().Wait();
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"sqlite store alone: {watch.Elapsed.TotalMicroseconds / COUNT:F1} us per settlement (insert, balance, commit)"));
         watch.Restart();
-        Parallel.For(0, 16, new ParallelOptions { MaxDegreeOfParallelism = 16 }, t =>
+        Task.WhenAll(Enumerable.Range(0, 200).Select(t => Task.Run(async () =>
         {
-            store.OpenAccount("t" + t, 1_000_000);
-            for (var i = 1; i <= COUNT / 16; i++)
-                store.TrySettle("t" + t, outcome with { SpinId = (ulong)i }, (ulong)(1_000_000 - i));
-        });
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"sqlite store alone, 16 threads: {COUNT / watch.Elapsed.TotalSeconds:F0} settlements/s"));
+            await store.OpenAccountAsync("t" + t, 1_000_000);
+            for (var i = 1; i <= COUNT / 200; i++)
+                await store.TrySettleAsync("t" + t, outcome with { SpinId = (ulong)i }, (ulong)(1_000_000 - i));
+        }))).GetAwaiter().GetResult();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"sqlite store alone, 200 players at once: {COUNT / watch.Elapsed.TotalSeconds:F0} settlements/s"));
 
     }
 

@@ -20,6 +20,12 @@ internal readonly struct FixedUpdateCall : IBehaviourCall
     public void Invoke(Behaviour b) => b.InvokeFixedUpdate();
 }
 
+internal readonly struct GuiCall : IBehaviourCall
+{
+    public string Name => "OnGUI";
+    public void Invoke(Behaviour b) => b.InvokeGui();
+}
+
 internal readonly struct FocusCall(bool hasFocus) : IBehaviourCall
 {
     public string Name => "OnApplicationFocus";

@@ -9,16 +9,19 @@ namespace Platform.Hosting;
 /// </summary>
 internal sealed class BehaviourRunner
 {
-    private const int UpdateSlot = 0, LateSlot = 1, FixedSlot = 2, AppSlot = 3;
+    private const int UpdateSlot = 0, LateSlot = 1, FixedSlot = 2, AppSlot = 3, GuiSlot = 4;
 
     private readonly BehaviourList _update = new(UpdateSlot);
     private readonly BehaviourList _late = new(LateSlot);
     private readonly BehaviourList _fixed = new(FixedSlot);
     private readonly BehaviourList _app = new(AppSlot);
+    private readonly BehaviourList _gui = new(GuiSlot);
     private List<Behaviour> _startQueue = [];
     private List<Behaviour> _starting = [];
 
     public int UpdateCount => _update.Count;
+
+    public int GuiCount => _gui.Count;
 
     public void Register(Behaviour b)
     {
@@ -36,6 +39,7 @@ internal sealed class BehaviourRunner
         _late.Remove(b);
         _fixed.Remove(b);
         _app.Remove(b);
+        _gui.Remove(b);
     }
 
     /// <summary>Calls Start for every behaviour queued before this phase began.</summary>
@@ -75,6 +79,7 @@ internal sealed class BehaviourRunner
     public void RunUpdates() => _update.Walk(new UpdateCall());
     public void RunLateUpdates() => _late.Walk(new LateUpdateCall());
     public void RunFixedUpdates() => _fixed.Walk(new FixedUpdateCall());
+    public void RunGui() => _gui.Walk(new GuiCall());
     public void RunFocus(bool hasFocus) => RunAppCall(new FocusCall(hasFocus));
     public void RunPause(bool paused) => RunAppCall(new PauseCall(paused));
     public void RunQuit() => RunAppCall(new QuitCall());
@@ -106,6 +111,7 @@ internal sealed class BehaviourRunner
         if ((calls & LifecycleCalls.Update) != 0) _update.Add(b);
         if ((calls & LifecycleCalls.LateUpdate) != 0) _late.Add(b);
         if ((calls & LifecycleCalls.FixedUpdate) != 0) _fixed.Add(b);
+        if ((calls & LifecycleCalls.Gui) != 0) _gui.Add(b);
         if ((calls & (LifecycleCalls.Focus | LifecycleCalls.Pause | LifecycleCalls.Quit)) != 0) _app.Add(b);
     }
 
@@ -115,6 +121,7 @@ internal sealed class BehaviourRunner
         _late.Clear();
         _fixed.Clear();
         _app.Clear();
+        _gui.Clear();
         _startQueue.Clear();
     }
 }

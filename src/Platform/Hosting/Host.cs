@@ -10,7 +10,7 @@ namespace Platform.Hosting;
 /// Drives frames of the one engine world. A frame, on the main thread:
 /// 1 input phase (pointer events to the UI); 2 fixed steps, as many as the accumulated scaled time
 /// allows; 3 work queued for the main thread, start calls for new components, then update calls; 4 routines waiting for the next
-/// frame or for seconds, then the animation pass (animators and animations write this frame's pose and call their events); 5 late updates, then the 2D overlap pass with its trigger calls; 6 layout phase (UI layout and mesh rebuilds); 7 render
+/// frame or for seconds, then the animation pass (animators and animations write this frame's pose and call their events); 5 late updates, then the 2D overlap pass with its trigger calls, then the immediate-mode GUI pass (OnGUI); 6 layout phase (UI layout and mesh rebuilds); 7 render
 /// phase; 8 routines waiting for the end of the frame; 9 destroyed objects are removed.
 /// Creating a host resets the world, so one host exists at a time.
 /// </summary>
@@ -23,6 +23,7 @@ public abstract class Host
     private readonly FramePhase _inputPhase = new("the input phase");
     private readonly FramePhase _fixedStepPhase = new("a fixed step");
     private readonly FramePhase _updatePhaseStarted = new("the update phase");
+    private readonly FramePhase _guiPassStarted = new("the GUI pass");
     private readonly FramePhase _layoutPhase = new("the layout phase");
     private readonly FramePhase _renderPhase = new("the render phase");
 
@@ -55,6 +56,13 @@ public abstract class Host
     {
         add => _updatePhaseStarted.Add(value);
         remove => _updatePhaseStarted.Remove(value);
+    }
+
+    /// <summary>Step 5, after the overlap pass and before the OnGUI calls, when any behaviour takes them.</summary>
+    public event Action? GuiPassStarted
+    {
+        add => _guiPassStarted.Add(value);
+        remove => _guiPassStarted.Remove(value);
     }
 
     /// <summary>Step 6: UI layout and mesh rebuilds.</summary>
@@ -106,6 +114,11 @@ public abstract class Host
 
         behaviours.RunLateUpdates();
         Physics2DWorld.RunPass();
+        if (behaviours.GuiCount > 0)
+        {
+            _guiPassStarted.Run();
+            behaviours.RunGui();
+        }
 
         _layoutPhase.Run();
         _renderPhase.Run();

@@ -7,7 +7,8 @@ namespace Platform.Hosting;
 
 /// <summary>
 /// Hooks the UI, rendering and audio into a new host's frame: pointer input in the input phase,
-/// audio playback at the start of the update phase, UI layout and meshes in the layout phase,
+/// audio playback at the start of the update phase, root canvases fitted to the screen before the GUI pass, UI layout
+/// and meshes in the layout phase,
 /// the draw list in the render phase. It also resets their process-wide state with the world.
 /// </summary>
 internal static class PresentationPhases
@@ -17,6 +18,7 @@ internal static class PresentationPhases
         Screen.Reset();
         RenderSystem.Reset();
         Camera.ResetAll();
+        VirtualCamera.ResetAll();
         SpriteRenderer.ResetAll();
         Renderer.ResetAll();
         FrameRenderer.Reset();
@@ -27,6 +29,8 @@ internal static class PresentationPhases
 
         host.InputPhase += EventSystem.ProcessCurrent;
         host.UpdatePhaseStarted += AudioSystem.Advance;
+        // What the GUI pass reads of the canvases is this frame's screen.
+        host.GuiPassStarted += CanvasUpdateRegistry.FitRootCanvases;
         host.LayoutPhase += CanvasUpdateRegistry.PerformUpdate;
         host.RenderPhase += FrameRenderer.Render;
     }

@@ -8,7 +8,8 @@ namespace Platform.Rendering;
 
 /// <summary>
 /// Builds the frame's draw list in the render phase and hands it to the backend. Order: cameras by
-/// depth (each clears, then draws its sprite renderers and canvases by sorting layer and order,
+/// depth (each first lets the <see cref="ICameraPreRender"/> components of its object place it, then clears,
+/// then draws its sprite renderers and canvases by sorting layer and order,
 /// then runs its image effects), then overlay canvases by sorting layer and order, then the screen effects of
 /// enabled cameras, which get a copy of the whole screen. Nothing is
 /// allocated when nothing changed: the list, the sort buffers and the element meshes are reused.
@@ -75,6 +76,11 @@ internal static class FrameRenderer
     private static void DrawCamera(Camera cam)
     {
         s_effects.Clear();
+        foreach (var comp in cam.sceneObject.Components)
+        {
+            if (comp is ICameraPreRender pre && comp is Behaviour { isActiveAndEnabled: true })
+                pre.OnPreRender(cam);
+        }
         foreach (var comp in cam.sceneObject.Components)
         {
             if (comp is IRenderImageEffect effect && comp is Behaviour { isActiveAndEnabled: true })

@@ -11,7 +11,8 @@ namespace Platform.Scene;
 /// Update, in the start phase of a frame), then per frame FixedUpdate (zero or more), Update,
 /// LateUpdate; OnDisable when disabled or deactivated; OnDestroy once, if Awake ran.
 /// OnApplicationFocus, OnApplicationPause and OnApplicationQuit come from the host. OnTriggerEnter2D,
-/// OnTriggerStay2D and OnTriggerExit2D come from the 2D overlap pass, after LateUpdate.
+/// OnTriggerStay2D and OnTriggerExit2D come from the 2D overlap pass, after LateUpdate; OnGUI, the immediate-mode
+/// GUI pass, follows that pass, before the UI layout, so what it changes is laid out and drawn in the same frame.
 /// Only the calls a type overrides are put on the frame's lists.
 /// </summary>
 public abstract class Behaviour : Component
@@ -21,7 +22,7 @@ public abstract class Behaviour : Component
     [NonSerialized] internal bool Live;
     [NonSerialized] internal bool Started;
     [NonSerialized] internal LifecycleCalls Calls;
-    [NonSerialized] internal readonly int[] ListSlots = [-1, -1, -1, -1];
+    [NonSerialized] internal readonly int[] ListSlots = [-1, -1, -1, -1, -1];
     [NonSerialized] private List<Routine>? _routines;
 
     protected Behaviour() => Calls = LifecycleCallTable.Of(GetType());
@@ -61,6 +62,7 @@ public abstract class Behaviour : Component
     protected virtual void OnTriggerEnter2D(Collider2D other) { }
     protected virtual void OnTriggerStay2D(Collider2D other) { }
     protected virtual void OnTriggerExit2D(Collider2D other) { }
+    protected virtual void OnGUI() { }
 
     internal void InvokeStart() => Start();
     internal void InvokeUpdate() => Update();
@@ -72,6 +74,7 @@ public abstract class Behaviour : Component
     internal void InvokeTriggerEnter2D(Collider2D other) => OnTriggerEnter2D(other);
     internal void InvokeTriggerStay2D(Collider2D other) => OnTriggerStay2D(other);
     internal void InvokeTriggerExit2D(Collider2D other) => OnTriggerExit2D(other);
+    internal void InvokeGui() => OnGUI();
 
     /// <summary>
     /// Starts a routine owned by this component: it runs to its first yield inside this call.

@@ -21,6 +21,7 @@ internal static class LifecycleCallTable
         if (Overrides(type, "OnApplicationFocus", typeof(bool))) calls |= LifecycleCalls.Focus;
         if (Overrides(type, "OnApplicationPause", typeof(bool))) calls |= LifecycleCalls.Pause;
         if (Overrides(type, "OnApplicationQuit")) calls |= LifecycleCalls.Quit;
+        if (Overrides(type, "OnGUI")) calls |= LifecycleCalls.Gui;
         if (Overrides(type, "OnTriggerEnter2D", typeof(Collider2D)) || Overrides(type, "OnTriggerStay2D", typeof(Collider2D))
             || Overrides(type, "OnTriggerExit2D", typeof(Collider2D)))
             calls |= LifecycleCalls.Trigger;

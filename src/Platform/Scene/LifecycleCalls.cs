@@ -13,4 +13,5 @@ internal enum LifecycleCalls
     Pause = 32,
     Quit = 64,
     Trigger = 128,
+    Gui = 256,
 }

@@ -130,7 +130,7 @@ internal static class ObjectCloner
             var copy = Array.CreateInstance(elementType, array.Length);
             map[value] = copy;
             for (var i = 0; i < array.Length; i++)
-                copy.SetValue(CopyValue(array.GetValue(i), map), i);
+                copy.SetValue(ItemCopy(array.GetValue(i), map), i);
             return copy;
         }
         if (type.IsGenericType && value is IList list && type.GetGenericTypeDefinition() == typeof(List<>))
@@ -140,7 +140,7 @@ internal static class ObjectCloner
             var copy = (IList)Activator.CreateInstance(type, list.Count)!;
             map[value] = copy;
             foreach (var item in list)
-                copy.Add(CopyValue(item, map));
+                copy.Add(ItemCopy(item, map));
             return copy;
         }
         if (type.IsGenericType && value is IDictionary dict && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
@@ -164,12 +164,19 @@ internal static class ObjectCloner
         return s_skip;
     }
 
+    // An item that is not copied (a runtime object behind an interface or object) stays shared, as a field would.
+    private static object? ItemCopy(object? item, Dictionary<object, object> map)
+    {
+        var copy = CopyValue(item, map);
+        return ReferenceEquals(copy, s_skip) ? item : copy;
+    }
+
     private static bool HoldsReferences(Type t) => s_recordsWithReferences.GetOrAdd(t, static type =>
         !type.IsPrimitive && !type.IsEnum && type.IsDefined(typeof(SerializableAttribute), false) &&
         FieldsOf(type).Any(f => !f.FieldType.IsValueType || (f.FieldType != type && HoldsReferences(f.FieldType))));
 
     private static bool IsCopyable(Type t) =>
-        t.IsValueType || t == typeof(string) || typeof(EngineObject).IsAssignableFrom(t) ||
+        t.IsValueType || t == typeof(string) || typeof(EngineObject).IsAssignableFrom(t) || t.IsInterface ||
         t.IsDefined(typeof(SerializableAttribute), false) ||
         (t.IsArray && IsCopyable(t.GetElementType()!)) ||
         (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) && IsCopyable(t.GetGenericArguments()[0])) ||

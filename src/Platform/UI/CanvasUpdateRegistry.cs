@@ -51,14 +51,20 @@ public static class CanvasUpdateRegistry
 
     internal static void AddTween(Graphic g) => s_tweens.Add(g);
 
-    /// <summary>Runs the layout phase's UI work now.</summary>
-    public static void PerformUpdate()
+    /// <summary>Fits every root canvas to the screen or its camera (the layout phase does it first too).</summary>
+    public static void FitRootCanvases()
     {
         foreach (var c in s_canvases)
         {
             if (c.isRootCanvas)
                 c.UpdateRootGeometry();
         }
+    }
+
+    /// <summary>Runs the layout phase's UI work now.</summary>
+    public static void PerformUpdate()
+    {
+        FitRootCanvases();
         EnsureOrder();
 
         IsRebuildingLayout = true;

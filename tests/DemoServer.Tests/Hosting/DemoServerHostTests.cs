@@ -21,6 +21,22 @@ public sealed class DemoServerHostTests
     }
 
     [Fact]
+    public async Task On_sockets_bound_beforehand_a_client_that_connected_before_the_start_is_answered_once_it_has_started()
+    {
+        var sockets = DemoServerSockets.Bind();
+        var urls = sockets.Urls;
+        var connecting = GameClient.ConnectAsync(urls.WebSocket);
+        await Task.Delay(50);
+        Assert.False(connecting.IsCompleted);
+
+        await using var server = await DemoServerHost.StartAsync(new DemoServerOptions { Sockets = sockets, StartBalance = 700 });
+
+        Assert.Equal((urls.Port, urls.KcpPort), (server.Urls.Port, server.Urls.KcpPort));
+        await using var client = await connecting;
+        Assert.Equal(700UL, await client.LoginAsync("early"));
+    }
+
+    [Fact]
     public async Task Stop_closes_open_connections_with_a_handshake_and_stops_listening()
     {
         var server = await DemoServerHost.StartAsync(new DemoServerOptions());

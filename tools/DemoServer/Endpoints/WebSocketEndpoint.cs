@@ -108,7 +108,7 @@ public sealed class WebSocketEndpoint
                     await CloseAsync(socket, sendLock, _faults.CloseStatus, _faults.CloseReason);
                     continue;
             }
-            var reply = session.Handle(received.Data);
+            var reply = await session.HandleAsync(received.Data);
             if (reply.Refusal is not null)
                 _log($"ws {id}: request type {reply.RequestType} refused, {reply.Refusal}");
             if (_faults.WebSocket == WebSocketFault.DropMidSpin && reply.RequestType == MessageType.SPIN)

@@ -9,31 +9,35 @@ public sealed class MemoryLedgerStore : ILedgerStore
     private readonly ConcurrentDictionary<string, ulong> _balances = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<(string Player, ulong Spin), BonusOutcome> _bonuses = new();
 
-    public ulong OpenAccount(string playerId, ulong startBalance) => _balances.GetOrAdd(playerId, startBalance);
+    public ValueTask<ulong> OpenAccountAsync(string playerId, ulong startBalance) => new(_balances.GetOrAdd(playerId, startBalance));
 
-    public SpinOutcome? FindSpin(string playerId, ulong spinId) => Spins(playerId).GetValueOrDefault(spinId);
+    public ValueTask<SpinOutcome?> FindSpinAsync(string playerId, ulong spinId) => new(Spins(playerId).GetValueOrDefault(spinId));
 
-    public bool TrySettle(string playerId, SpinOutcome outcome, ulong balanceAfter)
+    public ValueTask<bool> TrySettleAsync(string playerId, SpinOutcome outcome, ulong balanceAfter)
     {
         if (!Spins(playerId).TryAdd(outcome.SpinId, outcome))
-            return false;
+            return new(false);
         _balances[playerId] = balanceAfter;
-        return true;
+        return new(true);
     }
 
-    public BonusOutcome? FindBonus(string playerId, ulong spinId) => _bonuses.GetValueOrDefault((playerId, spinId));
+    public ValueTask<BonusOutcome?> FindBonusAsync(string playerId, ulong spinId) => new(_bonuses.GetValueOrDefault((playerId, spinId)));
 
-    public bool TrySettleBonus(string playerId, BonusOutcome outcome, ulong balanceAfter)
+    public ValueTask<bool> TrySettleBonusAsync(string playerId, BonusOutcome outcome, ulong balanceAfter)
     {
         if (!_bonuses.TryAdd((playerId, outcome.SpinId), outcome))
-            return false;
+            return new(false);
         _balances[playerId] = balanceAfter;
-        return true;
+        return new(true);
     }
 
-    public void SetBalance(string playerId, ulong balance) => _balances[playerId] = balance;
+    public ValueTask SetBalanceAsync(string playerId, ulong balance)
+    {
+        _balances[playerId] = balance;
+        return ValueTask.CompletedTask;
+    }
 
-    public int CountSpins(string playerId) => Spins(playerId).Count;
+    public ValueTask<int> CountSpinsAsync(string playerId) => new(Spins(playerId).Count);
 
     private Dictionary<ulong, SpinOutcome> Spins(string playerId) => _spins.GetOrAdd(playerId, _ => []);
 

@@ -19,8 +19,14 @@ public sealed class PlayerLedger : IDisposable
     }
 
     /// <summary>The player's account, opened with the start balance on first use.</summary>
-    public PlayerAccount Open(string playerId) =>
-        _accounts.GetOrAdd(playerId, id => new PlayerAccount(id, _store.OpenAccount(id, _startBalance), _store));
+    public async ValueTask<PlayerAccount> OpenAsync(string playerId)
+    {
+        if (_accounts.TryGetValue(playerId, out var open))
+            return open;
+        // Two first logins at once both read the stored balance; the account made first is the one kept.
+        var balance = await _store.OpenAccountAsync(playerId, _startBalance).ConfigureAwait(false);
+        return _accounts.GetOrAdd(playerId, id => new PlayerAccount(id, balance, _store));
+    }
 
     public PlayerAccount? Find(string playerId) => _accounts.GetValueOrDefault(playerId);
 

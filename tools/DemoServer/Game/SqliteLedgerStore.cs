@@ -6,15 +6,14 @@ namespace DemoServer.Game;
 /// <summary>
 /// The ledger in a SQLite file (write-ahead log): players with their balances, every settled spin with its
 /// outcome and every prize wheel credited, so a restarted server keeps balances and still answers a replayed spin id with its first outcome.
-/// Each settlement is one transaction. Nothing grows in memory with the number of spins. One connection,
-/// taken by one call at a time; thread-safe.
+/// Writes are committed in groups by one writer (<see cref="LedgerGroupWriter"/>), each settlement whole or not at
+/// all and answered only once committed. Nothing grows in memory with the number of spins. Thread-safe.
 /// </summary>
 public sealed class SqliteLedgerStore : ILedgerStore
 {
     /// <summary>The file's name in the server's data folder.</summary>
     public const string FILE_NAME = "ledger.db";
 
-    private readonly Lock _lock = new();
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _insertPlayer;
     private readonly SqliteCommand _readBalance;
@@ -24,6 +23,8 @@ public sealed class SqliteLedgerStore : ILedgerStore
     private readonly SqliteCommand _countSpins;
     private readonly SqliteCommand _findBonus;
     private readonly SqliteCommand _insertBonus;
+    private readonly SqliteCommand[] _commands;
+    private readonly LedgerGroupWriter _writer;
 
     /// <exception cref="IOException">The folder or the file cannot be made, opened or read as a ledger.</exception>
     public SqliteLedgerStore(string dataFolder)
@@ -39,9 +40,12 @@ public sealed class SqliteLedgerStore : ILedgerStore
         try
         {
             _connection.Open();
+            // A bounded page cache (64 MB) and a checkpoint every 10,000 pages keep most commits to writing the log.
             Execute("""
                 PRAGMA journal_mode = WAL;
                 PRAGMA synchronous = NORMAL;
+                PRAGMA cache_size = -65536;
+                PRAGMA wal_autocheckpoint = 10000;
                 CREATE TABLE IF NOT EXISTS players (id TEXT PRIMARY KEY, balance INTEGER NOT NULL) WITHOUT ROWID;
                 CREATE TABLE IF NOT EXISTS spins (player TEXT NOT NULL, spin INTEGER NOT NULL, outcome BLOB NOT NULL,
                   PRIMARY KEY (player, spin)) WITHOUT ROWID;
@@ -57,106 +61,73 @@ public sealed class SqliteLedgerStore : ILedgerStore
             _findBonus = Prepare("SELECT segment, prize FROM bonuses WHERE player = $player AND spin = $spin", "$player", "$spin");
             _insertBonus = Prepare("INSERT INTO bonuses (player, spin, segment, prize) VALUES ($player, $spin, $segment, $prize) ON CONFLICT DO NOTHING",
                 "$player", "$spin", "$segment", "$prize");
+            _commands = [_insertPlayer, _readBalance, _findSpin, _insertSpin, _updateBalance, _countSpins, _findBonus, _insertBonus];
         }
         catch (SqliteException failed)
         {
             _connection.Dispose();
             throw new IOException($"the ledger '{Path}' cannot be used: {failed.Message}", failed);
         }
+        _writer = new LedgerGroupWriter(_connection, _commands);
     }
 
     /// <summary>The database file.</summary>
     public string Path { get; }
 
-    public ulong OpenAccount(string playerId, ulong startBalance)
-    {
-        lock (_lock)
+    public ValueTask<ulong> OpenAccountAsync(string playerId, ulong startBalance) =>
+        new(_writer.Enqueue(() =>
         {
             Run(_insertPlayer, playerId, unchecked((long)startBalance));
             return unchecked((ulong)(long)Scalar(_readBalance, playerId)!);
-        }
-    }
+        }));
 
-    public SpinOutcome? FindSpin(string playerId, ulong spinId)
-    {
-        lock (_lock)
-            return Scalar(_findSpin, playerId, unchecked((long)spinId)) is byte[] json ? JsonSerializer.Deserialize<SpinOutcome>(json) : null;
-    }
+    public ValueTask<SpinOutcome?> FindSpinAsync(string playerId, ulong spinId) =>
+        new(_writer.Enqueue(() =>
+            Scalar(_findSpin, playerId, unchecked((long)spinId)) is byte[] json ? JsonSerializer.Deserialize<SpinOutcome>(json) : null));
 
-    public bool TrySettle(string playerId, SpinOutcome outcome, ulong balanceAfter)
+    public ValueTask<bool> TrySettleAsync(string playerId, SpinOutcome outcome, ulong balanceAfter)
     {
         var json = JsonSerializer.SerializeToUtf8Bytes(outcome);
-        lock (_lock)
+        return new(_writer.Enqueue(() =>
         {
-            using var transaction = _connection.BeginTransaction();
-            _insertSpin.Transaction = _updateBalance.Transaction = transaction;
-            try
-            {
-                // A spin id already settled inserts nothing: the replay is found without a look-up first.
-                if (Run(_insertSpin, playerId, unchecked((long)outcome.SpinId), json) == 0)
-                    return false;
-                Run(_updateBalance, playerId, unchecked((long)balanceAfter));
-                transaction.Commit();
-                return true;
-            }
-            finally
-            {
-                _insertSpin.Transaction = _updateBalance.Transaction = null;
-            }
-        }
+            // A spin id already settled inserts nothing: the replay is found without a look-up first.
+            if (Run(_insertSpin, playerId, unchecked((long)outcome.SpinId), json) == 0)
+                return false;
+            Run(_updateBalance, playerId, unchecked((long)balanceAfter));
+            return true;
+        }));
     }
 
-    public BonusOutcome? FindBonus(string playerId, ulong spinId)
-    {
-        lock (_lock)
+    public ValueTask<BonusOutcome?> FindBonusAsync(string playerId, ulong spinId) =>
+        new(_writer.Enqueue(() =>
         {
             Bind(_findBonus, [playerId, unchecked((long)spinId)]);
             using var row = _findBonus.ExecuteReader();
             return row.Read() ? new BonusOutcome(spinId, row.GetInt32(0), unchecked((ulong)row.GetInt64(1))) : null;
-        }
-    }
+        }));
 
-    public bool TrySettleBonus(string playerId, BonusOutcome outcome, ulong balanceAfter)
-    {
-        lock (_lock)
+    public ValueTask<bool> TrySettleBonusAsync(string playerId, BonusOutcome outcome, ulong balanceAfter) =>
+        new(_writer.Enqueue(() =>
         {
-            using var transaction = _connection.BeginTransaction();
-            _insertBonus.Transaction = _updateBalance.Transaction = transaction;
-            try
-            {
-                if (Run(_insertBonus, playerId, unchecked((long)outcome.SpinId), outcome.Segment, unchecked((long)outcome.Prize)) == 0)
-                    return false;
-                Run(_updateBalance, playerId, unchecked((long)balanceAfter));
-                transaction.Commit();
-                return true;
-            }
-            finally
-            {
-                _insertBonus.Transaction = _updateBalance.Transaction = null;
-            }
-        }
-    }
+            if (Run(_insertBonus, playerId, unchecked((long)outcome.SpinId), outcome.Segment, unchecked((long)outcome.Prize)) == 0)
+                return false;
+            Run(_updateBalance, playerId, unchecked((long)balanceAfter));
+            return true;
+        }));
 
-    public void SetBalance(string playerId, ulong balance)
-    {
-        lock (_lock)
-            Run(_updateBalance, playerId, unchecked((long)balance));
-    }
+    public ValueTask SetBalanceAsync(string playerId, ulong balance) =>
+        new(_writer.Enqueue(() => Run(_updateBalance, playerId, unchecked((long)balance))));
 
-    public int CountSpins(string playerId)
-    {
-        lock (_lock)
-            return (int)(long)Scalar(_countSpins, playerId)!;
-    }
+    public ValueTask<int> CountSpinsAsync(string playerId) =>
+        new(_writer.Enqueue(() => (int)(long)Scalar(_countSpins, playerId)!));
 
+    /// <summary>Commits what is queued, then closes the file.</summary>
     public void Dispose()
     {
-        lock (_lock)
-        {
-            foreach (var command in new[] { _insertPlayer, _readBalance, _findSpin, _insertSpin, _updateBalance, _countSpins, _findBonus, _insertBonus })
-                command.Dispose();
-            _connection.Dispose();
-        }
+        _writer.Dispose();
+        foreach (var command in _commands)
+            command.Dispose();
+        _connection.Dispose();
     }
 
     private void Execute(string sql)

@@ -66,7 +66,10 @@ public sealed class DemoServerHost : IAsyncDisposable
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
-            kestrel.Listen(IPAddress.Loopback, options.Port);
+            if (options.Sockets is { } sockets)
+                kestrel.ListenHandle(sockets.TakeHttpHandle());
+            else
+                kestrel.Listen(IPAddress.Loopback, options.Port);
             kestrel.AddServerHeader = false;
         });
         builder.Services.AddRouting();
@@ -96,16 +99,15 @@ public sealed class DemoServerHost : IAsyncDisposable
             players.Dispose();
             throw;
         }
-        var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses ?? [];
-        string address = bound.FirstOrDefault() ?? throw new InvalidOperationException("the web server reported no bound address");
-        int port = new Uri(address).Port;
+        int port = options.Sockets?.HttpPort ?? BoundPort(app);
         try
         {
             var log = options.Log ?? (_ => { });
-            KcpGameEndpoint StartKcp(int kcpPort) => KcpGameEndpoint.Start(kcpPort, id => new KcpGameDialogue(players, host._machine!, log, id) { Store = host.Store }, log);
+            IKcpDialogue NewDialogue(int id) => new KcpGameDialogue(players, host._machine!, log, id) { Store = host.Store };
+            KcpGameEndpoint StartKcp(int kcpPort) => KcpGameEndpoint.Start(kcpPort, NewDialogue, log);
             try
             {
-                host._kcp = StartKcp(options.KcpPort ?? port);
+                host._kcp = options.Sockets is { } sockets ? KcpGameEndpoint.Start(sockets.TakeKcp(), NewDialogue, log) : StartKcp(options.KcpPort ?? port);
             }
             catch (System.Net.Sockets.SocketException taken) when (options.KcpPort is null && taken.SocketErrorCode == System.Net.Sockets.SocketError.AddressAlreadyInUse)
             {
@@ -122,6 +124,13 @@ public sealed class DemoServerHost : IAsyncDisposable
         }
         host.Urls = new DemoServerUrls(port) { KcpPort = host._kcp.Port };
         return host;
+    }
+
+    private static int BoundPort(WebApplication app)
+    {
+        var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses ?? [];
+        string address = bound.FirstOrDefault() ?? throw new InvalidOperationException("the web server reported no bound address");
+        return new Uri(address).Port;
     }
 
     /// <summary>Stops once; every later call waits for that same stop.</summary>

@@ -9,6 +9,9 @@ public sealed record DemoServerOptions
     /// <summary>UDP port of the KCP game end point on 127.0.0.1; none uses the same number as <see cref="Port"/> once bound (any free one if that is taken).</summary>
     public int? KcpPort { get; init; }
 
+    /// <summary>Sockets bound beforehand (<see cref="Port"/> and <see cref="KcpPort"/> are then not used); the server takes them.</summary>
+    public DemoServerSockets? Sockets { get; init; }
+
     /// <summary>Folder served under /content/; none serves nothing there.</summary>
     public string? ContentFolder { get; init; }
 

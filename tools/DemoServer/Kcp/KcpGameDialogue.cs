@@ -22,7 +22,8 @@ public sealed class KcpGameDialogue(PlayerLedger ledger, SlotMachine machine, Ac
 
     public byte[]? Handle(byte[] message)
     {
-        var reply = _session.Handle(message);
+        // The loop owns every KCP engine, so it waits here for the ledger's commit (well under a millisecond).
+        var reply = _session.HandleAsync(message).AsTask().GetAwaiter().GetResult();
         if (reply.Refusal is not null)
             log($"kcp {connection}: request type {reply.RequestType} refused, {reply.Refusal}");
         var bytes = _session.Compress ? Zlib.Compress(reply.Message) : reply.Message;

@@ -74,6 +74,14 @@ public sealed class KcpGameEndpoint : IAsyncDisposable
         return new KcpGameEndpoint(socket, newDialogue, log ?? (_ => { }));
     }
 
+    /// <summary>Starts serving on a UDP socket already bound, which the end point disposes when it stops.</summary>
+    public static KcpGameEndpoint Start(Socket bound, Func<int, IKcpDialogue> newDialogue, Action<string>? log = null)
+    {
+        ArgumentNullException.ThrowIfNull(bound);
+        ArgumentNullException.ThrowIfNull(newDialogue);
+        return new KcpGameEndpoint(bound, newDialogue, log ?? (_ => { }));
+    }
+
     public async ValueTask DisposeAsync()
     {
         if (_stop.IsCancellationRequested)

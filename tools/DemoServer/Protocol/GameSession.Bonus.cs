@@ -2,12 +2,12 @@ namespace DemoServer.Protocol;
 
 public sealed partial class GameSession
 {
-    private byte[] Bonus()
+    private async ValueTask<byte[]> BonusAsync()
     {
         ulong spinId = _reader.ReadUInt("spinId");
         _reader.End();
         var account = RequireLogin();
-        var settled = account.SettleBonus(spinId, spin => _machine.PlayBonus(account.PlayerId, spin));
+        var settled = await account.SettleBonusAsync(spinId, spin => _machine.PlayBonus(account.PlayerId, spin));
         return _writer.Begin(MessageType.BONUS_REPLY)
             .UInt(spinId).UInt((ulong)settled.Outcome.Segment).UInt(settled.Outcome.Prize)
             .UInt(settled.Balance).Bool(settled.Replayed).ToArray();

@@ -5,7 +5,7 @@ namespace DemoServer.Protocol;
 /// <summary>
 /// The game dialogue of one connection: decodes each binary request, applies it, and builds the reply.
 /// Every refused or malformed request gets an ERROR reply; nothing is thrown to the caller.
-/// Used by the connection's receive loop only, one request at a time.
+/// Used by the connection's receive loop only, one request at a time (each awaited before the next).
 /// </summary>
 public sealed partial class GameSession
 {
@@ -30,7 +30,7 @@ public sealed partial class GameSession
 
     public PlayerAccount? Account => _account;
 
-    public SessionReply Handle(byte[] message)
+    public async ValueTask<SessionReply> HandleAsync(byte[] message)
     {
         ulong type = 0;
         try
@@ -39,14 +39,16 @@ public sealed partial class GameSession
             type = _reader.ReadUInt("type");
             return new SessionReply(type, type switch
             {
-                MessageType.LOGIN => Login(),
+                MessageType.LOGIN => await LoginAsync(),
                 MessageType.BALANCE => Balance(),
-                MessageType.SPIN => Spin(),
+                MessageType.SPIN => await SpinAsync(),
                 MessageType.ECHO => Echo(),
                 MessageType.BLOB => Blob(),
-                MessageType.BONUS => Bonus(),
+                MessageType.BONUS => await BonusAsync(),
                 MessageType.VALIDATE_PURCHASE => ValidatePurchase(),
                 MessageType.SOCIAL_LOGIN => SocialLogin(),
+                MessageType.FRUIT_SPIN => await FruitSpinAsync(),
+                MessageType.PAYTABLE => PaytableOf(),
                 _ => throw new RequestException(ErrorCode.UNKNOWN_TYPE, $"unknown message type {type}"),
             });
         }
@@ -56,7 +58,7 @@ public sealed partial class GameSession
         }
     }
 
-    private byte[] Login()
+    private async ValueTask<byte[]> LoginAsync()
     {
         string playerId = _reader.ReadString("playerId");
         bool compress = _reader.ReadBool("compress");
@@ -65,7 +67,7 @@ public sealed partial class GameSession
             throw new RequestException(ErrorCode.ALREADY_LOGGED_IN, $"this connection is already logged in as '{_account.PlayerId}'");
         if (playerId.Length == 0 || playerId.Length > MAX_PLAYER_ID_LENGTH)
             throw new RequestException(ErrorCode.BAD_REQUEST, $"a player id has 1 to {MAX_PLAYER_ID_LENGTH} characters, not {playerId.Length}");
-        _account = _ledger.Open(playerId);
+        _account = await _ledger.OpenAsync(playerId);
         Compress |= compress;
         return _writer.Begin(MessageType.LOGIN_REPLY).String(playerId).UInt(_account.Balance).ToArray();
     }
@@ -77,7 +79,7 @@ public sealed partial class GameSession
         return _writer.Begin(MessageType.BALANCE_REPLY).UInt(account.Balance).ToArray();
     }
 
-    private byte[] Spin()
+    private async ValueTask<byte[]> SpinAsync()
     {
         ulong spinId = _reader.ReadUInt("spinId");
         ulong bet = _reader.ReadUInt("bet");
@@ -85,7 +87,7 @@ public sealed partial class GameSession
         var account = RequireLogin();
         if (bet == 0 || bet > MAX_BET)
             throw new RequestException(ErrorCode.BAD_BET, $"the bet per line is 1 to {MAX_BET}, not {bet}");
-        var settled = account.Settle(spinId, bet, () => _machine.Play(account.PlayerId, spinId, bet));
+        var settled = await account.SettleAsync(spinId, bet, () => _machine.Play(account.PlayerId, spinId, bet));
         var outcome = settled.Outcome;
         _writer.Begin(MessageType.SPIN_REPLY)
             .UInt(outcome.SpinId).UInt(outcome.Bet).UInt(outcome.TotalBet).UInt(outcome.Win)

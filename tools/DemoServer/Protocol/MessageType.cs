@@ -11,6 +11,8 @@ public static class MessageType
     public const ulong BONUS = 6;
     public const ulong VALIDATE_PURCHASE = 7;
     public const ulong SOCIAL_LOGIN = 8;
+    public const ulong FRUIT_SPIN = 9;
+    public const ulong PAYTABLE = 11;
 
     public const ulong LOGIN_REPLY = 101;
     public const ulong BALANCE_REPLY = 102;
@@ -20,6 +22,8 @@ public static class MessageType
     public const ulong BONUS_REPLY = 106;
     public const ulong PURCHASE_REPLY = 107;
     public const ulong SOCIAL_REPLY = 108;
+    public const ulong FRUIT_SPIN_REPLY = 109;
+    public const ulong PAYTABLE_REPLY = 111;
     public const ulong ERROR = 199;
 
     /// <summary>Largest payload a BLOB request may ask for.</summary>

@@ -12406,6 +12406,13 @@ function CS.Vireo.FixDistanceMove2:GetNextDistance(dt) end
 
 function CS.Vireo.FixDistanceMove2:Ready() end
 
+--- A named number of a Properties component.
+---@class CS.Vireo.FloatProperty
+---@field key string
+---@field value number
+---@overload fun(): CS.Vireo.FloatProperty
+CS.Vireo.FloatProperty = {}
+
 --- Flies its own object along a cubic Bézier curve from where it stands to a fixed end (endTransform) or a random point of endRange, bending through c1 and a second control point worked out per flight, and turns the object along its path.
 ---@class CS.Vireo.FlyFireworks : CS.Platform.Scene.Behaviour
 ---@field c1 CS.Platform.Scene.Transform? The first control point.
@@ -12700,6 +12707,19 @@ CS.Vireo.LoaderMode = {
     Sync = 1,
 }
 
+--- One game entry of the lobby, shown open or locked.
+---@class CS.Vireo.LobbyIcon : CS.Platform.Scene.Behaviour
+---@overload fun(): CS.Vireo.LobbyIcon
+CS.Vireo.LobbyIcon = {}
+
+--- Shows the lock badge when isLock (hides it otherwise), then SetGray.
+---@param isLock boolean
+function CS.Vireo.LobbyIcon:IsLock(isLock) end
+
+--- The locked look (true) or the open one (false).
+---@param isGray boolean
+function CS.Vireo.LobbyIcon:SetGray(isGray) end
+
 --- The framework's log: leveled messages in a time-stamped banner sent to the platform log, errors with the caller's file, line and method, and the callbacks other listeners hook into.
 ---@class CS.Vireo.Log
 ---@field IsEditor boolean The platform's editor flag, read when the class is first used.
@@ -12939,6 +12959,23 @@ CS.Vireo.PaytableLines = {}
 ---@param line integer
 ---@param row integer
 function CS.Vireo.PaytableLines:SetConfig(config, line, row) end
+
+--- Named numbers and texts set in the scene, handed to scripts by key.
+---@class CS.Vireo.Properties : CS.Platform.Scene.Behaviour
+---@field floats CS.Vireo.FloatProperty[]
+---@field strings CS.Vireo.StringProperty[]
+---@overload fun(): CS.Vireo.Properties
+CS.Vireo.Properties = {}
+
+--- The number stored under key.
+---@param key string
+---@return number
+function CS.Vireo.Properties:getFloat(key) end
+
+--- The text stored under key.
+---@param key string
+---@return string
+function CS.Vireo.Properties:getString(key) end
 
 --- A curve read from x = 1 back to x = 0: y = c(1 − x).
 ---@class CS.Vireo.ReverseCurve
@@ -13761,6 +13798,13 @@ function CS.Vireo.StaticAssetLoader:Init(url, ...) end
 ---@param mode? integer
 ---@return CS.Vireo.StaticAssetLoader
 function CS.Vireo.StaticAssetLoader.Load(path, callback, mode) end
+
+--- A named text of a Properties component.
+---@class CS.Vireo.StringProperty
+---@field key string
+---@field value string
+---@overload fun(): CS.Vireo.StringProperty
+CS.Vireo.StringProperty = {}
 
 --- One row of BillboardSettings.
 ---@class CS.Vireo.Table.BillboardSetting

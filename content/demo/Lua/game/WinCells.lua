@@ -13,6 +13,8 @@ local LINES = {
   { 3, 2, 1, 2, 3 },
 }
 
+WinCells.LINES = LINES
+
 local template
 local lit = {}
 

@@ -11,6 +11,8 @@ end
 
 function Lobby:OnOpen()
   self.lists = require("ui.LobbyLists").Attach(self)
+  -- the three machines on the lobby's pages, each with its PLAY: game/Machines.lua
+  require("game.Machines").Attach(self)
   local news = require("game.News")
   self.news.text = news.text
   self.status.text = ""
@@ -31,6 +33,8 @@ function Lobby:OnOpen()
   -- the shop bar (SHOP, Copy ID, notices) over the lobby: ui/ShopBar.lua
   App.LobbyWindow = self
   App.ShopBarState = App.Open("ShopBar")
+  -- the machine entries as LobbyIcons (ui/LobbyIcons.lua, game/Machines.lua)
+  App.LobbyIconsState = App.Open("LobbyIcons")
   -- Screen effects: PLAY greys and the blurred "server unreachable" dialog shows while offline.
   self.effects = require("ui.Effects").Lobby(self)
 end
@@ -39,6 +43,7 @@ function Lobby:OnClose()
   if self.marquee then self.marquee:Stop() end
   if App.LobbyWindow == self then App.LobbyWindow = nil end
   if App.ShopBarState then App.Close(App.ShopBarState) App.ShopBarState = nil end
+  if App.LobbyIconsState then App.Close(App.LobbyIconsState) App.LobbyIconsState = nil end
   if self.effects then self.effects:Stop() end
 end
 

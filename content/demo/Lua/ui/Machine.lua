@@ -139,6 +139,7 @@ function Machine:StartSpin()
   self.spinBet = self:Bet()
   self:ShowBalance((App.PlayerData.balance or 0) - totalBet)
   require("game.WinCells").Clear()
+  require("game.WinLines").Stop(self)
   self.view:StartRoll()
   self:SendSpin(self.spinId, self.spinBet)
 end
@@ -228,6 +229,8 @@ function Machine:OnAllStopped()
   }
   self:ShowWin(before, reply)
   require("game.WinCells").Light(self.view, reply.lines)
+  -- each winning line in turn, drawn over the reels with its pay (game/WinLines.lua)
+  require("game.WinLines").Show(self, reply.lines)
   self.states:SetState(reply.win > 0 and STATE.SHOWING_WIN or STATE.IDLE)
   CS.Ext.Helper.PushLuaLogToWeb(string.format("spin id=%d bet=%d win=%d balance=%d", reply.spinId, reply.bet, reply.win, reply.balance))
   CS.Ext.Helper.SendHTTPLog()
@@ -286,8 +289,14 @@ function Machine:OnBack()
   App.MachineState = nil
 end
 
+-- "i": the paytable window, filled from the server's paytable (ui/Paytable.lua).
+function Machine:OnInfo()
+  require("ui.Paytable").Show(require("game.Paytables").FRUIT_TOWER)
+end
+
 function Machine:OnClose()
   self.closed = true
+  require("game.WinLines").Stop()
   if self.effects then self.effects:Stop() end
   MachineStates.Detach()
   if App.ActiveMachine == self then App.ActiveMachine = nil end

@@ -12,7 +12,7 @@ public sealed partial class TemplateBuilder
             throw Expected($"a reference {{\"ref\": \"path\"}} or {{\"asset\": \"bundle\", \"name\": \"asset\"}} ({t.Name})", v);
         if (v.TryGetProperty("ref", out var path))
             return ObjectReference(v, path, t, field);
-        if (v.TryGetProperty("name", out var name))
+        if (v.TryGetProperty("name", out var name) && !t.IsInterface)
             return AssetReferenceValue(v, name, t, field);
         throw Error(field, $"a reference needs \"ref\" (an object of this file) or \"name\" (an asset), got {JsonValues.Describe(v)}");
     }
@@ -47,7 +47,7 @@ public sealed partial class TemplateBuilder
         }
         if (wanted == typeof(SceneObject))
             return _objects.GetValueOrDefault(node);
-        if (!typeof(Component).IsAssignableFrom(wanted))
+        if (!typeof(Component).IsAssignableFrom(wanted) && !wanted.IsInterface)
             throw Error(field, $"a reference to '{key}' cannot fill a field of type {t.Name}");
         if (typeof(Transform).IsAssignableFrom(wanted))
         {

@@ -85,7 +85,8 @@ public sealed partial class TemplateBuilder
         if (t == typeof(Keyframe)) return JsonValues.Keyframe(v);
         if (t == typeof(AnimationCurve)) return JsonValues.Curve(v);
         if (t == typeof(Gradient)) return JsonValues.Gradient(v);
-        if (typeof(EngineObject).IsAssignableFrom(t))
+        // An interface names what a component does: the field takes a component of the tree that implements it.
+        if (typeof(EngineObject).IsAssignableFrom(t) || t.IsInterface)
             return Reference(v, t, field);
         if (t.IsArray && t.GetArrayRank() == 1)
         {

@@ -61,7 +61,7 @@ local program = {
                 "IAniController", "IAniControllerManual", "ParticleSystemPlayer" } },
   { group = "sound", built = true, classes = { "SFXManager" } },
   { group = "mini-games", built = false, classes = { "GameControl", "PokerController", "Shake" } },
-  { group = "screen adapters and display", built = false, classes = { "LobbyIcon", "Properties" } },
+  { group = "screen adapters and display", built = true, classes = { "LobbyIcon", "Properties", "FloatProperty", "StringProperty" } },
   { group = "localisation", built = true, classes = { "I18NComponent" } },
   { group = "store and SDK bridges", built = true,
     classes = { "GoogleIAP", "AppStoreIAP", "FaceBook", "FirebaseInit", "FirebaseMessageHandler", "GooglePlay",
