@@ -4,6 +4,7 @@ using Platform.Scene;
 using Platform.Services;
 using Verso;
 using Vireo;
+using Vireo.DevTools;
 
 namespace Client.Desktop;
 
@@ -16,6 +17,7 @@ internal sealed class DesktopGame : IDisposable
 {
     private readonly DesktopOptions _options;
     private string? _runtimeFailure;
+    private ScriptError? _startupError;
     private string? _firstLoggedError;
     // The Java asset helper's stand-in stays registered for the whole run.
     private IDisposable? _androidHelper;
@@ -25,9 +27,22 @@ internal sealed class DesktopGame : IDisposable
     private string _bundleFolder = "";
     private string _platformName = "";
 
-    public DesktopGame(DesktopOptions options) => _options = options;
+    public DesktopGame(DesktopOptions options)
+    {
+        _options = options;
+        Errors = new ErrorScreen(options.Editor ? new Vireo.Reload.HotScriptReload(new EntryScriptReload()) : null);
+    }
+
+    /// <summary>Every uncaught error of the run goes here; the window shows it over the game.</summary>
+    public ErrorScreen Errors { get; }
+
+    /// <summary>The error that stopped the start-up, or null.</summary>
+    public ScriptError? StartupError =>
+        _startupError ??= AppEngine.EngineInstance is { InitError: { } error, InitErrorStep: var step } ? ScriptError.From(error, $"start-up stopped in {step}") : null;
 
     public string ContentFolder { get; private set; } = "";
+
+    public DesktopOptions Options => _options;
 
     /// <summary>The game server the scripts connect to; handed to Lua as the global "DemoServer" at boot.</summary>
     public GameServer? Server { get; set; }
@@ -35,12 +50,7 @@ internal sealed class DesktopGame : IDisposable
     /// <summary>The first failure of the run, naming what failed and where, or null.</summary>
     public string? Failure
     {
-        get
-        {
-            if (AppEngine.EngineInstance is { InitError: { } error, InitErrorStep: var step })
-                return $"start-up stopped in {step}: {(error is Platform.Lua.LuaException ? error.Message : error.GetType().Name + ": " + error.Message)}";
-            return _runtimeFailure;
-        }
+        get => StartupError?.Text ?? _runtimeFailure;
     }
 
     /// <summary>The first error logged through the framework log (a bad configuration, a missing key...), or null.</summary>
@@ -151,7 +161,9 @@ internal sealed class DesktopGame : IDisposable
         var report = EngineErrors.Sink;
         EngineErrors.Sink = (e, where) =>
         {
-            _runtimeFailure ??= $"{where}: {(e is Platform.Lua.LuaException ? e.Message : e.GetType().Name + ": " + e.Message)}";
+            var error = ScriptError.From(e, where);
+            _runtimeFailure ??= error.Text;
+            Errors.Show(error);
             report(e, where);
         };
         // The quit path writes to the remote log, closes the WebSocket bridge and posts the log.

@@ -4,11 +4,7 @@ using Platform.Raylib;
 // Options → content set-up and build → a frame loop that boots Game and drives frames.
 var (options, error) = DesktopOptions.Parse(args);
 if (options is null)
-{
-    Console.Error.WriteLine("vireo: " + error);
-    Console.Error.WriteLine(DesktopOptions.USAGE);
-    return ExitCodes.USAGE;
-}
+    return ContentTool.CommandLines.CommandLineText.Report(DesktopOptions.PROGRAM, error!, Console.Error);
 
 if (options.Help)
 {

@@ -24,7 +24,32 @@ public sealed class DesktopOptionsTests
         Assert.Contains("kept between runs", DesktopOptions.USAGE, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_value_is_taken_as_written_even_starting_with_an_at_sign()
+    {
+        Assert.Equal("@me", DesktopOptions.Parse(["--player", "@me"]).Options!.Player);
+        Assert.Equal("--frames needs a positive whole number", DesktopOptions.Parse(["--frames", "--headless"]).Error);
+    }
+
+    [Fact]
+    public void The_help_names_every_option()
+    {
+        var (options, _) = DesktopOptions.Parse(["-h"]);
+        Assert.True(options!.Help);
+        foreach (var name in new[] { "--content <DIR>", "--editor", "--platform", "--headless", "--screenshot <FILE>", "--frames <N>", "--server <URL>",
+                     "--autoplay <N>", "--data <DIR>", "--fresh", "--seed <N>", "--player <ID>", "--measure", "--udp", "--help" })
+            Assert.Contains(name, DesktopOptions.USAGE, StringComparison.Ordinal);
+        Assert.Contains("Usage:\n  Vireo [options]", DesktopOptions.USAGE.ReplaceLineEndings("\n"), StringComparison.Ordinal);
+    }
+
     [Theory]
+    [InlineData("unknown option '--fram' (did you mean '--frames'?)", "--fram", "3")]
+    [InlineData("unknown option '--edtior' (did you mean '--editor'?)", "--edtior")]
+    [InlineData("unexpected argument 'content/demo'", "content/demo")]
+    [InlineData("--server needs the demo server's address, for example http://127.0.0.1:8787", "--server", "ftp://x")]
+    [InlineData("--seed needs a whole number", "--seed", "many")]
+    [InlineData("--player needs a player id of 1 to 64 characters", "--player", "")]
+    [InlineData("--autoplay excludes --frames", "--autoplay", "2", "--frames", "3")]
     [InlineData("unknown option '--fast'", "--fast")]
     [InlineData("--frames needs a positive whole number", "--frames", "0")]
     [InlineData("--frames needs a positive whole number", "--frames")]

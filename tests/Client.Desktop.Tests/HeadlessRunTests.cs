@@ -76,7 +76,7 @@ public sealed class HeadlessRunTests : IDisposable
 
     [Theory]
     [InlineData(null, "Cannot find the Lua script \"Main\"")]
-    [InlineData("local x = = 1", "[string \"Main\"]:1:")]
+    [InlineData("local x = = 1", "start-up stopped in LuaModule: Main.lua:1:")]
     [InlineData("error('boom at start')", "boom at start")]
     [InlineData("function OnApplicationUpdate() error('boom per frame') end", "boom per frame")]
     public void Bad_scripts_exit_with_one_and_the_message(string? main, string expected)

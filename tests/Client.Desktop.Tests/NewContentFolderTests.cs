@@ -30,6 +30,27 @@ public sealed class NewContentFolderTests : IDisposable
     }
 
     [Fact]
+    public async Task A_script_error_in_a_headless_run_prints_the_error_screens_text_and_fails()
+    {
+        var folder = Path.Combine(_root, "broken");
+        Assert.Equal(ContentToolCommand.OK, ContentToolCommand.Run(["new", folder], TextWriter.Null, TextWriter.Null));
+        var main = Path.Combine(folder, "Lua", "Main.lua");
+        File.WriteAllText(main, File.ReadAllText(main).Replace("function OnApplicationUpdate(dt)\nend",
+            "local function total(score)\n  return score.total\nend\nfunction OnApplicationUpdate(dt)\n  total(nil)\nend", StringComparison.Ordinal));
+
+        var (code, output) = await _program.RunAsync(["--content", folder, "--editor", "--headless", "--frames", "30"]);
+
+        Assert.Equal(1, code);
+        var lines = output.Split('\n').Select(l => l.Trim()).ToList();
+        var first = lines.FindIndex(l => l.StartsWith("vireo: Game.Update on 'Game': Main.lua:", StringComparison.Ordinal));
+        Assert.True(first >= 0, output);
+        Assert.Contains("attempt to index a nil value (local 'score')", lines[first], StringComparison.Ordinal);
+        Assert.Equal("stack traceback:", lines[first + 1]);
+        Assert.Matches(@"^Main\.lua:\d+: in upvalue 'total'$", lines[first + 2]);
+        Assert.Matches(@"^Main\.lua:\d+: in function 'OnApplicationUpdate'$", lines[first + 3]);
+    }
+
+    [Fact]
     public void New_refuses_a_folder_that_holds_something_and_leaves_it_as_it_was()
     {
         var mine = Path.Combine(_root, "notes.txt");

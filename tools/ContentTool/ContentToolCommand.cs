@@ -1,73 +1,72 @@
+using System.CommandLine;
 using ContentTool.ApiDocs;
 using ContentTool.Building;
 using ContentTool.Checking;
+using ContentTool.CommandLines;
 using ContentTool.Importing;
 using ContentTool.Starting;
 using Vireo;
 
 namespace ContentTool;
 
-/// <summary>Command line: build, inspect, verify, the settings classes, the Lua API files and new content folders. Exit codes: 0 success, 1 failed, 2 usage error.</summary>
+/// <summary>Command line: build, watch, inspect, verify, the settings classes, the Lua API files and new content folders. Exit codes: 0 success, 1 failed, 2 usage error.</summary>
 public static class ContentToolCommand
 {
     public const int OK = 0;
     public const int FAILED = 1;
     public const int USAGE = 2;
 
-    private const string USAGE_TEXT = """
-        usage:
-          ContentTool build <content folder> <output folder> [--platform NAME] [--key-file FILE]
-          ContentTool inspect <bundle file> [--key-file FILE]
-          ContentTool verify <output folder> [--platform NAME] [--key-file FILE]
-          ContentTool settings <settings folder> <code folder>
-          ContentTool api-docs [<repository folder>]
-          ContentTool new <folder>
-        """;
+    public const string PROGRAM = "ContentTool";
 
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    /// <summary>How long the content must stay unchanged before <c>watch</c> builds it again.</summary>
+    public static readonly TimeSpan WatchDebounce = TimeSpan.FromMilliseconds(300);
+
+    private static readonly Option<string> s_platform = CommandLineText.Valued("--platform", "NAME",
+        "the platform the bundles are for, which names the manifest bundle (default: this machine's)",
+        text => text.Length > 0 && text.IndexOfAny(['/', '\\', '.']) < 0 ? text : null,
+        text => text is null ? "--platform needs a platform name" : $"--platform takes a name without '/', '\\' or '.', not '{text}'");
+    private static readonly Option<string> s_keyFile = CommandLineText.Valued("--key-file", "FILE",
+        "a file holding the content key, in place of the built-in one", text => text, _ => "--key-file needs a file");
+
+    private static readonly Argument<string> s_content = new("content folder") { Description = "the content sources" };
+    private static readonly Argument<string> s_output = new("output folder") { Description = "where the bundles go (outside the content folder)" };
+
+    private static readonly RootCommand s_command = MakeCommand();
+
+    /// <summary>What <c>--help</c> prints.</summary>
+    public static string Usage { get; } = CommandLineText.Help(s_command);
+
+    /// <summary>Runs the command line; <c>watch</c> runs until <paramref name="stop"/> is cancelled (Ctrl+C when none is given).</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter error, CancellationToken? stop = null)
     {
         ArgumentNullException.ThrowIfNull(args);
-        var positional = new List<string>();
-        var options = new ToolOptions();
-        string? keyFile = null;
-        for (var i = 0; i < args.Length; i++)
+        var result = CommandLineText.Parse(s_command, args);
+        if (CommandLineText.AsksForHelp(result))
         {
-            switch (args[i])
-            {
-                case "--platform" when i + 1 < args.Length:
-                    options = options with { Platform = args[++i] };
-                    break;
-                case "--key-file" when i + 1 < args.Length:
-                    keyFile = args[++i];
-                    break;
-                case var flag when flag.StartsWith("--", StringComparison.Ordinal):
-                    error.WriteLine($"unknown or incomplete option '{flag}'");
-                    error.WriteLine(USAGE_TEXT);
-                    return USAGE;
-                default:
-                    positional.Add(args[i]);
-                    break;
-            }
+            CommandLineText.WriteHelp(result, output);
+            return OK;
         }
-
-        var command = positional.Count > 0 ? positional[0] : "";
-        var arity = command switch { "build" or "settings" => 3, "inspect" or "verify" or "new" => 2, "api-docs" => Math.Clamp(positional.Count, 1, 2), _ => -1 };
-        if (arity != positional.Count || string.IsNullOrWhiteSpace(options.Platform) || options.Platform.IndexOfAny(['/', '\\', '.']) >= 0)
-        {
-            error.WriteLine(USAGE_TEXT);
-            return USAGE;
-        }
+        if (CommandLineText.FirstError(result) is { } bad)
+            return CommandLineText.Report(PROGRAM, bad, error);
+        var command = result.CommandResult.Command;
+        var values = command.Arguments.Select(a => result.GetValue((Argument<string>)a)).OfType<string>().ToList();
+        var positional = new List<string> { command.Name };
+        positional.AddRange(values);
+        var options = new ToolOptions { Platform = result.GetValue(s_platform) ?? ToolOptions.DefaultPlatform };
+        var keyFile = result.GetValue(s_keyFile);
 
         var previousKey = CipherSettings.AesKeyText;
         try
         {
             if (keyFile is not null)
                 UseKeyFile(keyFile);
-            switch (command)
+            switch (command.Name)
             {
                 case "build":
-                    new ContentBuilder(ImporterRegistry.CreateDefault(), options, output).Build(positional[1], positional[2]);
+                    Build(options, positional[1], positional[2], output);
                     return OK;
+                case "watch":
+                    return Watch(options, positional[1], positional[2], output, error, stop);
                 case "settings":
                     foreach (var file in new Settings.SettingsCodeGenerator().WriteInto(positional[1], positional[2]))
                         output.WriteLine(file);
@@ -105,6 +104,71 @@ public static class ContentToolCommand
         finally
         {
             CipherSettings.AesKeyText = previousKey;
+        }
+    }
+
+    private static RootCommand MakeCommand()
+    {
+        s_platform.Recursive = true;
+        s_keyFile.Recursive = true;
+        Command Sub(string name, string description, params Argument<string>[] arguments)
+        {
+            var sub = new Command(name, description);
+            foreach (var argument in arguments)
+                sub.Arguments.Add(argument);
+            return sub;
+        }
+        return CommandLineText.Root(PROGRAM, "Builds, checks and starts content folders of the game runtime.",
+            s_platform, s_keyFile,
+            Sub("build", "build a content folder into bundles", s_content, s_output),
+            Sub("watch", "build, then build again whenever the content changes (Ctrl+C stops)", s_content, s_output),
+            Sub("inspect", "list what a bundle holds", new Argument<string>("bundle file")),
+            Sub("verify", "check a built output folder against its index", new Argument<string>("output folder") { Description = "a built output folder" }),
+            Sub("settings", "write the settings classes of the tables' header rows",
+                new Argument<string>("settings folder"), new Argument<string>("code folder")),
+            Sub("api-docs", "write the Lua API reference and definition file",
+                new Argument<string>("repository folder") { Arity = ArgumentArity.ZeroOrOne, Description = "default: the working folder" }),
+            Sub("new", "write a small content folder of one's own that runs", new Argument<string>("folder")));
+    }
+
+    private static BuildResult Build(ToolOptions options, string content, string output, TextWriter progress) =>
+        BuildDisplay.Run(BuildDisplay.TerminalOf(progress), progress,
+            (lines, steps) => new ContentBuilder(ImporterRegistry.CreateDefault(), options, lines) { Steps = steps }.Build(content, output));
+
+    private static int Watch(ToolOptions options, string content, string output, TextWriter progress, TextWriter error, CancellationToken? given)
+    {
+        using var interrupted = new CancellationTokenSource();
+        void OnCancel(object? sender, ConsoleCancelEventArgs e)
+        {
+            e.Cancel = true;
+            interrupted.Cancel();
+        }
+        if (given is null)
+            Console.CancelKeyPress += OnCancel;
+        try
+        {
+            void Rebuild()
+            {
+                try
+                {
+                    Build(options, content, output, progress);
+                }
+                catch (Exception e) when (e is ContentToolException or IOException or UnauthorizedAccessException)
+                {
+                    // A half-saved file fails one build; the next save builds again.
+                    error.WriteLine($"error: {e.Message}");
+                }
+            }
+            using var watch = new ContentWatch(content, WatchDebounce, Rebuild);
+            Rebuild();
+            progress.WriteLine($"watching {content} (Ctrl+C stops)");
+            watch.RunAsync(given ?? interrupted.Token).GetAwaiter().GetResult();
+            return OK;
+        }
+        finally
+        {
+            if (given is null)
+                Console.CancelKeyPress -= OnCancel;
         }
     }
 

@@ -1,6 +1,11 @@
 using System.Runtime.InteropServices;
 using DemoServer.Hosting;
 
+if (DemoServerCommandLine.AsksForHelp(args))
+{
+    Console.Write(DemoServerCommandLine.USAGE);
+    return 0;
+}
 DemoServerCommandLine commandLine;
 try
 {
@@ -8,9 +13,7 @@ try
 }
 catch (ArgumentException bad)
 {
-    Console.Error.WriteLine($"DemoServer: {bad.Message}");
-    Console.Error.WriteLine(DemoServerCommandLine.USAGE);
-    return 2;
+    return ContentTool.CommandLines.CommandLineText.Report(DemoServerCommandLine.PROGRAM, bad.Message, Console.Error);
 }
 
 var options = commandLine.Options;

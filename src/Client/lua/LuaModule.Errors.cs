@@ -42,6 +42,8 @@ public sealed partial class LuaModule
         var text = string.IsNullOrEmpty(e.Message) ? "Unknown Lua Error" : e.Message;
         if (e.IsNativeException)
         {
+            if (e.LuaStackTrace is { } traceback)
+                ScriptError.KeepTraceback(e.Exception, traceback);
             ShowLuaException(text);
             FirebaseInit.LogException(e.Exception);
         }

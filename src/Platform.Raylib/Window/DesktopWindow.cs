@@ -87,6 +87,9 @@ public sealed class DesktopWindow : IDisposable
     /// </summary>
     public string? FailureText { get; set; }
 
+    /// <summary>A panel of text to draw over every frame while set (the error screen, the developer console).</summary>
+    public OverlayPanel? Panel { get; set; }
+
     /// <summary>Frames shown since the window opened.</summary>
     public int FrameCount { get; private set; }
 
@@ -178,6 +181,8 @@ public sealed class DesktopWindow : IDisposable
         FrameCount++;
         if (FailureText is { Length: > 0 } failure)
             FailureOverlay.Draw(failure, Rl.Raylib.GetRenderWidth(), Rl.Raylib.GetRenderHeight());
+        if (Panel is { } panel)
+            PanelOverlay.Draw(panel, Rl.Raylib.GetRenderWidth(), Rl.Raylib.GetRenderHeight());
         var quit = TakeDueScreenshots();
         Rl.Raylib.EndDrawing();
         WaitForNextFrame();

@@ -12,14 +12,7 @@ internal static class FailureOverlay
 
     public static void Draw(string text, int width, int height)
     {
-        // The scene renderer leaves a y-up projection; the text is laid out from the top-left.
-        Rl.Rlgl.DrawRenderBatchActive();
-        Rl.Rlgl.Viewport(0, 0, width, height);
-        Rl.Rlgl.MatrixMode(Rl.MatrixMode.Projection);
-        Rl.Rlgl.LoadIdentity();
-        Rl.Rlgl.Ortho(0, width, height, 0, 0, 1);
-        Rl.Rlgl.MatrixMode(Rl.MatrixMode.ModelView);
-        Rl.Rlgl.LoadIdentity();
+        BeginScreenSpace(width, height);
         var lines = Wrap(text, Math.Max(10, (width - 2 * MARGIN) / (FONT_SIZE / 2 + 1)));
         var lineHeight = FONT_SIZE + 4;
         var panel = Math.Min(height, 2 * MARGIN + lineHeight * (lines.Count + 1));
@@ -29,6 +22,19 @@ internal static class FailureOverlay
             Rl.Raylib.DrawText(lines[i], MARGIN, MARGIN + lineHeight * (i + 1), FONT_SIZE, Rl.Color.RayWhite);
         // Drawn now, so a screenshot of this frame holds it.
         Rl.Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Lays out what follows from the top-left corner in pixels.</summary>
+    internal static void BeginScreenSpace(int width, int height)
+    {
+        // The scene renderer leaves a y-up projection.
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.Viewport(0, 0, width, height);
+        Rl.Rlgl.MatrixMode(Rl.MatrixMode.Projection);
+        Rl.Rlgl.LoadIdentity();
+        Rl.Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rl.Rlgl.MatrixMode(Rl.MatrixMode.ModelView);
+        Rl.Rlgl.LoadIdentity();
     }
 
     /// <summary>The text's lines cut to <paramref name="columns"/> characters, at spaces where there are any.</summary>

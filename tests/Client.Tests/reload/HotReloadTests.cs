@@ -114,6 +114,30 @@ public sealed class HotReloadTests : IDisposable
         Assert.Single(_rig.Reload.ReloadScripts());
     }
 
+    private sealed class CountingReload : Vireo.DevTools.IScriptReload
+    {
+        public int Calls { get; private set; }
+        public void ReloadScripts() => Calls++;
+    }
+
+    [Fact]
+    public void The_error_screens_reload_reloads_the_modules_in_place_once_the_entry_script_has_run_and_the_whole_scripts_before()
+    {
+        var whole = new CountingReload();
+        File.WriteAllText(Path.Combine(_rig.Run.Content.Source, ReloadRig.SCRIPT_FILE), Shop());
+
+        new Vireo.Reload.HotScriptReload(whole, entryRan: () => false).ReloadScripts();
+        Assert.Equal(1, whole.Calls);
+
+        new Vireo.Reload.HotScriptReload(whole, entryRan: () => true).ReloadScripts();
+        Assert.Equal(1, whole.Calls);
+        Assert.Equal("bought", ClickBuy());
+
+        File.WriteAllText(Path.Combine(_rig.Run.Content.Source, ReloadRig.SCRIPT_FILE), "local Shop = {");
+        var failed = Assert.Throws<LuaException>(() => new Vireo.Reload.HotScriptReload(whole, entryRan: () => true).ReloadScripts());
+        Assert.Contains("Reload of ui/Shop failed", failed.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void OnReload_lets_the_window_refresh_itself()
     {

@@ -81,6 +81,16 @@ public sealed class DemoServerHostTests
         Assert.Equal("Android", DemoServerCommandLine.Parse(["--port", "0", "--content", "c", "--platform", "Android"]).Platform);
     }
 
+    [Fact]
+    public void The_help_names_every_option_and_a_typo_gets_the_nearest_one()
+    {
+        Assert.True(DemoServerCommandLine.AsksForHelp(["--help"]));
+        foreach (var name in new[] { "--port <P>", "--content <DIR>", "--platform <NAME>", "--seed <N>", "--balance <N>", "--ws-fault <MODE>", "--log-fail", "--data <DIR>" })
+            Assert.Contains(name, DemoServerCommandLine.USAGE, StringComparison.Ordinal);
+        var error = Assert.Throws<ArgumentException>(() => DemoServerCommandLine.Parse(["--port", "0", "--content", "c", "--sed", "3"]));
+        Assert.Equal("unknown option '--sed' (did you mean '--seed'?)", error.Message);
+    }
+
     [Theory]
     [InlineData("--content c", "--port")]
     [InlineData("--port 1", "--content")]

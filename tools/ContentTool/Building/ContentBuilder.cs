@@ -16,6 +16,9 @@ public sealed class ContentBuilder(ImporterRegistry importers, ToolOptions optio
 {
     private const string FORMAT_TAG = "vireo-content-build/1";
 
+    /// <summary>Told before each bundle and raw file and once at the end, for a progress display.</summary>
+    public IProgress<BuildStep>? Steps { get; init; }
+
     public BuildResult Build(string contentFolder, string outputFolder)
     {
         var content = Path.GetFullPath(contentFolder);
@@ -40,9 +43,12 @@ public sealed class ContentBuilder(ImporterRegistry importers, ToolOptions optio
         var keyTag = KeyTag();
         List<string> built = [], unchanged = [], removed = [];
 
+        var steps = plans.Count + rawFiles.Count;
+        var done = 0;
         for (var i = 0; i < plans.Count; i++)
         {
             var plan = plans[i];
+            Steps?.Report(new BuildStep(done++, steps, plan.Name));
             var inputs = plan.Files.Select(f => ReadSource(f)).ToList();
             var inputHash = HashInputs(plan, inputs, keyTag);
             var target = BundlePath(output, plan.Name);
@@ -62,6 +68,7 @@ public sealed class ContentBuilder(ImporterRegistry importers, ToolOptions optio
 
         foreach (var raw in rawFiles)
         {
+            Steps?.Report(new BuildStep(done++, steps, raw.OutputPath));
             var bytes = ReadSource(new SourceFile(raw.FullPath, raw.ContentPath, raw.OutputPath, importers.ForFile(raw.FullPath)));
             var inputHash = "raw:" + Convert.ToHexString(SHA256.HashData(bytes));
             var target = BundlePath(output, raw.OutputPath);
@@ -92,6 +99,7 @@ public sealed class ContentBuilder(ImporterRegistry importers, ToolOptions optio
         WriteIndex(output, plans.Select(p => p.Name).Concat(rawFiles.Select(r => r.OutputPath)));
         OutputFiles.WriteIfChanged(Path.Combine(output, BuildCache.FILE_NAME), next.ToJson());
 
+        Steps?.Report(new BuildStep(steps, steps, ""));
         progress.WriteLine($"Built {built.Count} bundle(s), {unchanged.Count} unchanged, {removed.Count} removed; manifest '{options.Platform}'.");
         return new BuildResult(built, unchanged, removed) { Warnings = warnings };
     }
