@@ -161,6 +161,35 @@ public sealed class SqliteLedgerTests : IDisposable
     }
 
     [Fact]
+    public async Task A_file_whose_spins_were_kept_in_player_order_is_rewritten_once_and_keeps_every_spin()
+    {
+        var outcome = new SpinOutcome(4, 1, 5, 20, [.. Enumerable.Range(1, 15)], []);
+        using (var old = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(_data.Path, SqliteLedgerStore.FILE_NAME)};Pooling=False"))
+        {
+            old.Open();
+            using var command = old.CreateCommand();
+            command.CommandText = """
+                CREATE TABLE players (id TEXT PRIMARY KEY, balance INTEGER NOT NULL) WITHOUT ROWID;
+                CREATE TABLE spins (player TEXT NOT NULL, spin INTEGER NOT NULL, outcome BLOB NOT NULL, PRIMARY KEY (player, spin)) WITHOUT ROWID;
+                INSERT INTO players VALUES ('hal', 515);
+                """;
+            command.ExecuteNonQuery();
+            command.CommandText = "INSERT INTO spins VALUES ('hal', 4, $outcome)";
+            command.Parameters.AddWithValue("$outcome", System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(outcome));
+            command.ExecuteNonQuery();
+        }
+        for (var open = 0; open < 2; open++)
+        {
+            using var store = new SqliteLedgerStore(_data.Path);
+            Assert.Equal(open == 0 ? 515UL : 510UL, await store.OpenAccountAsync("hal", 0));
+            Assert.Equal(20UL, (await store.FindSpinAsync("hal", 4))!.Win);
+            Assert.False(await store.TrySettleAsync("hal", outcome with { Win = 0 }, 510));
+            Assert.True(await store.TrySettleAsync("hal", outcome with { SpinId = 5 + (ulong)open }, 510));
+            Assert.Equal(2 + open, await store.CountSpinsAsync("hal"));
+        }
+    }
+
+    [Fact]
     public void A_file_that_is_no_ledger_is_refused_with_an_error_naming_it()
     {
         File.WriteAllText(Path.Combine(_data.Path, SqliteLedgerStore.FILE_NAME), "not a database, just text that is long enough to be read as a header");

@@ -49,8 +49,9 @@ public sealed class SqliteLedgerStore : ILedgerStore
                 PRAGMA cache_size = -65536;
                 PRAGMA wal_autocheckpoint = 10000;
                 CREATE TABLE IF NOT EXISTS players (id TEXT PRIMARY KEY, balance INTEGER NOT NULL) WITHOUT ROWID;
-                CREATE TABLE IF NOT EXISTS spins (player TEXT NOT NULL, spin INTEGER NOT NULL, outcome BLOB NOT NULL,
-                  PRIMARY KEY (player, spin)) WITHOUT ROWID;
+                """);
+            AppendSpins();
+            Execute("""
                 CREATE TABLE IF NOT EXISTS bonuses (player TEXT NOT NULL, spin INTEGER NOT NULL, segment INTEGER NOT NULL,
                   prize INTEGER NOT NULL, PRIMARY KEY (player, spin)) WITHOUT ROWID;
                 CREATE TABLE IF NOT EXISTS cards (player TEXT NOT NULL, spin INTEGER NOT NULL, multiplier INTEGER NOT NULL,
@@ -143,10 +144,36 @@ public sealed class SqliteLedgerStore : ILedgerStore
         _connection.Dispose();
     }
 
-    private void Execute(string sql)
+    // Spins are kept in the order they were settled, found by a unique index on player and spin id: a group of
+    // settlements from many players then writes a few shared pages of the table, where rows kept in player order
+    // wrote one page per player. A file from before is rewritten so once.
+    private void AppendSpins()
+    {
+        using var columns = _connection.CreateCommand();
+        columns.CommandText = "SELECT count(*), count(*) FILTER (WHERE name = 'id') FROM pragma_table_info('spins')";
+        using (var row = columns.ExecuteReader())
+        {
+            row.Read();
+            if (row.GetInt64(0) > 0 && row.GetInt64(1) == 1)
+                return;
+        }
+        using var transaction = _connection.BeginTransaction();
+        Execute("""
+            CREATE TABLE spins_in_order (id INTEGER PRIMARY KEY, player TEXT NOT NULL, spin INTEGER NOT NULL, outcome BLOB NOT NULL);
+            CREATE TABLE IF NOT EXISTS spins (player TEXT NOT NULL, spin INTEGER NOT NULL, outcome BLOB NOT NULL);
+            INSERT INTO spins_in_order (player, spin, outcome) SELECT player, spin, outcome FROM spins;
+            DROP TABLE spins;
+            ALTER TABLE spins_in_order RENAME TO spins;
+            CREATE UNIQUE INDEX spins_by_player ON spins (player, spin);
+            """, transaction);
+        transaction.Commit();
+    }
+
+    private void Execute(string sql, SqliteTransaction? transaction = null)
     {
         using var command = _connection.CreateCommand();
         command.CommandText = sql;
+        command.Transaction = transaction;
         command.ExecuteNonQuery();
     }
 
