@@ -21,11 +21,14 @@ class Canvas:
         self.w, self.h = width, height
         self.px = [[0.0, 0.0, 0.0, 0.0] for _ in range(width * height)]
 
-    def fill(self, inside, color):
-        """Blends colour over every pixel by the share of its subsamples inside the shape (y grows down)."""
+    def fill(self, inside, color, box=None):
+        """Blends colour over every pixel by the share of its subsamples inside the shape (y grows down); with a
+        box (x0, y0, x1, y1), only over the pixels of that box."""
+        x0, y0, x1, y1 = (0, 0, self.w, self.h) if box is None else (
+            max(0, int(box[0]) - 1), max(0, int(box[1]) - 1), min(self.w, int(box[2]) + 2), min(self.h, int(box[3]) + 2))
         r, g, b, a = color
-        for y in range(self.h):
-            for x in range(self.w):
+        for y in range(y0, y1):
+            for x in range(x0, x1):
                 hits = 0
                 for sy in range(SS):
                     for sx in range(SS):

@@ -8,7 +8,7 @@ Output: content/demo/reels/tower/<name>.png and <name>_blur.png.
 """
 import os
 
-from make_reel_sprites import SS, Canvas, circle, hexc, polygon, rect
+from make_reel_sprites import Canvas, circle, hexc, polygon, rect
 from png import write_png
 
 CELL = 128
@@ -19,23 +19,7 @@ class BoxCanvas(Canvas):
     """A canvas whose fills test only the pixels of the shape's box, so big pictures draw in seconds."""
 
     def fill_box(self, inside, color, box):
-        x0, y0, x1, y1 = (max(0, int(box[0]) - 1), max(0, int(box[1]) - 1), min(self.w, int(box[2]) + 2), min(self.h, int(box[3]) + 2))
-        r, g, b, a = color
-        for y in range(y0, y1):
-            for x in range(x0, x1):
-                hits = 0
-                for sy in range(SS):
-                    for sx in range(SS):
-                        if inside(x + (sx + 0.5) / SS, y + (sy + 0.5) / SS):
-                            hits += 1
-                if hits == 0:
-                    continue
-                k = a * hits / (SS * SS)
-                p = self.px[y * self.w + x]
-                p[0] = p[0] * (1 - k) + r * k
-                p[1] = p[1] * (1 - k) + g * k
-                p[2] = p[2] * (1 - k) + b * k
-                p[3] = p[3] * (1 - k) + k
+        self.fill(inside, color, box)
 
     def rect(self, x0, y0, x1, y1, color, radius=0.0):
         self.fill_box(rect(x0, y0, x1, y1, radius), color, (x0, y0, x1, y1))

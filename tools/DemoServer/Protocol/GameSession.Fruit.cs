@@ -10,26 +10,14 @@ public sealed partial class GameSession
 
     private async ValueTask<byte[]> FruitSpinAsync()
     {
-        ulong spinId = _reader.ReadUInt("spinId");
-        ulong bet = _reader.ReadUInt("bet");
-        _reader.End();
-        var account = RequireLogin();
-        if (bet == 0 || bet > MAX_BET)
-            throw new RequestException(ErrorCode.BAD_BET, $"the bet per line is 1 to {MAX_BET}, not {bet}");
+        var (spinId, bet, account) = ReadSpin();
         var settled = await account.SettleAsync(spinId, bet, () => _machine.PlayFruit(account.PlayerId, spinId, bet));
         var outcome = settled.Outcome;
-        _writer.Begin(MessageType.FRUIT_SPIN_REPLY)
-            .UInt(outcome.SpinId).UInt(outcome.Bet).UInt(outcome.TotalBet).UInt(outcome.Win)
-            .UInt(settled.Balance).Bool(settled.Replayed);
-        foreach (int icon in outcome.Icons)
-            _writer.UInt((ulong)icon);
+        BeginSpinReply(MessageType.FRUIT_SPIN_REPLY, settled);
+        WriteUInts(outcome.Icons);
         _writer.UInt((ulong)outcome.WildColumns.Count);
-        foreach (int column in outcome.WildColumns)
-            _writer.UInt((ulong)column);
-        _writer.UInt((ulong)outcome.LineWins.Count);
-        foreach (var lineWin in outcome.LineWins)
-            _writer.UInt((ulong)lineWin.Line).UInt((ulong)lineWin.Icon).UInt((ulong)lineWin.Count).UInt(lineWin.Amount);
-        return _writer.ToArray();
+        WriteUInts(outcome.WildColumns);
+        return EndWithLineWins(outcome.LineWins);
     }
 
     /// <summary>What each paying icon of a machine pays for 3, 4 and 5 in a row, and its pay lines.</summary>

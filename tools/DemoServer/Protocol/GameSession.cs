@@ -83,21 +83,41 @@ public sealed partial class GameSession
 
     private async ValueTask<byte[]> SpinAsync()
     {
+        var (spinId, bet, account) = ReadSpin();
+        var settled = await account.SettleAsync(spinId, bet, () => _machine.Play(account.PlayerId, spinId, bet));
+        BeginSpinReply(MessageType.SPIN_REPLY, settled);
+        WriteUInts(settled.Outcome.Icons);
+        return EndWithLineWins(settled.Outcome.LineWins);
+    }
+
+    // What every machine's spin request holds: its spin id and a bet per line, from a logged-in connection.
+    private (ulong SpinId, ulong Bet, PlayerAccount Account) ReadSpin()
+    {
         ulong spinId = _reader.ReadUInt("spinId");
         ulong bet = _reader.ReadUInt("bet");
         _reader.End();
         var account = RequireLogin();
         if (bet == 0 || bet > MAX_BET)
             throw new RequestException(ErrorCode.BAD_BET, $"the bet per line is 1 to {MAX_BET}, not {bet}");
-        var settled = await account.SettleAsync(spinId, bet, () => _machine.Play(account.PlayerId, spinId, bet));
-        var outcome = settled.Outcome;
-        _writer.Begin(MessageType.SPIN_REPLY)
-            .UInt(outcome.SpinId).UInt(outcome.Bet).UInt(outcome.TotalBet).UInt(outcome.Win)
+        return (spinId, bet, account);
+    }
+
+    // What every machine's spin reply starts with: the spin, its bet and win, the balance and whether it was replayed.
+    private void BeginSpinReply(ulong type, SpinSettlement settled) =>
+        _writer.Begin(type)
+            .UInt(settled.Outcome.SpinId).UInt(settled.Outcome.Bet).UInt(settled.Outcome.TotalBet).UInt(settled.Outcome.Win)
             .UInt(settled.Balance).Bool(settled.Replayed);
-        foreach (int icon in outcome.Icons)
-            _writer.UInt((ulong)icon);
-        _writer.UInt((ulong)outcome.LineWins.Count);
-        foreach (var lineWin in outcome.LineWins)
+
+    private void WriteUInts(IEnumerable<int> values)
+    {
+        foreach (int value in values)
+            _writer.UInt((ulong)value);
+    }
+
+    private byte[] EndWithLineWins(IReadOnlyList<LineWin> lineWins)
+    {
+        _writer.UInt((ulong)lineWins.Count);
+        foreach (var lineWin in lineWins)
             _writer.UInt((ulong)lineWin.Line).UInt((ulong)lineWin.Icon).UInt((ulong)lineWin.Count).UInt(lineWin.Amount);
         return _writer.ToArray();
     }
