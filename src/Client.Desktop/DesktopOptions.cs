@@ -58,7 +58,7 @@ internal sealed record DesktopOptions
         s_content, s_editor, s_platform, s_headless, s_screenshot, s_frames, s_server, s_autoplay, s_data, s_fresh, s_seed, s_player, s_measure, s_udp, s_size);
 
     /// <summary>What <c>--help</c> prints.</summary>
-    public static string USAGE { get; } = CommandLineText.Help(s_command);
+    public static string USAGE => CommandLineText.Help(s_command);
 
     public string? ContentFolder { get; init; }
     public bool Editor { get; init; }

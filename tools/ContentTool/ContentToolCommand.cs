@@ -34,7 +34,7 @@ public static class ContentToolCommand
     private static readonly RootCommand s_command = MakeCommand();
 
     /// <summary>What <c>--help</c> prints.</summary>
-    public static string Usage { get; } = CommandLineText.Help(s_command);
+    public static string Usage => CommandLineText.Help(s_command);
 
     /// <summary>Runs the command line; <c>watch</c> runs until <paramref name="stop"/> is cancelled (Ctrl+C when none is given).</summary>
     public static int Run(string[] args, TextWriter output, TextWriter error, CancellationToken? stop = null)

@@ -33,7 +33,7 @@ public sealed record DemoServerCommandLine(DemoServerOptions Options, WebSocketF
         s_port, s_content, s_platform, s_seed, s_balance, s_fault, s_logFail, s_data);
 
     /// <summary>What <c>--help</c> prints.</summary>
-    public static string USAGE { get; } = CommandLineText.Help(s_command);
+    public static string USAGE => CommandLineText.Help(s_command);
 
     /// <summary>The platform a folder of content sources is built for.</summary>
     public string Platform { get; init; } = ContentTool.ToolOptions.DefaultPlatform;
