@@ -190,6 +190,9 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
             // Fruit Roller from the lobby's machine list: one spin (AutoplayLoop.Fruit.cs).
             if (server.Host is not null && !PlayFruitRoller())
                 failures++;
+            // Tower Giants from the same list: one spin with its big icons (AutoplayLoop.Tower.cs).
+            if (server.Host is not null && !PlayTowerGiants())
+                failures++;
             if (measure)
                 output.WriteLine(_measure.Report());
             if (server.Host is { } host)

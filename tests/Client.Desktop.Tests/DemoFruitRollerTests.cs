@@ -1,8 +1,9 @@
 namespace Client.Desktop.Tests;
 
 /// <summary>
-/// Fruit Roller, the paytable and the line highlight played headless against the embedded server: a swipe to Fruit
-/// Roller's page in the lobby, its PLAY, two spins and its "i"; the 5×3 machine's "i" and its winning line.
+/// The lobby's other machines, the paytable and the line highlight played headless against the embedded server:
+/// Fruit Roller from its lobby entry, two spins and its "i"; Tower Giants from its entry, one spin; the 5×3 machine's
+/// "i" and its winning line.
 /// </summary>
 public sealed class DemoFruitRollerTests : IDisposable
 {
@@ -12,7 +13,7 @@ public sealed class DemoFruitRollerTests : IDisposable
     private readonly DemoProgram _program = new();
 
     [Fact]
-    public async Task A_fruit_spin_reports_its_columns_left_to_right_turns_the_wild_column_wild_and_the_5x3_machine_shows_its_paytable_and_winning_line()
+    public async Task A_fruit_spin_reports_its_columns_left_to_right_turns_the_wild_column_wild_a_tower_spin_settles_and_the_5x3_machine_shows_its_paytable_and_winning_line()
     {
         var (code, output) = await _program.RunAsync(["--headless", "--autoplay", "1", "--seed", "5", "--player", PLAYER]);
 
@@ -31,6 +32,9 @@ public sealed class DemoFruitRollerTests : IDisposable
         Assert.Contains("autoplay: spin 1 highlights line 4: \"LINE 4 · 3 × plum · 60\" -> ok", output, StringComparison.Ordinal);
         Assert.Contains("autoplay: \"PAYTABLE · Fruit Tower\" from the server: 9 icon blocks, 5 line diagrams -> ok", output, StringComparison.Ordinal);
         Assert.Contains("autoplay: \"PAYTABLE · Fruit Roller\" from the server: 6 icon blocks, 5 line diagrams -> ok", output, StringComparison.Ordinal);
+        // Tower Giants: one spin with big icons on linked reels, its balance the ledger's.
+        var tower = Assert.Single(output.Split('\n'), l => l.StartsWith("tower spin:", StringComparison.Ordinal));
+        Assert.Matches(@" mode [23] .* -> ok$", tower.TrimEnd());
         Assert.Contains("autoplay: all 1 spins agreed with the server", output, StringComparison.Ordinal);
     }
 

@@ -58,6 +58,7 @@ function TowerGiants.Won(wins, reel, line)
 end
 
 function TowerGiants:OnOpen()
+  App.ActiveTowerGiants = self
   App.Net.replyReaders[TOWER_SPIN_REPLY] = readReply
   self.machine:AddListener(
     function() self:OnFullSpeed() end,
@@ -183,6 +184,7 @@ end
 
 function TowerGiants:OnClose()
   self.closed = true
+  if App.ActiveTowerGiants == self then App.ActiveTowerGiants = nil end
 end
 
 return TowerGiants
