@@ -350,6 +350,18 @@ paytable = window("Paytable", 40, [
 ])
 
 
+def bet_and_spin_bar():
+    """The bottom bar of the machines played from the lobby's list: bet down, the bet, bet up and SPIN."""
+    return {"name": "Bottom", "rect": {"anchorMin": [0, 0], "anchorMax": [1, 0], "pivot": [0.5, 0], "anchoredPosition": [0, 0], "sizeDelta": [0, 110]},
+            "components": [image("panel", "#000000AA", sliced=True)],
+            "children": [
+                button("BetDown", "−", -300, 0, 80, 70, "button", 40),
+                label("Bet", "BET 10", -160, 0, 180, 70, 30),
+                button("BetUp", "+", -20, 0, 80, 70, "button", 40),
+                button("Spin", "SPIN", 250, 0, 240, 86, "button_green", 40),
+            ]}
+
+
 # Fruit Roller: five roller columns of three rows (pitch 130) behind a mask, driven by ui/FruitRoller.lua. Each icon
 # has its still and blurred picture and a dissolve pair: its picture into the wild one.
 FRUIT_PITCH, FRUIT_ROWS, FRUIT_COLUMNS, FRUIT_ICONS = 130, 3, 5, 5
@@ -429,14 +441,7 @@ fruit_roller = window("FruitRoller", 20, [
          label("Balance", "Coins 0", -170, -40, 320, 60, 34, "#FFFFFFFF", "MiddleRight", (1, 1)),
      ]},
     fruit_reels,
-    {"name": "Bottom", "rect": {"anchorMin": [0, 0], "anchorMax": [1, 0], "pivot": [0.5, 0], "anchoredPosition": [0, 0], "sizeDelta": [0, 110]},
-     "components": [image("panel", "#000000AA", sliced=True)],
-     "children": [
-         button("BetDown", "−", -300, 0, 80, 70, "button", 40),
-         label("Bet", "BET 10", -160, 0, 180, 70, 30),
-         button("BetUp", "+", -20, 0, 80, 70, "button", 40),
-         button("Spin", "SPIN", 250, 0, 240, 86, "button_green", 40),
-     ]},
+    bet_and_spin_bar(),
     gold_gradient(label("Win", "", 0, -222, 700, 50, 40, "#FFFFFFFF")),
     label("Stops", "", 0, 256, 900, 30, 20, "#9EE8FFFF"),
     label("Message", "", 0, 292, 1200, 40, 19, "#FF9A9AFF"),

@@ -3,7 +3,7 @@
 make_demo_windows.py writes it as content/demo/ui/towergiants.template; the giants' art comes from
 make_tower_giants_art.py and the fruits are the demo machine's own icons.
 """
-from make_demo_windows import BUTTON, TEXT, button, gold_gradient, image, label, outlet, rect, window
+from make_demo_windows import BUTTON, TEXT, bet_and_spin_bar, button, gold_gradient, image, label, outlet, rect, window
 
 CELL = 100
 REELS, LINES = 6, 4
@@ -94,14 +94,7 @@ def build():
          "components": [{"type": "Platform.UI.Image", "fields": {"color": "#FFFFFFFF", "raycastTarget": False,
                                                                  "sprite": sprite("reels/tower", "panel"), "type": "Sliced"}}],
          "children": [reels()]},
-        {"name": "Bottom", "rect": {"anchorMin": [0, 0], "anchorMax": [1, 0], "pivot": [0.5, 0], "anchoredPosition": [0, 0], "sizeDelta": [0, 110]},
-         "components": [image("panel", "#000000AA", sliced=True)],
-         "children": [
-             button("BetDown", "−", -300, 0, 80, 70, "button", 40),
-             label("Bet", "BET 10", -160, 0, 180, 70, 30),
-             button("BetUp", "+", -20, 0, 80, 70, "button", 40),
-             button("Spin", "SPIN", 250, 0, 240, 86, "button_green", 40),
-         ]},
+        bet_and_spin_bar(),
         gold_gradient(label("Win", "", 0, -215, 700, 56, 40, "#FFFFFFFF")),
         label("Message", "", 0, 292, 1200, 44, 19, "#FF9A9AFF"),
     ])

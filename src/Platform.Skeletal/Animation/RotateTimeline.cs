@@ -9,7 +9,7 @@ public sealed class RotateTimeline(int boneIndex, float[] times, Curve[] curves,
     public override void Apply(Skeleton skeleton, float lastTime, float time, List<SkeletonEvent>? events)
     {
         var (key, f) = Locate(time);
-        var value = f == 0f ? Angles[key] : Angles[key] + (Angles[key + 1] - Angles[key]) * f;
+        var value = Sample(Angles, key, f);
         var bone = skeleton.BoneArray[BoneIndex];
         bone.Rotation = bone.Data.Rotation + value;
     }

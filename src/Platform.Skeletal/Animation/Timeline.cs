@@ -40,6 +40,10 @@ public abstract class Timeline
         return (key, Curves[key].Evaluate(t));
     }
 
+    /// <summary>The value of <paramref name="values"/> at a key and fraction from <see cref="Locate"/>.</summary>
+    protected static float Sample(float[] values, int key, float fraction) =>
+        fraction == 0f ? values[key] : values[key] + (values[key + 1] - values[key]) * fraction;
+
     /// <summary>The index of the last key at or before <paramref name="time"/>, or -1 before the first.</summary>
     protected int KeyAtOrBefore(float time)
     {

@@ -10,8 +10,8 @@ public sealed class TranslateTimeline(int boneIndex, float[] times, Curve[] curv
     public override void Apply(Skeleton skeleton, float lastTime, float time, List<SkeletonEvent>? events)
     {
         var (key, f) = Locate(time);
-        var x = f == 0f ? Xs[key] : Xs[key] + (Xs[key + 1] - Xs[key]) * f;
-        var y = f == 0f ? Ys[key] : Ys[key] + (Ys[key + 1] - Ys[key]) * f;
+        var x = Sample(Xs, key, f);
+        var y = Sample(Ys, key, f);
         var bone = skeleton.BoneArray[BoneIndex];
         bone.X = bone.Data.X + x;
         bone.Y = bone.Data.Y + y;
