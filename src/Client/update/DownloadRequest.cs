@@ -42,6 +42,9 @@ internal sealed class DownloadRequest
 
     public byte[]? Data { get; private set; }
 
+    /// <summary>The <see cref="CRC32"/> of <see cref="Data"/>, taken as the bytes arrived.</summary>
+    public uint DataCrc { get; private set; }
+
     /// <summary>A range was asked for and the server sent the whole file instead (status 200).</summary>
     public bool WholeFile { get; private set; }
 
@@ -129,6 +132,7 @@ internal sealed class DownloadRequest
                 int read = await body.ReadAsync(data.AsMemory(at), token).ConfigureAwait(false);
                 if (read == 0)
                     throw new IOException($"the connection ended after {at} of {length} bytes");
+                DataCrc = CRC32.Append(DataCrc, data.AsSpan(at, read));
                 at += read;
                 Interlocked.Add(ref _received, read);
             }
@@ -140,6 +144,7 @@ internal sealed class DownloadRequest
         while ((count = await body.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
         {
             collected.Write(buffer, 0, count);
+            DataCrc = CRC32.Append(DataCrc, buffer.AsSpan(0, count));
             Interlocked.Add(ref _received, count);
         }
         return collected.ToArray();

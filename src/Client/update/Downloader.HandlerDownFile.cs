@@ -21,7 +21,7 @@ public sealed partial class Downloader
                 return false;
             }
             // SaveFile puts the failure text in the log
-            if (!SaveFile(task, combineBytes(task)))
+            if (!SaveFile(task, task.chunks))
             {
                 callback(RESULT.SAVE_FILE_FAILED, task.path);
                 return false;

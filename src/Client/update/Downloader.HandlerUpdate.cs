@@ -25,22 +25,24 @@ public sealed partial class Downloader
                 callback(RESULT.DOWNLOAD_FAILED, error, task.idx);
                 return false;
             }
-            var bytes = combineBytes(task);
+            long length = task.ReceivedLength;
             // a size of 0 is "not given": there is nothing to compare
-            if (task.size != 0 && bytes.Length != task.size)
+            if (task.size != 0 && length != task.size)
             {
                 task.Reset();
-                callback(RESULT.SIZE_NOT_MATCH, bytes.Length.ToString(CultureInfo.InvariantCulture), task.idx);
+                callback(RESULT.SIZE_NOT_MATCH, length.ToString(CultureInfo.InvariantCulture), task.idx);
                 return false;
             }
-            uint crc = CRC32.GetCrc32(bytes);
+            uint crc = task.ReceivedCrc;
             if (crc != task.crc)
             {
                 task.Reset();
                 callback(RESULT.CRC32_NOT_MATCH, crc.ToString(CultureInfo.InvariantCulture), task.idx);
                 return false;
             }
-            if (!SaveFile(task, tryUncompressData(bytes)))
+            // only a package needs its pieces joined; any other file is written from them as they are
+            IEnumerable<byte[]> saved = IsPackage(task) ? [tryUncompressData(combineBytes(task))] : task.chunks;
+            if (!SaveFile(task, saved))
             {
                 callback(RESULT.SAVE_FILE_FAILED, task.path, task.idx);
                 return false;

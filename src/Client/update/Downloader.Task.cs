@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform.Routines;
 using Platform.Scene;
 
@@ -42,6 +43,10 @@ public sealed partial class Downloader
         /// <summary>The component the routine runs on: the game's, as when it started.</summary>
         internal Behaviour? Runner;
 
+        // The pieces' checksums, taken as they arrived so that the check at the end reads no byte again; a piece
+        // put in the list by other hands is read then.
+        private readonly ConditionalWeakTable<byte[], StrongBox<uint>> _pieceCrcs = new();
+
         /// <summary>The server said the file ends here (a short last range, or the one request of an unsized task).</summary>
         internal bool Ended;
 
@@ -68,10 +73,33 @@ public sealed partial class Downloader
             }
         }
 
+        /// <summary>The <see cref="CRC32"/> of all pieces in order.</summary>
+        internal uint ReceivedCrc
+        {
+            get
+            {
+                uint crc = 0;
+                foreach (var chunk in chunks)
+                {
+                    uint piece = _pieceCrcs.TryGetValue(chunk, out var known) ? known.Value : CRC32.GetCrc32(chunk);
+                    crc = CRC32.Combine(crc, piece, chunk.Length);
+                }
+                return crc;
+            }
+        }
+
+        /// <summary>Appends a received piece with its checksum.</summary>
+        internal void AddPiece(byte[] data, uint crc)
+        {
+            chunks.AddLast(data);
+            _pieceCrcs.AddOrUpdate(data, new StrongBox<uint>(crc));
+        }
+
         /// <summary>Forgets what was received, so the next start fetches the file from the beginning.</summary>
         internal void Reset()
         {
             chunks.Clear();
+            _pieceCrcs.Clear();
             Ended = false;
         }
     }

@@ -134,12 +134,28 @@ public sealed partial class Downloader
         return joined;
     }
 
+    /// <summary>True when the task's bytes start as a content package does, so that they must be unpacked.</summary>
+    internal static bool IsPackage(Task task)
+    {
+        Span<byte> head = stackalloc byte[PACKAGE_HEADER_SIZE];
+        int at = 0;
+        foreach (var chunk in task.chunks)
+        {
+            int take = Math.Min(chunk.Length, head.Length - at);
+            chunk.AsSpan(0, take).CopyTo(head[at..]);
+            at += take;
+            if (at == head.Length)
+                break;
+        }
+        return at > s_packageMagic.Length && head.StartsWith(s_packageMagic);
+    }
+
     /// <summary>
-    /// Writes a checked file under the writable-data folder at the task's path (carriage returns and line feeds
-    /// removed): into a temporary file next to it, then moved into place. False, with the reason in the log,
-    /// for a path outside the folder or a write that fails.
+    /// Writes a checked file, <paramref name="parts"/> one after another, under the writable-data folder at the
+    /// task's path (carriage returns and line feeds removed): into a temporary file next to it, then moved into
+    /// place. False, with the reason in the log, for a path outside the folder or a write that fails.
     /// </summary>
-    internal static bool SaveFile(Task task, byte[] data)
+    internal static bool SaveFile(Task task, IEnumerable<byte[]> parts)
     {
         task.path = (task.path ?? "").Replace("\r", "", StringComparison.Ordinal).Replace("\n", "", StringComparison.Ordinal);
         if (!DataFolderPath.TryResolve(task.path, out var full, out var problem))
@@ -156,9 +172,11 @@ public sealed partial class Downloader
             // Replacing a good file: its successor must be on disk before the move, or a power cut could leave
             // neither. A new file costs no such wait; a damaged one is caught by its checksum next time.
             bool replacing = File.Exists(full);
-            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            // unbuffered: each part goes to the system in one write
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 0))
             {
-                file.Write(data);
+                foreach (var part in parts)
+                    file.Write(part);
                 file.Flush(flushToDisk: replacing);
             }
             File.Move(temporary, full, overwrite: true);
@@ -242,7 +260,7 @@ public sealed partial class Downloader
             if (request.WholeFile)
                 task.chunks.Clear();
             if (data.Length > 0)
-                task.chunks.AddLast(data);
+                task.AddPiece(data, request.DataCrc);
             // the file ends here: an unsized task's one request, an empty piece, or the last piece of the file
             if (task.size == 0 || data.Length == 0 || request.WholeFile
                 || request.FileLength is { } length && task.ReceivedLength >= length)

@@ -29,6 +29,37 @@ public class CRC32Tests
         }
     }
 
+    [Theory]
+    [InlineData(64)]
+    [InlineData(65)]
+    [InlineData(4096 + 7)]
+    [InlineData(3 * 1024 * 1024 + 1)]
+    public void Long_inputs_give_the_byte_at_a_time_result(int length)
+    {
+        var data = new byte[length];
+        new Random(length).NextBytes(data);
+        Assert.Equal(ByteAtATime(data), CRC32.GetCrc32(data));
+    }
+
+    [Theory]
+    [InlineData(0, 100)]
+    [InlineData(1, 100)]
+    [InlineData(63, 200)]
+    [InlineData(64, 64)]
+    [InlineData(5000, 70_001)]
+    [InlineData(524_289, 151_422)]
+    public void Continuing_and_joining_pieces_give_the_checksum_of_the_whole(int first, int second)
+    {
+        var data = new byte[first + second];
+        new Random(first ^ second).NextBytes(data);
+        uint whole = ByteAtATime(data);
+        uint head = CRC32.Append(0, data.AsSpan(0, first));
+        uint tail = CRC32.Append(0, data.AsSpan(first));
+
+        Assert.Equal(whole, CRC32.Append(head, data.AsSpan(first)));
+        Assert.Equal(whole, CRC32.Combine(head, tail, second));
+    }
+
     private static uint ByteAtATime(byte[] data)
     {
         uint crc = 0;

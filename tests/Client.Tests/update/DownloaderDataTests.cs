@@ -65,6 +65,36 @@ public class DownloaderDataTests
         }
     }
 
+    [Theory]
+    [InlineData(false, new int[0])]
+    [InlineData(false, new[] { 1, 70_000 })]
+    [InlineData(true, new int[0])]
+    [InlineData(true, new[] { 1 })]   // the package's mark split across pieces
+    [InlineData(true, new[] { 3, 5, 6 })]
+    [InlineData(true, new[] { 4, 100_000 })]
+    public void The_update_handler_checks_and_saves_a_file_from_its_pieces_wherever_they_split(bool packed, int[] cuts)
+    {
+        using var h = new DownloaderHarness();
+        var content = new byte[200_000];
+        new Random(cuts.Length).NextBytes(content);
+        var received = packed ? ContentServers.Pack(content) : content;
+        var task = DownloaderHarness.NewTask(1, "http://unused/", received, "u/f.bin");
+        int[] bounds = [0, .. cuts, received.Length];
+        for (int i = 0; i + 1 < bounds.Length; i++)
+        {
+            var piece = received[bounds[i]..bounds[i + 1]];
+            // the first piece as a download adds it, with its checksum; the others as a script would
+            if (i == 0)
+                task.AddPiece(piece, CRC32.GetCrc32(piece));
+            else
+                task.chunks.AddLast(piece);
+        }
+
+        Assert.True(h.UpdateHandler().Handle(null, task));
+        Assert.Equal(["OK  1"], h.Calls);
+        Assert.Equal(content, h.Saved("u/f.bin"));
+    }
+
     [Fact]
     public void Temporary_files_of_a_killed_save_are_removed_at_the_next_start_but_not_one_being_written()
     {
@@ -96,7 +126,7 @@ public class DownloaderDataTests
         Directory.CreateDirectory(h.DataFolder);
         Directory.CreateSymbolicLink(Path.Combine(h.DataFolder, "bundles"), outside);
 
-        Assert.False(Downloader.SaveFile(DownloaderHarness.NewTask(0, "http://unused/", null, "bundles/a.bin"), "x"u8.ToArray()));
+        Assert.False(Downloader.SaveFile(DownloaderHarness.NewTask(0, "http://unused/", null, "bundles/a.bin"), ["x"u8.ToArray()]));
 
         Assert.Empty(Directory.GetFileSystemEntries(outside));
         Assert.Contains("through a link", Assert.Single(log.Messages), StringComparison.Ordinal);
