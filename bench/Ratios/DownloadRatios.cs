@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text;
 using Client.Tests.update;
 using Ext;
 using Platform.Hosting;
@@ -10,18 +9,26 @@ namespace Ratios;
 
 /// <summary>
 /// Ten files of 20 MB from a private nginx on loopback, four at a time: curl, a plain parallel HttpClient download,
-/// and the downloader (frames paced at 60 per second) at the default piece size and at a high speedLimit. Figures:
-/// seconds (ratio to curl), and CPU milliseconds and managed bytes per MB.
+/// and the downloader (frames paced at 60 per second) at the default piece size and at high speedLimits, the four
+/// taking turns in each round. Figures: seconds (ratio to curl), CPU milliseconds per MB, peak memory, and managed
+/// bytes allocated per byte downloaded. Peak memory is the resident size's high-water mark: curl's whole process,
+/// and for the in-process runs what they added to this process at their peak.
 /// </summary>
 internal static class DownloadRatios
 {
     private const int FILES = 10;
     private const int FILE_SIZE = 20 * 1024 * 1024;
-    private const int ROUNDS = 3;
+    private const int ROUNDS = 5;
+    private const string GNU_TIME = "/usr/bin/time";
     private const double MEGABYTES = FILES * (double)FILE_SIZE / (1024 * 1024);
 
     public static IEnumerable<RatioRow> Run()
     {
+        if (!File.Exists(GNU_TIME))
+        {
+            Console.Error.WriteLine("GNU time is not installed (apt-get install time): the download figures are left out");
+            return [];
+        }
         using var nginx = NginxServer.TryStart();
         if (nginx is null)
         {
@@ -38,48 +45,57 @@ internal static class DownloadRatios
         }
         PlatformLog.ConsoleOutput = false;
 
-        var curl = Best(() => Curl(nginx));
-        var rows = new List<RatioRow>
+        (string What, Func<Figure> Run)[] runs =
+        [
+            ("curl --parallel-max 4", () => Curl(nginx)),
+            ("plain HttpClient, 4 at once", () => InProcess(() => HttpClientDownload(nginx).GetAwaiter().GetResult())),
+            .. SPEED_LIMITS.Select(speedLimit => (
+                $"downloader at 60 fps, speedLimit {speedLimit} ({speedLimit * 512} KiB pieces)",
+                (Func<Figure>)(() => InProcess(() => Downloader(nginx, crcs, speedLimit))))),
+        ];
+        var figures = runs.Select(_ => new List<Figure>()).ToArray();
+        for (var round = 0; round < ROUNDS; round++)
         {
-            Row("curl --parallel-max 4", curl, curl),
-            Row("plain HttpClient, 4 at once", Best(() => InProcess(() => HttpClientDownload(nginx).GetAwaiter().GetResult())), curl),
-        };
-        foreach (var speedLimit in new[] { 1f, 16f })
-        {
-            var figure = Best(() => InProcess(() => Downloader(nginx, crcs, speedLimit)));
-            rows.Add(Row($"downloader at 60 fps, speedLimit {speedLimit} ({speedLimit * 512} KiB pieces)", figure, curl));
+            for (var i = 0; i < runs.Length; i++)
+                figures[i].Add(runs[i].Run());
         }
-        return rows;
+        var medians = figures.Select(f => f.OrderBy(x => x.Seconds).ElementAt(ROUNDS / 2)).ToArray();
+        return runs.Select((r, i) => Row(r.What, medians[i], medians[0]));
     }
 
-    private readonly record struct Figure(double Seconds, double CpuMs, double Bytes);
+    private static readonly float[] SPEED_LIMITS = [1f, 16f, 40f];
+
+    private readonly record struct Figure(double Seconds, double CpuMs, double PeakBytes, double Bytes);
 
     private static RatioRow Row(string what, Figure f, Figure curl) =>
-        new("Download", $"{what}: {f.CpuMs / MEGABYTES:F2} CPU ms/MB", f.Seconds, curl.Seconds, "curl", "s", f.Bytes / (MEGABYTES * 1024 * 1024));
-
-    private static Figure Best(Func<Figure> run) =>
-        Enumerable.Range(0, ROUNDS).Select(_ => run()).OrderBy(f => f.Seconds).ElementAt(ROUNDS / 2);
+        new("Download", $"{what}: {f.CpuMs / MEGABYTES:F2} CPU ms/MB, peak {f.PeakBytes / (1024 * 1024):F1} MB", f.Seconds, curl.Seconds, "curl", "s",
+            f.Bytes / (MEGABYTES * 1024 * 1024));
 
     private static Figure InProcess(Action download)
     {
+        // what earlier runs left is given back first, so that the high-water mark measures this run alone
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var resting = ResidentKilobytes.Reset();
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         var bytes = GC.GetTotalAllocatedBytes(precise: false);
         var clock = Stopwatch.StartNew();
         download();
         var seconds = clock.Elapsed.TotalSeconds;
-        return new Figure(seconds, (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds, GC.GetTotalAllocatedBytes(precise: false) - bytes);
+        return new Figure(seconds, (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds,
+            (ResidentKilobytes.Peak() - resting) * 1024.0, GC.GetTotalAllocatedBytes(precise: false) - bytes);
     }
 
-    // curl's CPU time comes from bash's "time" (user and system seconds), as an exited child has none to read.
+    // curl's CPU time and peak memory come from GNU time (user and system seconds, the largest resident size in KB),
+    // as an exited child has none to read.
     private static Figure Curl(NginxServer nginx)
     {
         var folder = Directory.CreateTempSubdirectory("vireo-curl-").FullName;
         try
         {
-            var command = new StringBuilder("TIMEFORMAT='%U %S'; time curl -s --no-progress-meter --fail --parallel --parallel-max 4");
+            List<string> arguments = ["-f", "%U %S %M", "curl", "-s", "--no-progress-meter", "--fail", "--parallel", "--parallel-max", "4"];
             for (var i = 0; i < FILES; i++)
-                command.Append(CultureInfo.InvariantCulture, $" -o '{Path.Combine(folder, $"f{i}.bin")}' '{nginx.Url($"f{i}.bin")}'");
-            var info = new ProcessStartInfo("bash", ["-c", command.ToString()]) { UseShellExecute = false, RedirectStandardError = true };
+                arguments.AddRange(["-o", Path.Combine(folder, $"f{i}.bin"), nginx.Url($"f{i}.bin")]);
+            var info = new ProcessStartInfo(GNU_TIME, arguments) { UseShellExecute = false, RedirectStandardError = true };
             var clock = Stopwatch.StartNew();
             using var curl = Process.Start(info)!;
             var times = curl.StandardError.ReadToEnd();
@@ -87,8 +103,8 @@ internal static class DownloadRatios
             var seconds = clock.Elapsed.TotalSeconds;
             if (curl.ExitCode != 0)
                 throw new InvalidOperationException($"curl failed with {curl.ExitCode}: {times}");
-            var cpu = times.Trim().Split(' ').Sum(t => double.Parse(t, CultureInfo.InvariantCulture));
-            return new Figure(seconds, cpu * 1000, 0);
+            var figures = times.Trim().Split(' ').Select(t => double.Parse(t, CultureInfo.InvariantCulture)).ToArray();
+            return new Figure(seconds, (figures[0] + figures[1]) * 1000, figures[2] * 1024, 0);
         }
         finally
         {

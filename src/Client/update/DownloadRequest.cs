@@ -19,13 +19,18 @@ internal sealed class DownloadRequest
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
+    // Received bytes go to the part file in writes of about this size.
+    private const int WRITE_SIZE = 1024 * 1024;
+
     private readonly CancellationTokenSource _cancel = new();
+    private readonly PartFile? _part;
     private readonly System.Threading.Tasks.Task _run;
     private long _received;
 
-    private DownloadRequest(string url, long? from, long? to, int timeoutSeconds)
+    private DownloadRequest(string url, long? from, long? to, int timeoutSeconds, PartFile? part)
     {
         Url = url;
+        _part = part;
         _cancel.CancelAfter(TimeSpan.FromSeconds(Math.Max(1, timeoutSeconds)));
         _run = System.Threading.Tasks.Task.Run(() => RunAsync(from, to, timeoutSeconds));
     }
@@ -51,9 +56,12 @@ internal sealed class DownloadRequest
     /// <summary>The file's full length as the server gave it, when it did.</summary>
     public long? FileLength { get; private set; }
 
-    /// <summary>Starts a GET of <paramref name="url"/>; with <paramref name="from"/> set, of bytes from..to (inclusive).</summary>
-    public static DownloadRequest Start(string url, long? from, long? to, int timeoutSeconds) =>
-        new(url, from, to, timeoutSeconds);
+    /// <summary>
+    /// Starts a GET of <paramref name="url"/>; with <paramref name="from"/> set, of bytes from..to (inclusive).
+    /// The body is also written into <paramref name="part"/>, when given, at its place in the file.
+    /// </summary>
+    public static DownloadRequest Start(string url, long? from, long? to, int timeoutSeconds, PartFile? part = null) =>
+        new(url, from, to, timeoutSeconds, part);
 
     /// <summary>Abandons the request: its outcome is never read.</summary>
     public void Abandon()
@@ -101,7 +109,7 @@ internal sealed class DownloadRequest
             }
             if (from is null || WholeFile)
                 FileLength = response.Content.Headers.ContentLength;
-            Data = await ReadBodyAsync(response, token).ConfigureAwait(false);
+            Data = await ReadBodyAsync(response, WholeFile ? 0 : from ?? 0, token).ConfigureAwait(false);
         }
         catch (OperationCanceledException) when (_cancel.IsCancellationRequested)
         {
@@ -117,7 +125,8 @@ internal sealed class DownloadRequest
         }
     }
 
-    private async Task<byte[]> ReadBodyAsync(HttpResponseMessage response, CancellationToken token)
+    /// <summary>Reads the body, taking its checksum and writing it to the part file at <paramref name="offset"/> on.</summary>
+    private async Task<byte[]> ReadBodyAsync(HttpResponseMessage response, long offset, CancellationToken token)
     {
         using var body = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
         long? declared = response.Content.Headers.ContentLength;
@@ -127,6 +136,7 @@ internal sealed class DownloadRequest
                 throw new IOException($"a body of {length} bytes is too large");
             var data = GC.AllocateUninitializedArray<byte>((int)length);
             int at = 0;
+            int written = 0;
             while (at < data.Length)
             {
                 int read = await body.ReadAsync(data.AsMemory(at), token).ConfigureAwait(false);
@@ -134,6 +144,11 @@ internal sealed class DownloadRequest
                     throw new IOException($"the connection ended after {at} of {length} bytes");
                 DataCrc = CRC32.Append(DataCrc, data.AsSpan(at, read));
                 at += read;
+                if (at - written >= WRITE_SIZE || at == data.Length)
+                {
+                    _part?.Write(offset + written, data.AsSpan(written, at - written));
+                    written = at;
+                }
                 Interlocked.Add(ref _received, read);
             }
             return data;
@@ -143,6 +158,7 @@ internal sealed class DownloadRequest
         int count;
         while ((count = await body.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
         {
+            _part?.Write(offset + collected.Length, buffer.AsSpan(0, count));
             collected.Write(buffer, 0, count);
             DataCrc = CRC32.Append(DataCrc, buffer.AsSpan(0, count));
             Interlocked.Add(ref _received, count);

@@ -10,6 +10,8 @@ public sealed partial class Downloader
         public HandlerDownFile(DownloadFileCallback? callback, DownloadProgressCallback? callbackProgress)
             : base(callbackProgress) => _callback = callback;
 
+        internal override bool SavesPieces => true;
+
         public override bool Handle(string? error, Task task)
         {
             ArgumentNullException.ThrowIfNull(task);

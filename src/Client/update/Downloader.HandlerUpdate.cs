@@ -15,6 +15,8 @@ public sealed partial class Downloader
         public HandlerUpdate(DownloadUpdateCallback? callback, DownloadProgressCallback? callbackProgress)
             : base(callbackProgress) => _callback = callback;
 
+        internal override bool SavesPieces => true;
+
         public override bool Handle(string? error, Task task)
         {
             ArgumentNullException.ThrowIfNull(task);

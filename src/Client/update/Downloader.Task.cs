@@ -47,6 +47,9 @@ public sealed partial class Downloader
         // put in the list by other hands is read then.
         private readonly ConditionalWeakTable<byte[], StrongBox<uint>> _pieceCrcs = new();
 
+        /// <summary>The file the pieces are written into as they arrive, for a handler that saves them; or none.</summary>
+        internal PartFile? Part;
+
         /// <summary>The server said the file ends here (a short last range, or the one request of an unsized task).</summary>
         internal bool Ended;
 
@@ -93,6 +96,21 @@ public sealed partial class Downloader
         {
             chunks.AddLast(data);
             _pieceCrcs.AddOrUpdate(data, new StrongBox<uint>(crc));
+            Part?.Holds(data);
+        }
+
+        /// <summary>Drops the pieces before a whole file that came in place of a range.</summary>
+        internal void ClearPieces()
+        {
+            chunks.Clear();
+            Part?.Restart();
+        }
+
+        /// <summary>Closes and removes the part file, if any; the save then writes the file from the pieces.</summary>
+        internal void DiscardPart()
+        {
+            Part?.Discard();
+            Part = null;
         }
 
         /// <summary>Forgets what was received, so the next start fetches the file from the beginning.</summary>
@@ -100,6 +118,7 @@ public sealed partial class Downloader
         {
             chunks.Clear();
             _pieceCrcs.Clear();
+            DiscardPart();
             Ended = false;
         }
     }

@@ -12,7 +12,9 @@ namespace Ext;
 /// and calls the scripts back; progress is reported over all tasks.
 /// <para>
 /// Main thread only: the routines, the handlers and every callback. The transfers run in the HTTP client,
-/// whose completions the routines observe once per frame (or every waitTime seconds).
+/// whose completions the routines observe once per frame (or every waitTime seconds). They also take each
+/// piece's checksum and, for a handler that saves files, write the piece into a temporary file next to the
+/// destination, so that the main thread checks a file by joining checksums and saves it with a move.
 /// </para>
 /// </summary>
 public sealed partial class Downloader
@@ -65,6 +67,8 @@ public sealed partial class Downloader
     {
         foreach (var task in _taskList)
         {
+            // an abandoned transfer may still be writing; what resumes is saved from the pieces
+            task.DiscardPart();
             if (task.routine is not { } routine)
                 continue;
             task.Runner?.StopRoutine(routine);
@@ -157,7 +161,7 @@ public sealed partial class Downloader
     /// </summary>
     internal static bool SaveFile(Task task, IEnumerable<byte[]> parts)
     {
-        task.path = (task.path ?? "").Replace("\r", "", StringComparison.Ordinal).Replace("\n", "", StringComparison.Ordinal);
+        task.path = SavedPath(task.path);
         if (!DataFolderPath.TryResolve(task.path, out var full, out var problem))
         {
             Log.Error($"Downloader: cannot save task {task.idx}: {problem}");
@@ -168,10 +172,17 @@ public sealed partial class Downloader
         {
             string folder = Path.GetDirectoryName(full)!;
             Directory.CreateDirectory(folder);
-            temporary = Path.Combine(folder, $".{Path.GetFileName(full)}.{Guid.NewGuid():N}.part");
             // Replacing a good file: its successor must be on disk before the move, or a power cut could leave
             // neither. A new file costs no such wait; a damaged one is caught by its checksum next time.
             bool replacing = File.Exists(full);
+            // the part file written while the pieces arrived, when it holds just these bytes
+            if (task.Part is { } written)
+            {
+                task.Part = null;
+                if (written.TryCommit(full, parts, sync: replacing))
+                    return true;
+            }
+            temporary = PartFile.NameFor(full);
             // unbuffered: each part goes to the system in one write
             using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 0))
             {
@@ -200,6 +211,9 @@ public sealed partial class Downloader
         }
     }
 
+    private static string SavedPath(string? path) =>
+        (path ?? "").Replace("\r", "", StringComparison.Ordinal).Replace("\n", "", StringComparison.Ordinal);
+
     /// <summary>Starts downloads for the first waiting tasks in list order until every worker is busy.</summary>
     private void tryToWork()
     {
@@ -225,16 +239,20 @@ public sealed partial class Downloader
 
     private IEnumerator Download(Task task)
     {
+        // a file the handler will save is written as it arrives, from its first byte on
+        if (_handler.SavesPieces && task.Part is null && task.chunks.Count == 0
+            && DataFolderPath.TryResolve(SavedPath(task.path), out var destination, out _))
+            task.Part = PartFile.TryOpen(destination);
         DownloadRequest request;
         if (task.size == 0)
         {
-            request = DownloadRequest.Start(task.url, null, null, TimeOut);
+            request = DownloadRequest.Start(task.url, null, null, TimeOut, task.Part);
         }
         else
         {
             long from = task.ReceivedLength;
             uint span = (uint)(_speedLimit * REQ_SIZE);
-            request = DownloadRequest.Start(task.url, from, from + span, TimeOut);
+            request = DownloadRequest.Start(task.url, from, from + span, TimeOut, task.Part);
         }
         task.Request = request;
         // always yield first: the routine must not finish inside the StartRoutine call that tryToWork makes
@@ -258,7 +276,7 @@ public sealed partial class Downloader
         if (request.Error is null && request.Data is { } data)
         {
             if (request.WholeFile)
-                task.chunks.Clear();
+                task.ClearPieces();
             if (data.Length > 0)
                 task.AddPiece(data, request.DataCrc);
             // the file ends here: an unsized task's one request, an empty piece, or the last piece of the file
@@ -280,7 +298,10 @@ public sealed partial class Downloader
             tryToWork();
             return;
         }
-        if (_handler.Handle(null, task))
+        bool more = _handler.Handle(null, task);
+        // saved by now, or not to be saved from these pieces
+        task.DiscardPart();
+        if (more)
             tryToWork();
     }
 

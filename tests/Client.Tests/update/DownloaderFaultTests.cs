@@ -19,6 +19,7 @@ public class DownloaderFaultTests(ContentServers servers)
         Assert.StartsWith("DOWNLOAD_FAILED ", h.Calls[0], StringComparison.Ordinal);
         Assert.Equal([524_289], task.chunks.Select(c => c.Length));   // the cut piece is not kept
         Assert.False(File.Exists(Path.Combine(h.DataFolder, "cut.bin")));
+        Assert.Empty(h.PartFiles());
 
         h.Calls.Clear();
         downloader.start();

@@ -70,6 +70,10 @@ internal sealed class DownloaderHarness : IDisposable
 
     public byte[] Saved(string path) => File.ReadAllBytes(Path.Combine(DataFolder, path));
 
+    /// <summary>The temporary files of downloads anywhere in the data folder.</summary>
+    public string[] PartFiles() =>
+        Directory.Exists(DataFolder) ? Directory.GetFiles(DataFolder, "*.part", SearchOption.AllDirectories) : [];
+
     public void Dispose()
     {
         _paths.Dispose();

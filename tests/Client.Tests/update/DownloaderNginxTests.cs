@@ -27,6 +27,30 @@ public class DownloaderNginxTests(ContentServers servers)
     }
 
     [NginxFact]
+    public void The_pieces_are_written_into_a_held_part_file_as_they_arrive_which_then_replaces_the_old_file()
+    {
+        var nginx = servers.RequireNginx();
+        using var h = new DownloaderHarness();
+        Directory.CreateDirectory(Path.Combine(h.DataFolder, "bundles"));
+        File.WriteAllText(Path.Combine(h.DataFolder, "bundles", "big.k"), "the old file");
+        var task = DownloaderHarness.NewTask(7, nginx.Url("big.bin"), servers.Big, "bundles/big.k");
+        new Downloader([task], 1, h.UpdateHandler(), 1f, 0f).start();
+        h.RunUntil(() => task.chunks.Count >= 2);
+
+        var part = Assert.Single(h.PartFiles());
+        Assert.StartsWith(".big.k.", Path.GetFileName(part), StringComparison.Ordinal);
+        Assert.Equal("bundles", Path.GetFileName(Path.GetDirectoryName(part)));
+        // held as a save in progress is: the sweep of leftovers cannot take it
+        Assert.ThrowsAny<IOException>(() => new FileStream(part, FileMode.Open, FileAccess.ReadWrite, FileShare.None).Dispose());
+        Assert.Equal("the old file", File.ReadAllText(Path.Combine(h.DataFolder, "bundles", "big.k")));
+
+        h.RunUntil(() => h.Calls.Count > 0);
+        Assert.Equal(["OK  7"], h.Calls);
+        Assert.Equal(servers.Big, h.Saved("bundles/big.k"));
+        Assert.Empty(h.PartFiles());
+    }
+
+    [NginxFact]
     public void The_ranges_asked_are_speedLimit_times_REQ_SIZE_plus_one_bytes_and_the_last_is_cut_by_the_server()
     {
         var nginx = servers.RequireNginx();
@@ -61,6 +85,7 @@ public class DownloaderNginxTests(ContentServers servers)
         }
         Assert.Equal(kept, task.chunks.Count);
         Assert.Empty(h.Calls);
+        Assert.Empty(h.PartFiles());
 
         int askedBefore = nginx.RangesAsked("big.bin").Count;
         downloader.start();
@@ -110,6 +135,7 @@ public class DownloaderNginxTests(ContentServers servers)
         h.RunUntil(() => h.Calls.Count > 0);
         Assert.Equal([$"CRC32_NOT_MATCH {actual} 5"], h.Calls);
         Assert.Empty(task.chunks);
+        Assert.Empty(h.PartFiles());
         Assert.Equal("the good old file", File.ReadAllText(Path.Combine(h.DataFolder, "bad.bin")));
     }
 
@@ -175,6 +201,7 @@ public class DownloaderNginxTests(ContentServers servers)
         Assert.EndsWith(" 0", h.Calls[0], StringComparison.Ordinal);
         Assert.Null(other.routine);
         Assert.Equal(0, downloader.WorkerCount);
+        Assert.Empty(h.PartFiles());
     }
 
     [NginxTheory]
@@ -197,5 +224,6 @@ public class DownloaderNginxTests(ContentServers servers)
         Assert.Equal(2, log.Messages.Count);
         Assert.False(File.Exists(Path.Combine(h.Root, "outside.bin")));
         Assert.False(File.Exists("/tmp/absolute.bin"));
+        Assert.Empty(h.PartFiles());
     }
 }
