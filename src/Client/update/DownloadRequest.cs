@@ -109,7 +109,10 @@ internal sealed class DownloadRequest
             }
             if (from is null || WholeFile)
                 FileLength = response.Content.Headers.ContentLength;
-            Data = await ReadBodyAsync(response, WholeFile ? 0 : from ?? 0, token).ConfigureAwait(false);
+            long offset = WholeFile ? 0 : from ?? 0;
+            Data = await ReadBodyAsync(response, offset, token).ConfigureAwait(false);
+            if (offset + Data.Length == FileLength)
+                _part?.Complete();
         }
         catch (OperationCanceledException) when (_cancel.IsCancellationRequested)
         {

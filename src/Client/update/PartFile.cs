@@ -66,6 +66,29 @@ internal sealed class PartFile
         }
     }
 
+    /// <summary>
+    /// The transfer wrote the file's last byte (its thread): a file that will replace another is synced to disk
+    /// now, so that the save's own sync before the move finds nothing left to write.
+    /// </summary>
+    public void Complete()
+    {
+        if (!File.Exists(Destination))
+            return;
+        lock (_gate)
+        {
+            if (_handle is null || _failed)
+                return;
+            try
+            {
+                RandomAccess.FlushToDisk(_handle);
+            }
+            catch (IOException)
+            {
+                _failed = true;
+            }
+        }
+    }
+
     /// <summary>Main thread: the transfer that wrote <paramref name="piece"/> is complete; it follows the pieces before it.</summary>
     public void Holds(byte[] piece) => _pieces.Add(piece);
 
