@@ -60,7 +60,7 @@ internal sealed class DownloadRequest
     /// Starts a GET of <paramref name="url"/>; with <paramref name="from"/> set, of bytes from..to (inclusive).
     /// The body is also written into <paramref name="part"/>, when given, at its place in the file.
     /// </summary>
-    public static DownloadRequest Start(string url, long? from, long? to, int timeoutSeconds, PartFile? part = null) =>
+    public static DownloadRequest Start(string url, long? from, long? to, int timeoutSeconds, PartFile? part) =>
         new(url, from, to, timeoutSeconds, part);
 
     /// <summary>Abandons the request: its outcome is never read.</summary>

@@ -298,9 +298,16 @@ public sealed partial class Downloader
             tryToWork();
             return;
         }
-        bool more = _handler.Handle(null, task);
-        // saved by now, or not to be saved from these pieces
-        task.DiscardPart();
+        bool more;
+        try
+        {
+            more = _handler.Handle(null, task);
+        }
+        finally
+        {
+            // saved by now, or not to be saved from these pieces
+            task.DiscardPart();
+        }
         if (more)
             tryToWork();
     }

@@ -74,18 +74,26 @@ internal sealed class PartFile
     {
         if (!File.Exists(Destination))
             return;
+        SafeFileHandle handle;
         lock (_gate)
         {
             if (_handle is null || _failed)
                 return;
-            try
-            {
-                RandomAccess.FlushToDisk(_handle);
-            }
-            catch (IOException)
-            {
+            handle = _handle;
+        }
+        // outside the lock: a stop meanwhile must not wait for the disk
+        try
+        {
+            RandomAccess.FlushToDisk(handle);
+        }
+        catch (ObjectDisposedException)
+        {
+            // discarded meanwhile
+        }
+        catch (IOException)
+        {
+            lock (_gate)
                 _failed = true;
-            }
         }
     }
 

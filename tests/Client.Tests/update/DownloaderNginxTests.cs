@@ -165,6 +165,7 @@ public class DownloaderNginxTests(ContentServers servers)
         Assert.Equal(["OK  4"], h.Calls);
         Assert.Equal("lua/main.lua", task.path);
         Assert.Equal(servers.Unpacked, h.Saved("lua/main.lua"));
+        Assert.Empty(h.PartFiles());
     }
 
     [NginxFact]
