@@ -34,7 +34,7 @@ internal static class DownloaderRun
 
         double curl = Median(() => Curl(nginx));
         Console.WriteLine($"curl --parallel --parallel-max 4: {curl:F3} s, {megabytes / curl:F0} MB/s");
-        foreach (var (speedLimit, paced, replace) in new[] { (1f, false, false), (8f, false, false), (1f, true, false), (8f, true, false), (8f, false, true) })
+        foreach (var (speedLimit, paced, replace) in new[] { (1f, false, false), (8f, false, false), (40f, false, false), (1f, true, false), (8f, true, false), (40f, true, false), (8f, false, true) })
         {
             double seconds = Median(() => Downloader(nginx, crcs, speedLimit, paced, replace));
             Console.WriteLine(
