@@ -13,31 +13,30 @@ internal sealed class PartFile
 {
     private readonly Lock _gate = new();
     private readonly List<byte[]> _pieces = [];
+    private readonly string _temporaryPath;
     private SafeFileHandle? _handle;
     private bool _failed;
 
-    private PartFile(string destination, string path, SafeFileHandle handle)
+    private PartFile(string destination, string temporaryPath, SafeFileHandle handle)
     {
         Destination = destination;
-        Path = path;
+        _temporaryPath = temporaryPath;
         _handle = handle;
     }
 
     /// <summary>The full path the file is for.</summary>
     public string Destination { get; }
 
-    public string Path { get; }
-
     /// <summary>A new temporary file's name next to <paramref name="destination"/>.</summary>
     public static string NameFor(string destination) =>
-        System.IO.Path.Combine(System.IO.Path.GetDirectoryName(destination)!, $".{System.IO.Path.GetFileName(destination)}.{Guid.NewGuid():N}.part");
+        Path.Combine(Path.GetDirectoryName(destination)!, $".{Path.GetFileName(destination)}.{Guid.NewGuid():N}.part");
 
     /// <summary>Opens a part file for <paramref name="destination"/> (a full path), or none when it cannot be made.</summary>
     public static PartFile? TryOpen(string destination)
     {
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(destination)!);
+            Directory.CreateDirectory(Path.GetDirectoryName(destination)!);
             string path = NameFor(destination);
             return new PartFile(destination, path, File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.None));
         }
@@ -126,7 +125,7 @@ internal sealed class PartFile
                 _handle.Dispose();
                 _handle = null;
             }
-            File.Move(Path, destination, overwrite: true);
+            File.Move(_temporaryPath, destination, overwrite: true);
             return true;
         }
         catch (Exception failed) when (failed is IOException or UnauthorizedAccessException)
@@ -157,7 +156,7 @@ internal sealed class PartFile
     {
         try
         {
-            File.Delete(Path);
+            File.Delete(_temporaryPath);
         }
         catch (Exception failed) when (failed is IOException or UnauthorizedAccessException)
         {
