@@ -40,7 +40,7 @@ public class DownloaderNginxTests(ContentServers servers)
         var part = Assert.Single(h.PartFiles());
         Assert.StartsWith(".big.k.", Path.GetFileName(part), StringComparison.Ordinal);
         Assert.Equal("bundles", Path.GetFileName(Path.GetDirectoryName(part)));
-        // held as a save in progress is: the sweep of leftovers cannot take it
+        // held like a save in progress: the sweep of leftovers leaves it alone
         Assert.ThrowsAny<IOException>(() => new FileStream(part, FileMode.Open, FileAccess.ReadWrite, FileShare.None).Dispose());
         Assert.Equal("the old file", File.ReadAllText(Path.Combine(h.DataFolder, "bundles", "big.k")));
 
