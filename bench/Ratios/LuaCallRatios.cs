@@ -4,10 +4,12 @@ namespace Ratios;
 
 /// <summary>
 /// Calls from a Lua loop, per case: our bindings against a raw registered C function (the floor) and NLua, the three
-/// timed side by side in alternating rounds.
+/// timed side by side.
 /// </summary>
 internal static class LuaCallRatios
 {
+    private const int OURS = 0, RAW = 1, PEER = 2;
+
     public static IEnumerable<RatioRow> Run()
     {
         var bench = new CallBenchmarks();
@@ -27,10 +29,10 @@ internal static class LuaCallRatios
             var rows = new List<RatioRow>();
             foreach (var (what, ours, peer) in cases)
             {
-                var results = Measure.SideBySide(Calls(bench, ours), Calls(bench, () => bench.RawKeraLua()), Calls(bench, peer));
-                var (o, raw, p) = (results[0], results[1], results[2]);
-                rows.Add(new RatioRow("Lua call", what, o.NanosecondsPerOp, raw.NanosecondsPerOp, "raw C function", "ns", o.BytesPerOp));
-                rows.Add(new RatioRow("Lua call", what, o.NanosecondsPerOp, p.NanosecondsPerOp, "NLua 1.7.9", "ns", o.BytesPerOp));
+                var rounds = Measure.SideBySide(Calls(bench, ours), Calls(bench, () => bench.RawKeraLua()), Calls(bench, peer));
+                var o = rounds[OURS];
+                rows.Add(new RatioRow("Lua call", what, o.NanosecondsPerOp, rounds[RAW].NanosecondsPerOp, "raw C function", "ns", o.BytesPerOp, rounds.Ratio(OURS, RAW)));
+                rows.Add(new RatioRow("Lua call", what, o.NanosecondsPerOp, rounds[PEER].NanosecondsPerOp, "NLua 1.7.9", "ns", o.BytesPerOp, rounds.Ratio(OURS, PEER)));
             }
             return rows;
         }

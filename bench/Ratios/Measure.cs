@@ -4,9 +4,9 @@ namespace Ratios;
 
 /// <summary>
 /// Times pieces of work, with the bytes the thread allocated per operation. Pieces to be compared go through
-/// <see cref="SideBySide(Action{int}[])"/>: they take turns in short rounds of about the same length each, the
-/// order reversed every other round, and each one's figure is its fastest round, so load on the machine falls on
-/// all of them alike and a ratio compares like with like.
+/// <see cref="SideBySide(Action{int}[])"/>: each is warmed up until it stops getting faster, then they take turns in
+/// short rounds of about the same length each, the order reversed every other round, so load on the machine falls on
+/// all of them alike and a ratio taken round by round compares like with like.
 /// </summary>
 internal static class Measure
 {
@@ -15,12 +15,12 @@ internal static class Measure
     private static readonly TimeSpan s_round = TimeSpan.FromMilliseconds(40);
     private static readonly TimeSpan s_warmUp = TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan s_longestWarmUp = TimeSpan.FromSeconds(5);
-    private static readonly TimeSpan s_budget = TimeSpan.FromSeconds(1.5);
-    private const int MIN_ROUNDS = 3;
-    private const int MAX_ROUNDS = 15;
+    private static readonly TimeSpan s_budget = TimeSpan.FromSeconds(2);
+    private const int MIN_ROUNDS = 5;
+    private const int MAX_ROUNDS = 21;
 
     /// <summary>Side by side, for works told how many operations to do.</summary>
-    public static Result[] SideBySide(params Action<int>[] works)
+    public static TimedRounds SideBySide(params Action<int>[] works)
     {
         var counts = new int[works.Length];
         var longest = TimeSpan.Zero;
@@ -32,29 +32,29 @@ internal static class Measure
             counts[i] = (int)Math.Clamp(cold * (s_round / warm), 1, int.MaxValue / 2);
             longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, (long)(warm.Ticks * ((double)counts[i] / cold))));
         }
-        int rounds = Math.Clamp((int)(s_budget / longest), MIN_ROUNDS, MAX_ROUNDS);
-        var best = Enumerable.Repeat(new Result(double.MaxValue, double.MaxValue), works.Length).ToArray();
+        int rounds = Math.Clamp((int)(s_budget / longest / works.Length), MIN_ROUNDS, MAX_ROUNDS);
+        var times = works.Select(_ => new double[rounds]).ToArray();
+        var bytes = works.Select(_ => double.MaxValue).ToArray();
         for (var r = 0; r < rounds; r++)
         {
             for (var k = 0; k < works.Length; k++)
             {
                 var i = r % 2 == 0 ? k : works.Length - 1 - k;
                 var once = Time(works[i], counts[i]);
-                best[i] = new Result(Math.Min(best[i].NanosecondsPerOp, once.NanosecondsPerOp), Math.Min(best[i].BytesPerOp, once.BytesPerOp));
+                times[i][r] = once.NanosecondsPerOp;
+                bytes[i] = Math.Min(bytes[i], once.BytesPerOp);
             }
         }
-        return best;
+        return new TimedRounds(times, bytes);
     }
 
     /// <summary>Side by side, for works of a fixed size: each call does <paramref name="operations"/> operations.</summary>
-    public static Result[] SideBySide(int operations, params Action[] works)
+    public static TimedRounds SideBySide(int operations, params Action[] works)
         => SideBySide(works.Select(work => (Action<int>)(calls =>
             {
                 for (var i = 0; i < calls; i++)
                     work();
-            })).ToArray())
-            .Select(r => new Result(r.NanosecondsPerOp / operations, r.BytesPerOp / operations))
-            .ToArray();
+            })).ToArray()).PerOperation(operations);
 
     /// <summary>Times one piece alone: a warm-up run, then the median of several, with the fewest bytes of any run.</summary>
     public static Result Run(Action work, int operations, int runs = 5)
