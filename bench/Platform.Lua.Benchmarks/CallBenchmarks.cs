@@ -39,14 +39,17 @@ public class CallBenchmarks
     private NLua.LuaFunction _eProperty = null!;
 
     private static string Loop(string setup, string call)
-        => $"return function() {setup} local s = 0 for i = 1, {Calls} do s = {call} end return s end";
+        => $"return function(n) {setup} local s = 0 for i = 1, n do s = {call} end return s end";
+
+    /// <summary>Calls per run of a case: the benchmarks' one million, or fewer for a program that times short rounds.</summary>
+    public int LoopCalls { get; set; } = Calls;
 
     [GlobalSetup]
     public void Setup()
     {
         _raw = new KeraLuaState();
         _raw.Register("rawsum", _rawSum);
-        _raw.DoString("bench = function() local f = rawsum local s = 0 for i = 1, " + Calls + " do s = f(i, 1) end return s end");
+        _raw.DoString("bench = function(n) local f = rawsum local s = 0 for i = 1, n do s = f(i, 1) end return s end");
 
         _env = new LuaEnvironment();
         LuaExports.Register(_env);
@@ -80,7 +83,7 @@ public class CallBenchmarks
 
     private NLua.LuaFunction TakeNLua(string name, string setup, string call)
     {
-        _nlua.DoString($"{name} = function() {setup} local s = 0 for i = 1, {Calls} do s = {call} end return s end");
+        _nlua.DoString($"{name} = function(n) {setup} local s = 0 for i = 1, n do s = {call} end return s end");
         return _nlua.GetFunction(name);
     }
 
@@ -105,57 +108,58 @@ public class CallBenchmarks
     public long RawKeraLua()
     {
         _raw.GetGlobal("bench");
-        _raw.PCall(0, 1, 0);
+        _raw.PushInteger(LoopCalls);
+        _raw.PCall(1, 1, 0);
         long s = _raw.ToInteger(-1);
         _raw.Pop(1);
         return s;
     }
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "b) binding, static (int, int)")]
-    public object? BindingStatic() => _bStatic.CallSingle();
+    public object? BindingStatic() => _bStatic.CallSingle(LoopCalls);
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "c) binding, instance method")]
-    public object? BindingInstance() => _cInstance.CallSingle();
+    public object? BindingInstance() => _cInstance.CallSingle(LoopCalls);
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "d) binding, property read")]
-    public object? BindingProperty() => _dProperty.CallSingle();
+    public object? BindingProperty() => _dProperty.CallSingle(LoopCalls);
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "binding, instance method, type without properties")]
-    public object? BindingMethodsOnly() => _methodsOnly.CallSingle();
+    public object? BindingMethodsOnly() => _methodsOnly.CallSingle(LoopCalls);
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "binding, static (struct, struct)")]
-    public object? BindingStructs() => _structArgs.CallSingle();
+    public object? BindingStructs() => _structArgs.CallSingle(LoopCalls);
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "e) NLua, static (int, int)")]
-    public object? NLuaStatic() => _eStatic.Call()[0];
+    public object? NLuaStatic() => _eStatic.Call(LoopCalls)[0];
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "e) NLua, instance method")]
-    public object? NLuaInstance() => _eInstance.Call()[0];
+    public object? NLuaInstance() => _eInstance.Call(LoopCalls)[0];
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "e) NLua, property read")]
-    public object? NLuaProperty() => _eProperty.Call()[0];
+    public object? NLuaProperty() => _eProperty.Call(LoopCalls)[0];
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "binding, field read")]
-    public object? BindingField() => _field.CallSingle();
+    public object? BindingField() => _field.CallSingle(LoopCalls);
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "binding, static (string)")]
-    public object? BindingStringArgument() => _stringArg.CallSingle();
+    public object? BindingStringArgument() => _stringArg.CallSingle(LoopCalls);
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "binding, same Lua function as a delegate")]
-    public object? BindingCallback() => _callback.CallSingle();
+    public object? BindingCallback() => _callback.CallSingle(LoopCalls);
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "binding, struct return")]
-    public object? BindingStructReturn() => _structReturn.CallSingle();
+    public object? BindingStructReturn() => _structReturn.CallSingle(LoopCalls);
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "e) NLua, field read")]
-    public object? NLuaField() => _eField.Call()[0];
+    public object? NLuaField() => _eField.Call(LoopCalls)[0];
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "e) NLua, static (string)")]
-    public object? NLuaStringArgument() => _eStringArg.Call()[0];
+    public object? NLuaStringArgument() => _eStringArg.Call(LoopCalls)[0];
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "e) NLua, same Lua function as a delegate")]
-    public object? NLuaCallback() => _eCallback.Call()[0];
+    public object? NLuaCallback() => _eCallback.Call(LoopCalls)[0];
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "e) NLua, struct return")]
-    public object? NLuaStructReturn() => _eStructReturn.Call()[0];
+    public object? NLuaStructReturn() => _eStructReturn.Call(LoopCalls)[0];
 }

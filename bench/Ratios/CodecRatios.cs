@@ -11,8 +11,8 @@ internal static class CodecRatios
     {
         var bench = new MsgPackBenchmarks();
         bench.Setup();
-        var ours = Measure.Run(() => bench.Ours(), VALUES);
-        var peer = Measure.Run(() => bench.MessagePackCSharp(), VALUES);
-        yield return new RatioRow("Codec", "pack + unpack, per value", ours.NanosecondsPerOp, peer.NanosecondsPerOp, "MessagePack-CSharp", "ns", ours.BytesPerOp);
+        var rounds = Measure.SideBySide(VALUES, () => bench.Ours(), () => bench.MessagePackCSharp());
+        var (ours, peer) = (rounds[0], rounds[1]);
+        yield return new RatioRow("Codec", "pack + unpack, per value", ours.NanosecondsPerOp, peer.NanosecondsPerOp, "MessagePack-CSharp", "ns", ours.BytesPerOp, rounds.Ratio(0, 1));
     }
 }

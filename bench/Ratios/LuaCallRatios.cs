@@ -2,10 +2,13 @@ using Platform.Lua.Benchmarks;
 
 namespace Ratios;
 
-/// <summary>One million calls from a Lua loop per case: our bindings against a raw registered C function (the floor) and NLua.</summary>
+/// <summary>
+/// Calls from a Lua loop, per case: our bindings against a raw registered C function (the floor) and NLua, the three
+/// timed side by side.
+/// </summary>
 internal static class LuaCallRatios
 {
-    private const int CALLS = 1_000_000;
+    private const int OURS = 0, RAW = 1, PEER = 2;
 
     public static IEnumerable<RatioRow> Run()
     {
@@ -13,7 +16,6 @@ internal static class LuaCallRatios
         bench.Setup();
         try
         {
-            var raw = Measure.Run(() => bench.RawKeraLua(), CALLS);
             (string What, Action Ours, Action Peer)[] cases =
             [
                 ("static (int, int)", () => bench.BindingStatic(), () => bench.NLuaStatic()),
@@ -27,10 +29,10 @@ internal static class LuaCallRatios
             var rows = new List<RatioRow>();
             foreach (var (what, ours, peer) in cases)
             {
-                var o = Measure.Run(ours, CALLS);
-                var p = Measure.Run(peer, CALLS);
-                rows.Add(new RatioRow("Lua call", what, o.NanosecondsPerOp, raw.NanosecondsPerOp, "raw C function", "ns", o.BytesPerOp));
-                rows.Add(new RatioRow("Lua call", what, o.NanosecondsPerOp, p.NanosecondsPerOp, "NLua 1.7.9", "ns", o.BytesPerOp));
+                var rounds = Measure.SideBySide(Calls(bench, ours), Calls(bench, () => bench.RawKeraLua()), Calls(bench, peer));
+                var o = rounds[OURS];
+                rows.Add(new RatioRow("Lua call", what, o.NanosecondsPerOp, rounds[RAW].NanosecondsPerOp, "raw C function", "ns", o.BytesPerOp, rounds.Ratio(OURS, RAW)));
+                rows.Add(new RatioRow("Lua call", what, o.NanosecondsPerOp, rounds[PEER].NanosecondsPerOp, "NLua 1.7.9", "ns", o.BytesPerOp, rounds.Ratio(OURS, PEER)));
             }
             return rows;
         }
@@ -39,4 +41,11 @@ internal static class LuaCallRatios
             bench.Cleanup();
         }
     }
+
+    // A case run for a given number of calls of its Lua loop.
+    private static Action<int> Calls(CallBenchmarks bench, Action loop) => calls =>
+    {
+        bench.LoopCalls = calls;
+        loop();
+    };
 }

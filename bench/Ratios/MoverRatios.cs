@@ -18,18 +18,20 @@ internal static class MoverRatios
     {
         var curves = new CurveBenchmarks();
         curves.Setup();
-        var area = Measure.Run(() => { for (var i = 0; i < CALLS; i++) curves.HermiteGetDeltaArea(); }, CALLS);
-        var integral = Measure.Run(() => { for (var i = 0; i < CALLS; i++) curves.MathNetIntegrate(); }, CALLS);
+        var curveRounds = Measure.SideBySide(
+            calls => { for (var i = 0; i < calls; i++) curves.HermiteGetDeltaArea(); },
+            calls => { for (var i = 0; i < calls; i++) curves.MathNetIntegrate(); });
+        var (area, integral) = (curveRounds[0], curveRounds[1]);
         var step = Measure.Run(() => { for (var i = 0; i < CALLS; i++) curves.GetNextDistance(); }, CALLS);
-        yield return new RatioRow("Movers", "curve area of one frame's span", area.NanosecondsPerOp, integral.NanosecondsPerOp, "MathNet.Numerics", "ns", area.BytesPerOp);
+        yield return new RatioRow("Movers", "curve area of one frame's span", area.NanosecondsPerOp, integral.NanosecondsPerOp, "MathNet.Numerics", "ns", area.BytesPerOp, curveRounds.Ratio(0, 1));
         yield return new RatioRow("Movers", "stop move, one step", step.NanosecondsPerOp, null, "", "ns", step.BytesPerOp);
 
         var overlaps = new OverlapBenchmarks();
         overlaps.Setup();
-        var ours = Measure.Run(() => overlaps.PolygonPairs(), 10_000);
-        var peer = Measure.Run(() => overlaps.NetTopologySuitePairs(), 10_000);
+        var overlapRounds = Measure.SideBySide(10_000, () => overlaps.PolygonPairs(), () => overlaps.NetTopologySuitePairs());
+        var (ours, peer) = (overlapRounds[0], overlapRounds[1]);
         var pass = Measure.Run(() => { for (var i = 0; i < PASSES; i++) overlaps.WheelOverlapPass(); }, PASSES);
-        yield return new RatioRow("Movers", "polygon pair overlap", ours.NanosecondsPerOp, peer.NanosecondsPerOp, "NetTopologySuite", "ns", ours.BytesPerOp);
+        yield return new RatioRow("Movers", "polygon pair overlap", ours.NanosecondsPerOp, peer.NanosecondsPerOp, "NetTopologySuite", "ns", ours.BytesPerOp, overlapRounds.Ratio(0, 1));
         yield return new RatioRow("Movers", "wheel overlap pass, 24 pegs", pass.NanosecondsPerOp, null, "", "ns", pass.BytesPerOp);
     }
 }

@@ -29,5 +29,5 @@ foreach (var (name, run) in sections.Where(s => args.Length == 0 || args.Any(a =
     rows.AddRange(run());
 }
 RatioTable.Print(rows, Console.Out);
-Console.WriteLine($"({clock.Elapsed.TotalSeconds:F0} s; ratio = ours / peer, below 1 is better for us)");
+Console.WriteLine($"({clock.Elapsed.TotalSeconds:F0} s; ratio = ours / peer, below 1 is better for us; for pieces timed side by side, the median of their rounds' ratios)");
 return 0;

@@ -12,10 +12,9 @@ internal static class TableRatios
     {
         var bench = new TableReadBenchmarks();
         bench.Setup();
-        var sep = Measure.Run(() => bench.Sep_strings(), TableReadBenchmarks.CELLS, runs: 3);
-        var typed = Measure.Run(() => bench.TableFile_LoadFromString(), TableReadBenchmarks.CELLS, runs: 3);
-        var simple = Measure.Run(() => bench.TabReader_Load(), TableReadBenchmarks.CELLS, runs: 3);
-        yield return new RatioRow("Table", "TableFile.LoadFromString, per cell", typed.NanosecondsPerOp, sep.NanosecondsPerOp, "Sep", "ns", typed.BytesPerOp);
-        yield return new RatioRow("Table", "TabReader.Load, per cell", simple.NanosecondsPerOp, sep.NanosecondsPerOp, "Sep", "ns", simple.BytesPerOp);
+        var rounds = Measure.SideBySide(TableReadBenchmarks.CELLS, () => bench.Sep_strings(), () => bench.TableFile_LoadFromString(), () => bench.TabReader_Load());
+        var (sep, typed, simple) = (rounds[0], rounds[1], rounds[2]);
+        yield return new RatioRow("Table", "TableFile.LoadFromString, per cell", typed.NanosecondsPerOp, sep.NanosecondsPerOp, "Sep", "ns", typed.BytesPerOp, rounds.Ratio(1, 0));
+        yield return new RatioRow("Table", "TabReader.Load, per cell", simple.NanosecondsPerOp, sep.NanosecondsPerOp, "Sep", "ns", simple.BytesPerOp, rounds.Ratio(2, 0));
     }
 }

@@ -266,16 +266,10 @@ internal sealed class TypeEmitter
             p.Name is "Count" && !p.IsStatic && p.GetMethod is not null && p.Type.SpecialType == SpecialType.System_Int32 && Visible(p));
         if (count is not null && _type.TypeKind != TypeKind.Interface)
         {
-            _body.AppendLine($"        {Unmanaged}");
-            _body.AppendLine("        private static int Length(nint L)");
-            _body.AppendLine("        {");
-            _body.AppendLine("            try");
-            _body.AppendLine("            {");
-            _body.AppendLine($"                {SelfDeclaration(Member("Count"))}");
-            _body.AppendLine($"                {Marshaller.Native}.lua_pushinteger(L, self.Count);");
-            _body.AppendLine("                return 1;");
-            _body.AppendLine("            }");
-            _body.AppendLine($"            catch (global::System.Exception e) {{ return {Marshaller.Interop}.RaiseError(L, e); }}");
+            OpenCFunction("Length");
+            _body.AppendLine($"            {SelfDeclaration(Member("Count"))}");
+            _body.AppendLine($"            {Marshaller.Native}.lua_pushinteger(L, self.Count);");
+            _body.AppendLine("            return 1;");
             _body.AppendLine("        }");
             _register.AppendLine("            b.Length(&Length);");
             Api.HasLength = true;
@@ -406,24 +400,18 @@ internal sealed class TypeEmitter
         string owner = ev.IsStatic ? Marshaller.Name(ev.ContainingType) : "self";
         int op = ev.IsStatic ? 1 : 2;
         Api.Events.Add(ev);
-        _body.AppendLine($"        {Unmanaged}");
-        _body.AppendLine($"        private static int {fn}(nint L)");
-        _body.AppendLine("        {");
-        _body.AppendLine("            try");
-        _body.AppendLine("            {");
+        OpenCFunction(fn);
         if (!ev.IsStatic)
-            _body.AppendLine($"                {SelfDeclaration(member)}");
-        _body.AppendLine($"                if ({Marshaller.Interop}.ToEventAdd(L, {op}, {member}))");
-        _body.AppendLine($"                    {owner}.{ev.Name} += {Marshaller.Interop}.AddEventHandler<{d}>(L, {op + 1}, {member}, &{Marshaller.HelperClass}.{_m.Reader(ev.Type)});");
-        _body.AppendLine("                else");
-        _body.AppendLine("                {");
-        _body.AppendLine($"                    var handler = {Marshaller.Interop}.RemoveEventHandler<{d}>(L, {op + 1}, {member});");
-        _body.AppendLine("                    if (handler != null)");
-        _body.AppendLine($"                        {owner}.{ev.Name} -= handler;");
-        _body.AppendLine("                }");
-        _body.AppendLine("                return 0;");
+            _body.AppendLine($"            {SelfDeclaration(member)}");
+        _body.AppendLine($"            if ({Marshaller.Interop}.ToEventAdd(L, {op}, {member}))");
+        _body.AppendLine($"                {owner}.{ev.Name} += {Marshaller.Interop}.AddEventHandler<{d}>(L, {op + 1}, {member}, &{Marshaller.HelperClass}.{_m.Reader(ev.Type)});");
+        _body.AppendLine("            else");
+        _body.AppendLine("            {");
+        _body.AppendLine($"                var handler = {Marshaller.Interop}.RemoveEventHandler<{d}>(L, {op + 1}, {member});");
+        _body.AppendLine("                if (handler != null)");
+        _body.AppendLine($"                    {owner}.{ev.Name} -= handler;");
         _body.AppendLine("            }");
-        _body.AppendLine($"            catch (global::System.Exception e) {{ return {Marshaller.Interop}.RaiseError(L, e); }}");
+        _body.AppendLine("            return 0;");
         _body.AppendLine("        }");
         _register.AppendLine($"            b.{(ev.IsStatic ? "StaticMethod" : "Method")}({Literal(ev.Name)}, &{fn});");
     }
@@ -446,16 +434,12 @@ internal sealed class TypeEmitter
             .ThenBy(o => o.Parameters.Sum(p => _m.Rank(p.IsParams ? ((IArrayTypeSymbol)p.Type).ElementType : p.Type)))
             .ToList();
 
-        _body.AppendLine($"        {Unmanaged}");
-        _body.AppendLine($"        private static int {fn}(nint L)");
-        _body.AppendLine("        {");
-        _body.AppendLine("            try");
-        _body.AppendLine("            {");
+        OpenCFunction(fn);
         if (!isStatic && !isConstructor)
-            _body.AppendLine($"                {SelfDeclaration(member)}");
+            _body.AppendLine($"            {SelfDeclaration(member)}");
         if (unary)
-            _body.AppendLine($"                {Marshaller.Native}.lua_settop(L, 1); // Lua passes the operand twice");
-        _body.AppendLine($"                int n = {Marshaller.Native}.lua_gettop(L) - {argBase - 1};");
+            _body.AppendLine($"            {Marshaller.Native}.lua_settop(L, 1); // Lua passes the operand twice");
+        _body.AppendLine($"            int n = {Marshaller.Native}.lua_gettop(L) - {argBase - 1};");
         var expected = new List<string>();
         foreach (var o in ordered)
         {
@@ -479,8 +463,8 @@ internal sealed class TypeEmitter
                     c++;
                 }
             }
-            _body.AppendLine($"                if ({condition})");
-            _body.AppendLine("                {");
+            _body.AppendLine($"            if ({condition})");
+            _body.AppendLine("            {");
             var callArgs = new List<string>();
             var outputs = new List<(string Var, ITypeSymbol Type)>();
             int consumedIndex = 0;
@@ -491,7 +475,7 @@ internal sealed class TypeEmitter
                 string pt = Marshaller.Name(p.Type);
                 if (p.RefKind == RefKind.Out)
                 {
-                    _body.AppendLine($"                    {pt} {v} = default;");
+                    _body.AppendLine($"                {pt} {v} = default;");
                     callArgs.Add("out " + v);
                     outputs.Add((v, p.Type));
                     continue;
@@ -501,16 +485,16 @@ internal sealed class TypeEmitter
                 if (p.IsParams)
                 {
                     var e = ((IArrayTypeSymbol)p.Type).ElementType;
-                    _body.AppendLine($"                    var {v} = new {Marshaller.Name(e)}[global::System.Math.Max(0, n - {consumedIndex})];");
-                    _body.AppendLine($"                    for (int k = 0; k < {v}.Length; k++) {v}[k] = {_m.Read(e, "L", $"{slot} + k", member, $"{position} + k")};");
+                    _body.AppendLine($"                var {v} = new {Marshaller.Name(e)}[global::System.Math.Max(0, n - {consumedIndex})];");
+                    _body.AppendLine($"                for (int k = 0; k < {v}.Length; k++) {v}[k] = {_m.Read(e, "L", $"{slot} + k", member, $"{position} + k")};");
                 }
                 else if (p.IsOptional)
                 {
-                    _body.AppendLine($"                    {pt} {v} = n > {consumedIndex} ? {_m.Read(p.Type, "L", slot.ToString(), member, position.ToString())} : {DefaultLiteral(p)};");
+                    _body.AppendLine($"                {pt} {v} = n > {consumedIndex} ? {_m.Read(p.Type, "L", slot.ToString(), member, position.ToString())} : {DefaultLiteral(p)};");
                 }
                 else
                 {
-                    _body.AppendLine($"                    {pt} {v} = {_m.Read(p.Type, "L", slot.ToString(), member, position.ToString())};");
+                    _body.AppendLine($"                {pt} {v} = {_m.Read(p.Type, "L", slot.ToString(), member, position.ToString())};");
                 }
                 consumedIndex++;
                 callArgs.Add(p.RefKind == RefKind.Ref ? "ref " + v : v);
@@ -522,37 +506,53 @@ internal sealed class TypeEmitter
             int results = outputs.Count;
             if (isConstructor)
             {
-                _body.AppendLine($"                    var result = new {_typeName}({args});");
-                _body.AppendLine($"                    {_m.Push(_type, "L", "result")}");
+                _body.AppendLine($"                var result = new {_typeName}({args});");
+                _body.AppendLine($"                {_m.Push(_type, "L", "result")}");
                 results++;
             }
             else if (o.ReturnsVoid)
             {
-                _body.AppendLine($"                    {receiver}.{o.Name}({args});");
+                _body.AppendLine($"                {receiver}.{o.Name}({args});");
             }
             else if (o.MethodKind == MethodKind.UserDefinedOperator)
             {
                 string token = OperatorTokens[o.Name];
                 string expression = o.Parameters.Length == 1 ? $"{token}a0" : $"a0 {token} a1";
-                _body.AppendLine($"                    var result = {expression};");
-                _body.AppendLine($"                    {_m.Push(o.ReturnType, "L", "result")}");
+                _body.AppendLine($"                var result = {expression};");
+                _body.AppendLine($"                {_m.Push(o.ReturnType, "L", "result")}");
                 results++;
             }
             else
             {
-                _body.AppendLine($"                    var result = {receiver}.{o.Name}({args});");
-                _body.AppendLine($"                    {_m.Push(o.ReturnType, "L", "result")}");
+                _body.AppendLine($"                var result = {receiver}.{o.Name}({args});");
+                _body.AppendLine($"                {_m.Push(o.ReturnType, "L", "result")}");
                 results++;
             }
             foreach (var (v, t) in outputs)
-                _body.AppendLine($"                    {_m.Push(t, "L", v)}");
-            _body.AppendLine($"                    return {results};");
-            _body.AppendLine("                }");
+                _body.AppendLine($"                {_m.Push(t, "L", v)}");
+            _body.AppendLine($"                return {results};");
+            _body.AppendLine("            }");
         }
-        _body.AppendLine($"                throw {Marshaller.Interop}.NoOverload(L, {argBase}, {member}, {Literal(string.Join(" or ", expected))});");
-        _body.AppendLine("            }");
+        _body.AppendLine($"            throw {Marshaller.Interop}.NoOverload(L, {argBase}, {member}, {Literal(string.Join(" or ", expected))});");
+        _body.AppendLine("        }");
+    }
+
+    /// <summary>
+    /// Opens the C function <paramref name="fn"/>: an entry that only turns exceptions into Lua errors, and the
+    /// body it calls, left open for the caller to write. The JIT does not inline a native call made inside a
+    /// try block (each would go through a stub), so the body, which makes them all, runs outside it.
+    /// </summary>
+    private void OpenCFunction(string fn)
+    {
+        _body.AppendLine($"        {Unmanaged}");
+        _body.AppendLine($"        private static int {fn}(nint L)");
+        _body.AppendLine("        {");
+        _body.AppendLine($"            try {{ return {fn}_Body(L); }}");
         _body.AppendLine($"            catch (global::System.Exception e) {{ return {Marshaller.Interop}.RaiseError(L, e); }}");
         _body.AppendLine("        }");
+        _body.AppendLine("        [global::System.Runtime.CompilerServices.MethodImpl(global::System.Runtime.CompilerServices.MethodImplOptions.NoInlining | global::System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]");
+        _body.AppendLine($"        private static int {fn}_Body(nint L)");
+        _body.AppendLine("        {");
     }
 
     private static string DefaultLiteral(IParameterSymbol p)

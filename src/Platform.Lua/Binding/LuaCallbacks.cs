@@ -170,16 +170,7 @@ internal static unsafe class LuaCallbacks
     {
         try
         {
-            lua_pushvalue(L, 2);
-            int t = lua_rawget(L, lua_upvalueindex(1));
-            if (t == LUA_TFUNCTION)
-                return 1;
-            if (t == LUA_TLIGHTUSERDATA)
-                return CallAccessorOnTop(L);
-            lua_pop(L, 1);
-            if (TryIndexer(L, out int results))
-                return results;
-            throw UnknownMember(L, "member");
+            return FindInstanceMember(L);
         }
         catch (Exception e)
         {
@@ -193,13 +184,7 @@ internal static unsafe class LuaCallbacks
     {
         try
         {
-            lua_pushvalue(L, 2);
-            if (lua_rawget(L, lua_upvalueindex(1)) == LUA_TLIGHTUSERDATA)
-                return CallAccessorOnTop(L);
-            lua_pop(L, 1);
-            if (TryIndexer(L, out int results))
-                return results;
-            throw UnknownMember(L, "settable member");
+            return SetInstanceMember(L);
         }
         catch (Exception e)
         {
@@ -213,11 +198,7 @@ internal static unsafe class LuaCallbacks
     {
         try
         {
-            lua_pushvalue(L, 2);
-            if (lua_rawget(L, lua_upvalueindex(1)) == LUA_TLIGHTUSERDATA)
-                return CallAccessorOnTop(L);
-            lua_pop(L, 1);
-            throw UnknownMember(L, "static member or nested type");
+            return CallStaticAccessor(L, "static member or nested type");
         }
         catch (Exception e)
         {
@@ -230,16 +211,52 @@ internal static unsafe class LuaCallbacks
     {
         try
         {
-            lua_pushvalue(L, 2);
-            if (lua_rawget(L, lua_upvalueindex(1)) == LUA_TLIGHTUSERDATA)
-                return CallAccessorOnTop(L);
-            lua_pop(L, 1);
-            throw UnknownMember(L, "settable static member");
+            return CallStaticAccessor(L, "settable static member");
         }
         catch (Exception e)
         {
             return LuaInterop.RaiseError(L, e);
         }
+    }
+
+    // The bodies of the member lookups run outside the entries' try blocks: the JIT does not inline a
+    // native call made inside one, and these make several on every member access.
+
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
+    private static int FindInstanceMember(nint L)
+    {
+        lua_pushvalue(L, 2);
+        int t = lua_rawget(L, lua_upvalueindex(1));
+        if (t == LUA_TFUNCTION)
+            return 1;
+        if (t == LUA_TLIGHTUSERDATA)
+            return CallAccessorOnTop(L);
+        lua_pop(L, 1);
+        if (TryIndexer(L, out int results))
+            return results;
+        throw UnknownMember(L, "member");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
+    private static int SetInstanceMember(nint L)
+    {
+        lua_pushvalue(L, 2);
+        if (lua_rawget(L, lua_upvalueindex(1)) == LUA_TLIGHTUSERDATA)
+            return CallAccessorOnTop(L);
+        lua_pop(L, 1);
+        if (TryIndexer(L, out int results))
+            return results;
+        throw UnknownMember(L, "settable member");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
+    private static int CallStaticAccessor(nint L, string what)
+    {
+        lua_pushvalue(L, 2);
+        if (lua_rawget(L, lua_upvalueindex(1)) == LUA_TLIGHTUSERDATA)
+            return CallAccessorOnTop(L);
+        lua_pop(L, 1);
+        throw UnknownMember(L, what);
     }
 
     /// <summary>__index of namespace tables: an unknown name is an error, not a silent nil.</summary>
@@ -432,7 +449,7 @@ internal static unsafe class LuaCallbacks
         return false;
     }
 
-        private static LuaBindingException UnknownMember(nint L, string what)
+    private static LuaBindingException UnknownMember(nint L, string what)
     {
         string type = LuaInterop.ReadString(L, lua_upvalueindex(2)) ?? "object";
         string key = LuaInterop.ReadString(L, 2) ?? LuaInterop.DescribeValue(L, 2);

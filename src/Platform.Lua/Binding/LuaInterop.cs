@@ -383,8 +383,7 @@ public static unsafe class LuaInterop
     {
         if (TryGetObject(L, 1, out var o) && o is T value)
             return value;
-        throw new LuaBindingException(
-            $"{member}: expected a {typeof(T).Name} as self, got {DescribeValue(L, 1)} (call it with ':')");
+        throw SelfError<T>(L, member);
     }
 
     /// <summary>The receiver of a struct member: a reference into the userdata, so setters change the Lua value.</summary>
@@ -393,10 +392,14 @@ public static unsafe class LuaInterop
     {
         T* p = StructPointer<T>(L, 1);
         if (p == null)
-            throw new LuaBindingException(
-                $"{member}: expected a {typeof(T).Name} as self, got {DescribeValue(L, 1)} (call it with ':')");
+            throw SelfError<T>(L, member);
         return ref *p;
     }
+
+    // Out of line: the receiver checks above are inlined into every bound member, their message need not be.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static LuaBindingException SelfError<T>(nint L, string member)
+        => new($"{member}: expected a {typeof(T).Name} as self, got {DescribeValue(L, 1)} (call it with ':')");
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T ToStruct<T>(nint L, int i, string member, int position) where T : unmanaged
@@ -616,7 +619,7 @@ public static unsafe class LuaInterop
         ud->Handle = 0;
         *(T*)((byte*)ud + UserDataHeader.ValueOffset) = value;
         lua_rawgeti(L, LUA_REGISTRYINDEX, metatable);
-        lua_setmetatable(L, -2);
+        lua_setmetatable_nogc(L, -2);
     }
 
     public static void PushNullable<T>(nint L, T? value, delegate*<nint, T, void> push) where T : struct

@@ -108,6 +108,12 @@ public static unsafe class LuaNative
     public static nint lua_newthread(nint L) { t_unprotectedAllocations++; var r = native_newthread(L); t_unprotectedAllocations--; return r; }
 
     [DllImport(Lib)] public static extern int lua_setmetatable(nint L, int idx);
+
+    /// <summary>
+    /// lua_setmetatable for a metatable without __gc: with no finalizer to register it allocates nothing and calls
+    /// nothing back, so it can skip the GC mode switch.
+    /// </summary>
+    [DllImport(Lib, EntryPoint = "lua_setmetatable"), SuppressGCTransition] internal static extern int lua_setmetatable_nogc(nint L, int idx);
     [DllImport(Lib)] public static extern int lua_setiuservalue(nint L, int idx, int n);
     [DllImport(Lib)] public static extern int lua_next(nint L, int idx);
     [DllImport(Lib)] public static extern void luaL_unref(nint L, int t, int r);
