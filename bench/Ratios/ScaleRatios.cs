@@ -9,86 +9,141 @@ namespace Ratios;
 /// <summary>
 /// Cost per element of scene structure and actions at 1,000, 10,000 and 100,000 elements: creating root objects,
 /// moving roots under one parent while as many other roots exist, creating UI elements under one rectangle, and
-/// starting and then stopping one action per target. The ratio is to the 1,000-element figure: flat means constant
-/// time per element.
+/// starting and then stopping one action per target.
+/// <para>
+/// Each run starts on a fresh host with a settled heap (its setup and the last run's garbage collected outside the
+/// clock), after a warm-up that leaves the code fully compiled. The first rows give the time outside the .NET
+/// collector's pauses, the engine's own cost, against the 1,000-element figure: flat means constant time per
+/// element. The second rows give the whole time and name the collections inside the clock and their pauses: the
+/// objects a run makes stay alive, so once they outgrow the young generation each one is copied as it is promoted,
+/// a cost that appears only at the size where collections start inside the clock.
+/// </para>
 /// </summary>
 internal static class ScaleRatios
 {
     private static readonly int[] s_sizes = [1_000, 10_000, 100_000];
+    private const int ROUNDS = 5;
+    // Per round, the small sizes run several times, so each has enough samples to outvote the machine's noise.
+    private const int ELEMENTS_PER_ROUND = 10_000;
+
+    private readonly record struct Sample(double Nanoseconds, double PauseNanoseconds, double Bytes, int Collections);
 
     public static IEnumerable<RatioRow> Run()
     {
-        (string What, Func<int, double> PerElement)[] cases =
+        (string What, Func<int, Action> Prepare)[] cases =
         [
-            ("create root objects", n => Time(() => { }, () => { for (var i = 0; i < n; i++) _ = new SceneObject("o"); }, n)),
+            ("create root objects", CreateRoots),
             ("re-parent roots under one parent", ReparentUnderOne),
             ("create UI elements under one rectangle", CreateUiElements),
             ("start and stop one action per target", StartAndStopActions),
         ];
-        foreach (var (what, perElement) in cases)
+        var outside = new List<RatioRow>();
+        var whole = new List<RatioRow>();
+        foreach (var (what, prepare) in cases)
         {
-            double? first = null;
+            WarmUp(prepare);
+            // The rounds interleave the sizes, so a noisy moment of the machine falls on all of them alike.
+            var samples = s_sizes.ToDictionary(n => n, _ => new List<Sample>());
+            for (var round = 0; round < ROUNDS; round++)
+            {
+                foreach (var n in s_sizes)
+                {
+                    for (var i = 0; i < Math.Max(1, ELEMENTS_PER_ROUND / n); i++)
+                        samples[n].Add(RunOnce(prepare, n));
+                }
+            }
+            double? firstOutside = null, firstWhole = null;
             foreach (var n in s_sizes)
             {
-                var ns = Measure.Median(Enumerable.Range(0, 3).Select(_ => perElement(n)));
-                first ??= ns;
-                yield return new RatioRow("Scale", $"{what}, {n:N0}", ns, first, "per element at 1,000", "ns", null);
+                var s = samples[n];
+                var outsideNs = Measure.Median(s.Select(x => x.Nanoseconds - x.PauseNanoseconds));
+                firstOutside ??= outsideNs;
+                outside.Add(new RatioRow("Scale", $"{what}, {n:N0}, outside collections", outsideNs, firstOutside,
+                    "per element at 1,000", "ns", Measure.Median(s.Select(x => x.Bytes))));
+                var wholeNs = Measure.Median(s.Select(x => x.Nanoseconds));
+                firstWhole ??= wholeNs;
+                var collections = Measure.Median(s.Select(x => (double)x.Collections));
+                var pauseNs = Measure.Median(s.Select(x => x.PauseNanoseconds));
+                whole.Add(new RatioRow("Scale", $"{what}, {n:N0}, whole: {collections:F0} collections pausing {pauseNs:F0} ns",
+                    wholeNs, firstWhole, "per element at 1,000", "ns", null));
             }
+        }
+        return [.. outside, .. whole];
+    }
+
+    // Enough runs that every method and loop of the case is promoted to optimised code, with pauses for the
+    // background compiler to install it.
+    private static void WarmUp(Func<int, Action> prepare)
+    {
+        for (var cycle = 0; cycle < 2; cycle++)
+        {
+            for (var i = 0; i < 40; i++)
+            {
+                _ = new HeadlessHost();
+                prepare(s_sizes[0])();
+            }
+            Thread.Sleep(250);
         }
     }
 
-    // A fresh host per run, the setup outside the clock.
-    private static double Time(Action setup, Action work, int n)
+    // A fresh host, the setup and the settling outside the clock.
+    private static Sample RunOnce(Func<int, Action> prepare, int n)
     {
         _ = new HeadlessHost();
-        setup();
+        var work = prepare(n);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var pausesBefore = GC.GetTotalPauseDuration();
+        var collectionsBefore = GC.CollectionCount(0);
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         work();
-        return clock.Elapsed.TotalNanoseconds / n;
+        var elapsed = clock.Elapsed;
+        return new Sample(elapsed.TotalNanoseconds / n, (GC.GetTotalPauseDuration() - pausesBefore).TotalNanoseconds / n,
+            (double)(GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / n, GC.CollectionCount(0) - collectionsBefore);
     }
 
-    private static double ReparentUnderOne(int n)
+    private static Action CreateRoots(int n) => () =>
     {
-        SceneObject[] moved = [];
-        SceneObject parent = null!;
-        return Time(() =>
-        {
-            for (var i = 0; i < n; i++)
-                _ = new SceneObject("other");
-            moved = Enumerable.Range(0, n).Select(_ => new SceneObject("moved")).ToArray();
-            parent = new SceneObject("parent");
-        }, () =>
+        for (var i = 0; i < n; i++)
+            _ = new SceneObject("o");
+    };
+
+    private static Action ReparentUnderOne(int n)
+    {
+        for (var i = 0; i < n; i++)
+            _ = new SceneObject("other");
+        var moved = Enumerable.Range(0, n).Select(_ => new SceneObject("moved")).ToArray();
+        var parent = new SceneObject("parent").transform;
+        return () =>
         {
             foreach (var o in moved)
-                o.transform.SetParent(parent.transform, false);
-        }, n);
+                o.transform.SetParent(parent, false);
+        };
     }
 
-    private static double CreateUiElements(int n)
+    private static Action CreateUiElements(int n)
     {
-        SceneObject canvas = null!;
-        return Time(() => canvas = new SceneObject("canvas", typeof(RectTransform)), () =>
+        var canvas = new SceneObject("canvas", typeof(RectTransform)).transform;
+        return () =>
         {
             for (var i = 0; i < n; i++)
-                new SceneObject("e", typeof(RectTransform)).transform.SetParent(canvas.transform, false);
-        }, n);
+                new SceneObject("e", typeof(RectTransform)).transform.SetParent(canvas, false);
+        };
     }
 
-    private static double StartAndStopActions(int n)
+    private static Action StartAndStopActions(int n)
     {
-        SceneObject[] targets = [];
-        ActionManager manager = null!;
-        return Time(() =>
-        {
-            ActionManager.ResetForTests();
-            manager = new SceneObject("actions").AddComponent<ActionManager>();
-            targets = Enumerable.Range(0, n).Select(_ => new SceneObject("t")).ToArray();
-        }, () =>
+        ActionManager.ResetForTests();
+        var manager = new SceneObject("actions").AddComponent<ActionManager>();
+        var targets = Enumerable.Range(0, n).Select(_ => new SceneObject("t")).ToArray();
+        return () =>
         {
             foreach (var t in targets)
                 manager.StartAction(t, MoveBy.Create(1f, Vector3.One));
             foreach (var t in targets)
                 manager.StopAllActions(t);
-        }, n);
+        };
     }
 }
