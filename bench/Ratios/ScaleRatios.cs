@@ -36,6 +36,8 @@ internal static class ScaleRatios
             ("re-parent roots under one parent", ReparentUnderOne),
             ("create UI elements under one rectangle", CreateUiElements),
             ("start and stop one action per target", StartAndStopActions),
+            // What the manager's index of targets costs by itself: the part of the actions' figure that grows.
+            ("a table keyed by target, one entry added and found per target", AddAndFindByTarget),
         ];
         var outside = new List<RatioRow>();
         var whole = new List<RatioRow>();
@@ -144,6 +146,19 @@ internal static class ScaleRatios
                 manager.StartAction(t, MoveBy.Create(1f, Vector3.One));
             foreach (var t in targets)
                 manager.StopAllActions(t);
+        };
+    }
+
+    private static Action AddAndFindByTarget(int n)
+    {
+        var targets = Enumerable.Range(0, n).Select(_ => new SceneObject("t")).ToArray();
+        return () =>
+        {
+            var table = new Dictionary<SceneObject, SceneObject>(ReferenceEqualityComparer.Instance);
+            foreach (var t in targets)
+                table[t] = t;
+            foreach (var t in targets)
+                _ = table[t];
         };
     }
 }
