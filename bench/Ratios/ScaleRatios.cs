@@ -2,14 +2,15 @@ using System.Diagnostics;
 using System.Numerics;
 using Platform.Hosting;
 using Platform.Scene;
+using Platform.UI;
 using Vireo.Actions;
 
 namespace Ratios;
 
 /// <summary>
 /// Cost per element of scene structure and actions at 1,000, 10,000 and 100,000 elements: creating root objects,
-/// moving roots under one parent while as many other roots exist, creating UI elements under one rectangle, and
-/// starting and then stopping one action per target.
+/// moving roots under one parent while as many other roots exist, creating UI elements under one rectangle (plain,
+/// and fitting their content so that each queues a layout), and starting and then stopping one action per target.
 /// <para>
 /// Each run starts on a fresh host with a settled heap (its setup and the last run's garbage collected outside the
 /// clock), after a warm-up that leaves the code fully compiled. The first rows give the time outside the .NET
@@ -35,9 +36,10 @@ internal static class ScaleRatios
             ("create root objects", CreateRoots),
             ("re-parent roots under one parent", ReparentUnderOne),
             ("create UI elements under one rectangle", CreateUiElements),
+            ("create UI elements that fit their content, a layout each", CreateFittingElements),
             ("start and stop one action per target", StartAndStopActions),
             // What the manager's index of targets costs by itself: the part of the actions' figure that grows.
-            ("a table keyed by target, one entry added and found per target", AddAndFindByTarget),
+            ("a table keyed by target alone, one entry added and found", AddAndFindByTarget),
         ];
         var outside = new List<RatioRow>();
         var whole = new List<RatioRow>();
@@ -132,6 +134,16 @@ internal static class ScaleRatios
         {
             for (var i = 0; i < n; i++)
                 new SceneObject("e", typeof(RectTransform)).transform.SetParent(canvas, false);
+        };
+    }
+
+    private static Action CreateFittingElements(int n)
+    {
+        var canvas = new SceneObject("canvas", typeof(RectTransform), typeof(Canvas)).transform;
+        return () =>
+        {
+            for (var i = 0; i < n; i++)
+                new SceneObject("e", typeof(RectTransform), typeof(ContentSizeFitter)).transform.SetParent(canvas, false);
         };
     }
 
