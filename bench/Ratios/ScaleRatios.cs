@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Platform.Hosting;
+using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
 using Vireo.Actions;
@@ -9,7 +10,7 @@ namespace Ratios;
 
 /// <summary>
 /// Cost per element of scene structure and actions at 1,000, 10,000 and 100,000 elements: creating root objects,
-/// moving roots under one parent while as many other roots exist, creating UI elements under one rectangle (plain,
+/// moving roots under one parent while as many other roots exist, hiding and showing sprites, creating UI elements under one rectangle (plain,
 /// and fitting their content so that each queues a layout), and starting and then stopping one action per target.
 /// <para>
 /// Each run starts on a fresh host with a settled heap (its setup and the last run's garbage collected outside the
@@ -35,6 +36,7 @@ internal static class ScaleRatios
         [
             ("create root objects", CreateRoots),
             ("re-parent roots under one parent", ReparentUnderOne),
+            ("hide and show objects with a sprite", HideAndShowSprites),
             ("create UI elements under one rectangle", CreateUiElements),
             ("create UI elements that fit their content, a layout each", CreateFittingElements),
             ("start and stop one action per target", StartAndStopActions),
@@ -124,6 +126,18 @@ internal static class ScaleRatios
         {
             foreach (var o in moved)
                 o.transform.SetParent(parent, false);
+        };
+    }
+
+    private static Action HideAndShowSprites(int n)
+    {
+        var objects = Enumerable.Range(0, n).Select(_ => new SceneObject("s", typeof(SpriteRenderer))).ToArray();
+        return () =>
+        {
+            foreach (var o in objects)
+                o.SetActive(false);
+            foreach (var o in objects)
+                o.SetActive(true);
         };
     }
 
