@@ -10,15 +10,16 @@ namespace Ratios;
 
 /// <summary>
 /// Cost per element of scene structure and actions at 1,000, 10,000 and 100,000 elements: creating root objects,
-/// moving roots under one parent while as many other roots exist, hiding and showing sprites, creating UI elements under one rectangle (plain,
-/// and fitting their content so that each queues a layout), and starting and then stopping one action per target.
+/// moving roots under one parent while as many other roots exist, hiding and showing sprites, creating UI elements
+/// under one rectangle (plain, and fitting their content so that each queues a layout), and starting and then
+/// stopping one action per target.
 /// <para>
 /// Each run starts on a fresh host with a settled heap (its setup and the last run's garbage collected outside the
 /// clock), after a warm-up that leaves the code fully compiled. The first rows give the time outside the .NET
 /// collector's pauses, the engine's own cost, against the 1,000-element figure: flat means constant time per
 /// element. The second rows give the whole time and name the collections inside the clock and their pauses: the
-/// objects a run makes stay alive, so once they outgrow the young generation each one is copied as it is promoted,
-/// a cost that appears only at the size where collections start inside the clock.
+/// objects a run makes stay alive, and the default collector's young generation holds a few megabytes (10,000
+/// objects fit, 100,000 do not), so at 100,000 the collector runs inside the clock and promotes them.
 /// </para>
 /// </summary>
 internal static class ScaleRatios
