@@ -10,9 +10,9 @@ namespace Ratios;
 
 /// <summary>
 /// Cost per element of scene structure and actions at 1,000, 10,000 and 100,000 elements: creating root objects,
-/// moving roots under one parent while as many other roots exist, hiding and showing sprites, destroying objects at
-/// the frame's end, creating UI elements under one rectangle (plain, and fitting their content so that each queues
-/// a layout), and starting and then stopping one action per target.
+/// moving roots under one parent while as many other roots exist, hiding and showing sprites and animations,
+/// destroying objects at the frame's end, creating UI elements under one rectangle (plain, and fitting their content
+/// so that each queues a layout), and starting and then stopping one action per target.
 /// <para>
 /// Each run starts on a fresh host with a settled heap (its setup and the last run's garbage collected outside the
 /// clock), after a warm-up that leaves the code fully compiled. The first rows give the time outside the .NET
@@ -38,6 +38,7 @@ internal static class ScaleRatios
             ("create root objects", CreateRoots),
             ("re-parent roots under one parent", ReparentUnderOne),
             ("hide and show objects with a sprite", HideAndShowSprites),
+            ("hide and show objects with an animation", HideAndShowAnimations),
             ("destroy objects at the frame's end", DestroyAtFramesEnd),
             ("create UI elements under one rectangle", CreateUiElements),
             ("create UI elements that fit their content, a layout each", CreateFittingElements),
@@ -131,9 +132,13 @@ internal static class ScaleRatios
         };
     }
 
-    private static Action HideAndShowSprites(int n)
+    private static Action HideAndShowSprites(int n) => HideAndShow(n, typeof(SpriteRenderer));
+
+    private static Action HideAndShowAnimations(int n) => HideAndShow(n, typeof(Platform.Animation.Animation));
+
+    private static Action HideAndShow(int n, Type component)
     {
-        var objects = Enumerable.Range(0, n).Select(_ => new SceneObject("s", typeof(SpriteRenderer))).ToArray();
+        var objects = Enumerable.Range(0, n).Select(_ => new SceneObject("o", component)).ToArray();
         return () =>
         {
             foreach (var o in objects)
