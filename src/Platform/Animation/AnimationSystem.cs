@@ -12,22 +12,47 @@ namespace Platform.Animation;
 /// </summary>
 internal static class AnimationSystem
 {
-    private static readonly List<Behaviour> s_players = [];
-    private static Behaviour[] s_snapshot = [];
+    // The players in the order they were enabled. One that leaves leaves a hole, closed up (keeping the order) once
+    // the holes outnumber the players, so enabling and disabling many players takes constant time each.
+    private static readonly List<Behaviour?> s_players = [];
+    private static readonly Dictionary<Behaviour, int> s_slots = new(ReferenceEqualityComparer.Instance);
+    private static Behaviour?[] s_snapshot = [];
 
-    public static int Count => s_players.Count;
+    public static int Count => s_slots.Count;
 
     public static void Add(Behaviour player)
     {
-        if (!s_players.Contains(player))
+        if (s_slots.TryAdd(player, s_players.Count))
             s_players.Add(player);
     }
 
-    public static void Remove(Behaviour player) => s_players.Remove(player);
+    public static void Remove(Behaviour player)
+    {
+        if (!s_slots.Remove(player, out var slot))
+            return;
+        s_players[slot] = null;
+        var holes = s_players.Count - s_slots.Count;
+        if (holes > 16 && holes > s_slots.Count)
+            CloseHoles();
+    }
+
+    private static void CloseHoles()
+    {
+        var kept = 0;
+        for (var i = 0; i < s_players.Count; i++)
+        {
+            if (s_players[i] is not { } player)
+                continue;
+            s_players[kept] = player;
+            s_slots[player] = kept++;
+        }
+        s_players.RemoveRange(kept, s_players.Count - kept);
+    }
 
     public static void Reset()
     {
         s_players.Clear();
+        s_slots.Clear();
         Array.Clear(s_snapshot);
     }
 
@@ -43,8 +68,8 @@ internal static class AnimationSystem
         for (var i = 0; i < count; i++)
         {
             var player = s_snapshot[i];
-            s_snapshot[i] = null!;
-            if (!player.isActiveAndEnabled)
+            s_snapshot[i] = null;
+            if (player is null || !player.isActiveAndEnabled)
                 continue;
             try
             {

@@ -10,9 +10,9 @@ namespace Platform.Rendering;
 /// <see cref="UIRenderer"/> on the same object draws it inside its canvas instead. The mesh is in the object's own
 /// space, made from what the late update phase left.
 /// </summary>
-public abstract class Renderer : Behaviour, IPropertyBlockRenderer
+public abstract class Renderer : Behaviour, IPropertyBlockRenderer, EnabledRenderers<Renderer>.IMember
 {
-    private static readonly List<Renderer> s_enabled = [];
+    private static readonly EnabledRenderers<Renderer> s_enabled = new();
     private static int s_registrations;
 
     private Texture2D? _texture;
@@ -55,7 +55,15 @@ public abstract class Renderer : Behaviour, IPropertyBlockRenderer
 
     public int sortingOrder { get; set; }
 
-    internal static List<Renderer> Enabled => s_enabled;
+    internal static EnabledRenderers<Renderer> Enabled => s_enabled;
+
+    [NonSerialized] private int _enabledSlot = -1;
+
+    int EnabledRenderers<Renderer>.IMember.EnabledSlot
+    {
+        get => _enabledSlot;
+        set => _enabledSlot = value;
+    }
 
     /// <summary>The mesh to draw this frame (a triangle list in the object's space) and its vertex count; 0 draws nothing.</summary>
     internal int Mesh(out UIVertex[] vertices)

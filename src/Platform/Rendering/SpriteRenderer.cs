@@ -11,9 +11,9 @@ namespace Platform.Rendering;
 /// draw it, sorted with the other renderers and camera canvases by sorting layer, then order.
 /// Its quad is rebuilt only when the sprite, colour or flips change.
 /// </summary>
-public sealed class SpriteRenderer : Behaviour, IPropertyBlockRenderer
+public sealed class SpriteRenderer : Behaviour, IPropertyBlockRenderer, EnabledRenderers<SpriteRenderer>.IMember
 {
-    private static readonly List<SpriteRenderer> s_enabled = [];
+    private static readonly EnabledRenderers<SpriteRenderer> s_enabled = new();
     private static Material? s_defaultMaterial;
 
     private Sprite? _sprite;
@@ -111,7 +111,15 @@ public sealed class SpriteRenderer : Behaviour, IPropertyBlockRenderer
         }
     }
 
-    internal static List<SpriteRenderer> Enabled => s_enabled;
+    internal static EnabledRenderers<SpriteRenderer> Enabled => s_enabled;
+
+    [NonSerialized] private int _enabledSlot = -1;
+
+    int EnabledRenderers<SpriteRenderer>.IMember.EnabledSlot
+    {
+        get => _enabledSlot;
+        set => _enabledSlot = value;
+    }
 
     /// <summary>The quad in the renderer's space, rebuilt when something changed.</summary>
     internal UIVertex[] Quad

@@ -34,16 +34,26 @@ internal static class EngineWorld
         if (s_destroyQueue.Count == 0)
             return;
         var now = Time.timeAsDouble;
-        for (var i = 0; i < s_destroyQueue.Count;)
+        // One pass: entries not yet due move down over the ones destroyed, so destroying many at once stays linear.
+        var kept = 0;
+        var i = 0;
+        try
         {
-            var (target, due) = s_destroyQueue[i];
-            if (due > now + 1e-9)
+            for (; i < s_destroyQueue.Count; i++)
             {
-                i++;
-                continue;
+                var entry = s_destroyQueue[i];
+                if (entry.Due > now + 1e-9)
+                    s_destroyQueue[kept++] = entry;
+                else
+                    DestroyNow(entry.Target);
             }
-            s_destroyQueue.RemoveAt(i);
-            DestroyNow(target);
+        }
+        finally
+        {
+            // After a failed destroy, the entries behind it stay queued for the next frame.
+            var passed = Math.Min(i + 1, s_destroyQueue.Count);
+            if (passed > kept)
+                s_destroyQueue.RemoveRange(kept, passed - kept);
         }
     }
 

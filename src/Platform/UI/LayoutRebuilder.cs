@@ -10,6 +10,8 @@ namespace Platform.UI;
 public static class LayoutRebuilder
 {
     private static readonly List<RectTransform> s_queue = [];
+    // What the queue holds, so marking many separate layouts in one frame does not scan the queue each time.
+    private static readonly HashSet<RectTransform> s_queued = new(ReferenceEqualityComparer.Instance);
     private static readonly List<RectTransform> s_running = [];
     private static readonly List<Component> s_components = [];
 
@@ -30,7 +32,7 @@ public static class LayoutRebuilder
         }
         if (root == rect && !HasActive<ILayoutController>(rect))
             return;
-        if (!s_queue.Contains(root))
+        if (s_queued.Add(root))
             s_queue.Add(root);
     }
 
@@ -45,6 +47,7 @@ public static class LayoutRebuilder
     {
         s_running.AddRange(s_queue);
         s_queue.Clear();
+        s_queued.Clear();
         // Outer roots first, so inner ones see their final sizes.
         s_running.Sort(static (a, b) => Depth(a).CompareTo(Depth(b)));
         foreach (var r in s_running)
@@ -146,6 +149,7 @@ public static class LayoutRebuilder
     internal static void Reset()
     {
         s_queue.Clear();
+        s_queued.Clear();
         s_running.Clear();
         s_components.Clear();
     }

@@ -38,6 +38,38 @@ public class DrawListTests
         return sr;
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Sprites_of_one_order_draw_as_last_enabled_through_any_hiding_and_showing(int seed)
+    {
+        var random = new Random(seed);
+        CameraAt("camera", 0, Vector3.Zero);
+        var sprites = Enumerable.Range(0, 8).Select(i => SpriteAt("s" + i, Vector3.Zero)).ToArray();
+        var enabledAt = sprites.Select((_, i) => (long?)i).ToArray();
+        var stamp = (long)sprites.Length;
+
+        for (var step = 0; step < 300; step++)
+        {
+            var i = random.Next(sprites.Length);
+            var show = random.Next(2) == 0;
+            if (random.Next(2) == 0)
+                sprites[i].enabled = show;
+            else
+                sprites[i].sceneObject.SetActive(show);
+            var drawn = sprites[i].isActiveAndEnabled;
+            if (drawn && enabledAt[i] is null)
+                enabledAt[i] = stamp++;
+            else if (!drawn)
+                enabledAt[i] = null;
+            if (step % 10 != 9)
+                continue;
+            _host.RunFrame(Dt);
+            var expected = Enumerable.Range(0, sprites.Length).Where(k => enabledAt[k] is not null).OrderBy(k => enabledAt[k]).Select(k => "s" + k);
+            Assert.Equal(expected, Owners(Frame()).Where(o => o.StartsWith('s')));
+        }
+    }
+
     [Fact]
     public void Cameras_then_overlay_canvases_each_in_their_order()
     {

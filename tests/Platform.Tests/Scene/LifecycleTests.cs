@@ -144,6 +144,42 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Destroys_at_the_frames_end_go_in_queue_order_and_those_not_due_wait_in_theirs()
+    {
+        var o = "abcdef".Select(c => new SceneObject(c.ToString())).ToDictionary(x => x.Name);
+        foreach (var x in o.Values.Where(x => x.Name != "c"))
+            x.AddComponent<CallRecorder>();
+        o["c"].AddComponent<DestroysAnother>().Then = o["f"];
+        EngineObject.Destroy(o["a"]);
+        EngineObject.Destroy(o["b"], 0.5f);
+        EngineObject.Destroy(o["c"]);
+        EngineObject.Destroy(o["d"], 0.25f);
+        EngineObject.Destroy(o["e"], 0.25f);
+        Take();
+
+        _host.RunFrame(0.1f);
+        Assert.Equal(["a", "c", "f"], Destroyed());
+        _host.RunFor(0.2, 0.1f);
+        Assert.Equal(["d", "e"], Destroyed());
+        _host.RunFor(0.3, 0.1f);
+        Assert.Equal(["b"], Destroyed());
+    }
+
+    private static string[] Destroyed() =>
+        Take().Where(call => call.EndsWith(".OnDestroy", StringComparison.Ordinal)).Select(call => call[..call.IndexOf('.')]).ToArray();
+
+    private sealed class DestroysAnother : CallRecorder
+    {
+        public SceneObject? Then;
+
+        protected override void OnDestroy()
+        {
+            base.OnDestroy();
+            Destroy(Then);
+        }
+    }
+
+    [Fact]
     public void Destroying_a_parent_destroys_the_tree_and_skips_OnDestroy_for_components_never_awake()
     {
         var parent = new SceneObject("p");

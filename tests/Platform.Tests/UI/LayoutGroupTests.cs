@@ -169,4 +169,35 @@ public class LayoutGroupTests
 
         Assert.Equal(50f, Local(children[1]).xMin, 3);
     }
+
+    [Fact]
+    public void Each_marked_layout_is_rebuilt_once_in_the_next_frame_however_often_it_was_marked()
+    {
+        var layouts = Enumerable.Range(0, 3)
+            .Select(i => UiBuilder.Add<CountingController>(_canvas, $"layout{i}", new Vector2(i * 20, 0), new Vector2(10, 10)))
+            .ToArray();
+        _host.RunFrame(1f / 60);
+        foreach (var layout in layouts)
+            layout.Rebuilds = 0;
+
+        foreach (var layout in layouts.Concat(layouts))
+            LayoutRebuilder.MarkLayoutForRebuild(layout.rectTransform);
+        _host.RunFrame(1f / 60);
+        Assert.Equal([1, 1, 1], layouts.Select(l => l.Rebuilds));
+
+        LayoutRebuilder.MarkLayoutForRebuild(layouts[1].rectTransform);
+        _host.RunFrame(1f / 60);
+        Assert.Equal([1, 2, 1], layouts.Select(l => l.Rebuilds));
+    }
+
+    private sealed class CountingController : Component, ILayoutController
+    {
+        public int Rebuilds { get; set; }
+
+        public RectTransform rectTransform => (RectTransform)transform;
+
+        public void SetLayoutHorizontal() => Rebuilds++;
+
+        public void SetLayoutVertical() { }
+    }
 }

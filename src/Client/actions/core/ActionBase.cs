@@ -25,6 +25,12 @@ public abstract class ActionBase
 
     public SceneObject? GetTarget() => _target;
 
+    // The manager's chain of the running actions of one target: the target this action is chained under, and its
+    // neighbours there.
+    internal SceneObject? ChainTarget;
+    internal ActionBase? NewerOnTarget;
+    internal ActionBase? OlderOnTarget;
+
     /// <summary>Stores the target; subclasses capture their start values here.</summary>
     public virtual void StartWithTarget(SceneObject? target) => _target = target;
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Platform.Lua;
 using Platform.Scene;
 using Platform.Timing;
@@ -17,13 +18,11 @@ namespace Vireo.Actions;
 [LuaExport]
 public sealed class ActionManager : Behaviour
 {
-    private static readonly List<ActionBase> s_none = [];
-
     private readonly List<ActionBase> _actions = new(256);
     private readonly List<(SceneObject? Target, ActionBase Action)> _actionsNextAdd = new(32);
-    // The running actions of each target, so stopping a target's actions does not scan every action.
-    private readonly Dictionary<SceneObject, List<ActionBase>> _byTarget = new(ReferenceEqualityComparer.Instance);
-    private readonly Stack<List<ActionBase>> _spareLists = new();
+    // The newest running action of each target, the head of a chain through the actions of that target: stopping a
+    // target's actions visits only those, and dropping one takes constant time and no list per target.
+    private readonly Dictionary<SceneObject, ActionBase> _newestByTarget = new(ReferenceEqualityComparer.Instance);
     private bool _inStep;
 
     /// <summary>The registered manager, or none.</summary>
@@ -52,29 +51,15 @@ public sealed class ActionManager : Behaviour
         _actions.Add(action);
         action.StartWithTarget(target);
         if (action.GetTarget() is { } started)
-            ActionsOf(started, create: true)!.Add(action);
+            Link(started, action);
         return action;
     }
 
     /// <summary>Marks done every running action of <paramref name="target"/>.</summary>
-    public void StopAllActions(SceneObject? target)
-    {
-        foreach (var action in Running(target))
-        {
-            if (action.GetTarget() == target)
-                action.Done = true;
-        }
-    }
+    public void StopAllActions(SceneObject? target) => Stop(target, tagId: null);
 
     /// <summary>Marks done every running action of <paramref name="target"/> tagged <paramref name="tagId"/>.</summary>
-    public void StopAllActionsByTagId(SceneObject? target, int tagId)
-    {
-        foreach (var action in Running(target))
-        {
-            if (action.GetTarget() == target && action.TagId == tagId)
-                action.Done = true;
-        }
-    }
+    public void StopAllActionsByTagId(SceneObject? target, int tagId) => Stop(target, tagId);
 
     /// <summary>Marks done every running action tagged <paramref name="tagId"/>, on any target.</summary>
     public void StopAllActionsByTagId(int tagId)
@@ -86,17 +71,51 @@ public sealed class ActionManager : Behaviour
         }
     }
 
-    // The actions that may run on target: its own list, or every action for no target.
-    private List<ActionBase> Running(SceneObject? target) =>
-        target is null ? _actions : ActionsOf(target, create: false) ?? s_none;
-
-    private List<ActionBase>? ActionsOf(SceneObject target, bool create)
+    // Marking actions done changes no chain, so the walk is safe. Actions started on no target are in no chain.
+    private void Stop(SceneObject? target, int? tagId)
     {
-        if (_byTarget.TryGetValue(target, out var list) || !create)
-            return list;
-        list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<ActionBase>(4);
-        _byTarget.Add(target, list);
-        return list;
+        if (target is null)
+        {
+            foreach (var action in _actions)
+                StopIfOn(action, null, tagId);
+            return;
+        }
+        for (var action = _newestByTarget.GetValueOrDefault(target); action is not null; action = action.OlderOnTarget)
+            StopIfOn(action, target, tagId);
+    }
+
+    private static void StopIfOn(ActionBase action, SceneObject? target, int? tagId)
+    {
+        if (action.GetTarget() == target && (tagId is not { } tag || action.TagId == tag))
+            action.Done = true;
+    }
+
+    // An action started again leaves the chain of the target it ran on before.
+    private void Link(SceneObject target, ActionBase action)
+    {
+        Unlink(action);
+        ref var newest = ref CollectionsMarshal.GetValueRefOrAddDefault(_newestByTarget, target, out _);
+        action.OlderOnTarget = newest;
+        if (newest is not null)
+            newest.NewerOnTarget = action;
+        newest = action;
+        action.ChainTarget = target;
+    }
+
+    private void Unlink(ActionBase action)
+    {
+        if (action.ChainTarget is not { } target)
+            return;
+        var (newer, older) = (action.NewerOnTarget, action.OlderOnTarget);
+        if (older is not null)
+            older.NewerOnTarget = newer;
+        if (newer is not null)
+            newer.OlderOnTarget = older;
+        else if (older is null)
+            _newestByTarget.Remove(target);
+        else
+            _newestByTarget[target] = older;
+        (action.ChainTarget, action.NewerOnTarget, action.OlderOnTarget) = (null, null, null);
     }
 
     protected override void Awake()
@@ -151,25 +170,13 @@ public sealed class ActionManager : Behaviour
             var target = action.GetTarget();
             if (action.Done || target is null || target.IsDestroyed)
             {
-                if (target is not null)
-                    ForgetTargetAction(target, action);
+                Unlink(action);
                 continue;
             }
             _actions[kept++] = action;
         }
         if (kept < _actions.Count)
             _actions.RemoveRange(kept, _actions.Count - kept);
-    }
-
-    private void ForgetTargetAction(SceneObject target, ActionBase action)
-    {
-        if (!_byTarget.TryGetValue(target, out var list))
-            return;
-        list.Remove(action);
-        if (list.Count > 0)
-            return;
-        _byTarget.Remove(target);
-        _spareLists.Push(list);
     }
 
     /// <summary>Forgets the registered manager, for a test that starts another run in the same process.</summary>
