@@ -10,7 +10,8 @@ namespace Client.Benchmarks.Net;
 /// The demo server under load, with its ledger in SQLite and in memory side by side: 200 clients at once, each
 /// logging in as its own player and playing 1,000 spins one after another over WebSocket on loopback. Reports
 /// spins per second, the spin round trip's percentiles, and the server process's managed heap after each of two
-/// such rounds (new spin ids each round), which shows whether memory grows with the spins settled.
+/// such rounds (new spin ids each round), which shows whether memory grows with the spins settled, and the size
+/// the ledger's log file has reached, which shows whether its checkpoints keep up.
 /// </summary>
 internal static class LedgerLoadRun
 {
@@ -20,7 +21,7 @@ internal static class LedgerLoadRun
     public static void Report()
     {
         Console.WriteLine($"demo server ledger: {CLIENTS} clients x {SPINS} spins per round, two rounds");
-        Console.WriteLine($"{"ledger",-8} {"round",5} {"spins/s",10} {"p50 ms",8} {"p99 ms",8} {"heap MB",8}");
+        Console.WriteLine($"{"ledger",-8} {"round",5} {"spins/s",10} {"p50 ms",8} {"p99 ms",8} {"heap MB",8} {"log MB",7}");
         var data = Directory.CreateTempSubdirectory("vireo-ledger-bench-").FullName;
         try
         {
@@ -72,8 +73,9 @@ internal static class LedgerLoadRun
                 var all = times.SelectMany(t => t).Order().ToArray();
                 double Ms(double q) => all[(int)(q * (all.Length - 1))] * 1000.0 / Stopwatch.Frequency;
                 var heap = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
+                var log = dataFolder is null ? 0 : new FileInfo(Path.Combine(dataFolder, DemoServer.Game.SqliteLedgerStore.FILE_NAME + "-wal")).Length / (1024.0 * 1024.0);
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{name,-8} {round + 1,5} {all.Length / watch.Elapsed.TotalSeconds,10:F0} {Ms(0.5),8:F2} {Ms(0.99),8:F2} {heap,8:F1}"));
+                    $"{name,-8} {round + 1,5} {all.Length / watch.Elapsed.TotalSeconds,10:F0} {Ms(0.5),8:F2} {Ms(0.99),8:F2} {heap,8:F1} {log,7:F1}"));
             }
         }
         finally

@@ -18,13 +18,16 @@ internal sealed class LedgerGroupWriter : IDisposable
         Channel.CreateUnbounded<LedgerOperation>(new UnboundedChannelOptions { SingleReader = true });
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand[] _commands;
+    private readonly LedgerCheckpointer _checkpointer;
     private readonly Task _loop;
 
     /// <param name="commands">The prepared commands the operations use, joined to each group's transaction.</param>
-    public LedgerGroupWriter(SqliteConnection connection, SqliteCommand[] commands)
+    /// <param name="checkpointer">Told of every commit.</param>
+    public LedgerGroupWriter(SqliteConnection connection, SqliteCommand[] commands, LedgerCheckpointer checkpointer)
     {
         _connection = connection;
         _commands = commands;
+        _checkpointer = checkpointer;
         _loop = Task.Run(RunAsync);
     }
 
@@ -78,6 +81,7 @@ internal sealed class LedgerGroupWriter : IDisposable
                 }
             }
             transaction.Commit();
+            _checkpointer.Committed();
         }
         catch (Exception failed)
         {

@@ -26,6 +26,7 @@ public sealed class SqliteLedgerStore : ILedgerStore
     private readonly SqliteCommand _findCard;
     private readonly SqliteCommand _insertCard;
     private readonly SqliteCommand[] _commands;
+    private readonly LedgerCheckpointer _checkpointer;
     private readonly LedgerGroupWriter _writer;
 
     /// <exception cref="IOException">The folder or the file cannot be made, opened or read as a ledger.</exception>
@@ -33,21 +34,23 @@ public sealed class SqliteLedgerStore : ILedgerStore
     {
         Directory.CreateDirectory(dataFolder);
         Path = System.IO.Path.Combine(dataFolder, FILE_NAME);
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        var connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = Path,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
-        }.ToString());
+        }.ToString();
+        _connection = new SqliteConnection(connectionString);
         try
         {
             _connection.Open();
-            // A bounded page cache (64 MB) and a checkpoint every 10,000 pages keep most commits to writing the log.
-            Execute("""
+            // A bounded page cache (64 MB) and a checkpoint every 10,000 pages keep most commits to writing the log;
+            // the checkpointer beside the writer does most of that copying, the writer's own one what is left.
+            Execute($"""
                 PRAGMA journal_mode = WAL;
                 PRAGMA synchronous = NORMAL;
                 PRAGMA cache_size = -65536;
-                PRAGMA wal_autocheckpoint = 10000;
+                PRAGMA wal_autocheckpoint = {LedgerCheckpointer.LONG_LOG_PAGES};
                 CREATE TABLE IF NOT EXISTS players (id TEXT PRIMARY KEY, balance INTEGER NOT NULL) WITHOUT ROWID;
                 """);
             AppendSpins();
@@ -70,13 +73,14 @@ public sealed class SqliteLedgerStore : ILedgerStore
             _insertCard = Prepare("INSERT INTO cards (player, spin, multiplier, prize) VALUES ($player, $spin, $multiplier, $prize) ON CONFLICT DO NOTHING",
                 "$player", "$spin", "$multiplier", "$prize");
             _commands = [_insertPlayer, _readBalance, _findSpin, _insertSpin, _updateBalance, _countSpins, _findBonus, _insertBonus, _findCard, _insertCard];
+            _checkpointer = new LedgerCheckpointer(connectionString);
         }
         catch (SqliteException failed)
         {
             _connection.Dispose();
             throw new IOException($"the ledger '{Path}' cannot be used: {failed.Message}", failed);
         }
-        _writer = new LedgerGroupWriter(_connection, _commands);
+        _writer = new LedgerGroupWriter(_connection, _commands, _checkpointer);
     }
 
     /// <summary>The database file.</summary>
@@ -139,6 +143,7 @@ public sealed class SqliteLedgerStore : ILedgerStore
     public void Dispose()
     {
         _writer.Dispose();
+        _checkpointer.Dispose();
         foreach (var command in _commands)
             command.Dispose();
         _connection.Dispose();
