@@ -8,9 +8,12 @@ namespace Client.Benchmarks.Net;
 
 /// <summary>
 /// The demo server under load, with its ledger in SQLite and in memory side by side: 200 clients at once, each
-/// logging in as its own player and playing 1,000 spins one after another over WebSocket on loopback. Reports
-/// spins per second, the spin round trip's percentiles, and the server process's managed heap after each of two
-/// such rounds (new spin ids each round), which shows whether memory grows with the spins settled.
+/// logging in as its own player and playing 1,000 spins one after another over WebSocket on loopback. The two
+/// servers run at once and take turns round by round, so a change in the machine's load between rounds falls on
+/// both. Reports spins per second (and the SQLite ledger's as a share of the memory ledger's in the same round), the
+/// spin round trip's percentiles, how much the managed heap grew over the round (new spin ids each round), which
+/// shows whether memory grows with the spins settled, and the size the ledger's log file has reached, which shows
+/// whether its checkpoints keep up.
 /// </summary>
 internal static class LedgerLoadRun
 {
@@ -19,14 +22,19 @@ internal static class LedgerLoadRun
 
     public static void Report()
     {
-        Console.WriteLine($"demo server ledger: {CLIENTS} clients x {SPINS} spins per round, two rounds");
-        Console.WriteLine($"{"ledger",-8} {"round",5} {"spins/s",10} {"p50 ms",8} {"p99 ms",8} {"heap MB",8}");
+        Console.WriteLine($"demo server ledger: {CLIENTS} clients x {SPINS} spins per round, two rounds, the ledgers taking turns");
         var data = Directory.CreateTempSubdirectory("vireo-ledger-bench-").FullName;
         try
         {
             StoreOnly(data);
-            Run("memory", null);
-            Run("sqlite", data);
+            Console.WriteLine($"{"ledger",-8} {"round",5} {"spins/s",10} {"x memory",9} {"p50 ms",8} {"p99 ms",8} {"heap +MB",9} {"log MB",7}");
+            using var inMemory = new LoadedServer(null);
+            using var inSqlite = new LoadedServer(data);
+            for (var round = 0; round < 2; round++)
+            {
+                var memoryRate = Round("memory", inMemory, round, peerRate: null);
+                Round("sqlite", inSqlite, round, memoryRate);
+            }
         }
         finally
         {
@@ -59,27 +67,40 @@ internal static class LedgerLoadRun
 
     }
 
-    private static void Run(string name, string? dataFolder)
+    private static double Round(string name, LoadedServer loaded, int round, double? peerRate)
     {
-        var server = DemoServerHost.StartAsync(new DemoServerOptions { Port = 0, Seed = 5, StartBalance = 10_000_000, DataFolder = dataFolder }).GetAwaiter().GetResult();
-        try
-        {
-            for (var round = 0; round < 2; round++)
-            {
-                var watch = Stopwatch.StartNew();
-                var times = Task.WhenAll(Enumerable.Range(0, CLIENTS).Select(c => PlayAsync(server.Urls.WebSocket, $"{name}-{c}", (ulong)(round * SPINS)))).GetAwaiter().GetResult();
-                watch.Stop();
-                var all = times.SelectMany(t => t).Order().ToArray();
-                double Ms(double q) => all[(int)(q * (all.Length - 1))] * 1000.0 / Stopwatch.Frequency;
-                var heap = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{name,-8} {round + 1,5} {all.Length / watch.Elapsed.TotalSeconds,10:F0} {Ms(0.5),8:F2} {Ms(0.99),8:F2} {heap,8:F1}"));
-            }
-        }
-        finally
-        {
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        }
+        var heapBefore = GC.GetTotalMemory(forceFullCollection: true);
+        var watch = Stopwatch.StartNew();
+        var (rate, p50, p99) = Play(loaded.Server.Urls.WebSocket, name, round);
+        // Measured once the round's own timings are gone, so it shows only what the server keeps.
+        var heapGrown = (GC.GetTotalMemory(forceFullCollection: true) - heapBefore) / (1024.0 * 1024.0);
+        var log = loaded.DataFolder is { } data ? new FileInfo(Path.Combine(data, DemoServer.Game.SqliteLedgerStore.FILE_NAME + "-wal")).Length / (1024.0 * 1024.0) : 0;
+        var share = peerRate is { } peer ? (rate / peer).ToString("F2", CultureInfo.InvariantCulture) : "";
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{name,-8} {round + 1,5} {rate,10:F0} {share,9} {p50,8:F2} {p99,8:F2} {heapGrown,9:F1} {log,7:F1}"));
+        return rate;
+    }
+
+    // Every client's spins at once: spins per second and the round trip's median and 99th percentile in ms.
+    private static (double Rate, double P50, double P99) Play(Uri url, string name, int round)
+    {
+        var watch = Stopwatch.StartNew();
+        var times = Task.WhenAll(Enumerable.Range(0, CLIENTS).Select(c => PlayAsync(url, $"{name}-{c}", (ulong)(round * SPINS)))).GetAwaiter().GetResult();
+        watch.Stop();
+        var all = times.SelectMany(t => t).Order().ToArray();
+        double Ms(double q) => all[(int)(q * (all.Length - 1))] * 1000.0 / Stopwatch.Frequency;
+        return (all.Length / watch.Elapsed.TotalSeconds, Ms(0.5), Ms(0.99));
+    }
+
+    // A demo server with its ledger in the data folder, or in memory without one.
+    private sealed class LoadedServer(string? dataFolder) : IDisposable
+    {
+        public string? DataFolder { get; } = dataFolder;
+
+        public DemoServerHost Server { get; } = DemoServerHost.StartAsync(
+            new DemoServerOptions { Port = 0, Seed = 5, StartBalance = 10_000_000, DataFolder = dataFolder }).GetAwaiter().GetResult();
+
+        public void Dispose() => Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
     private static async Task<long[]> PlayAsync(Uri url, string player, ulong firstSpin)

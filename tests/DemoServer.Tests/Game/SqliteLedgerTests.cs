@@ -122,6 +122,25 @@ public sealed class SqliteLedgerTests : IDisposable
     }
 
     [Fact]
+    public async Task The_log_starts_over_while_settlements_go_on_so_its_file_stays_within_twice_the_checkpoint_length()
+    {
+        // Settlements from many players at once that write nearly three times the checkpoint length to the log.
+        const int PLAYERS = 100, SPINS = 400;
+        var outcome = new SpinOutcome(0, 1, 5, 0, [.. Enumerable.Range(1, 15)], []);
+        using var store = new SqliteLedgerStore(_data.Path);
+        await Task.WhenAll(Enumerable.Range(0, PLAYERS).Select(p => Task.Run(async () =>
+        {
+            await store.OpenAccountAsync($"p{p}", 1_000_000);
+            for (var spin = 1UL; spin <= SPINS; spin++)
+                Assert.True(await store.TrySettleAsync($"p{p}", outcome with { SpinId = spin }, 1_000_000 - spin));
+        })));
+
+        const long PAGE_IN_LOG = 24 + 4096;
+        Assert.InRange(new FileInfo(store.Path + "-wal").Length, 1, 2L * LedgerCheckpointer.LONG_LOG_PAGES * PAGE_IN_LOG);
+        Assert.Equal(SPINS, await store.CountSpinsAsync("p7"));
+    }
+
+    [Fact]
     public async Task A_group_that_fails_to_commit_fails_each_caller_and_no_caller_is_told_of_a_write_that_is_not_there()
     {
         using (var store = new SqliteLedgerStore(_data.Path))

@@ -17,14 +17,14 @@ internal sealed class LedgerGroupWriter : IDisposable
     private readonly Channel<LedgerOperation> _queue =
         Channel.CreateUnbounded<LedgerOperation>(new UnboundedChannelOptions { SingleReader = true });
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand[] _commands;
+    private readonly LedgerCheckpointer _checkpointer;
     private readonly Task _loop;
 
-    /// <param name="commands">The prepared commands the operations use, joined to each group's transaction.</param>
-    public LedgerGroupWriter(SqliteConnection connection, SqliteCommand[] commands)
+    /// <param name="checkpointer">Told of every commit.</param>
+    public LedgerGroupWriter(SqliteConnection connection, LedgerCheckpointer checkpointer)
     {
         _connection = connection;
-        _commands = commands;
+        _checkpointer = checkpointer;
         _loop = Task.Run(RunAsync);
     }
 
@@ -63,8 +63,6 @@ internal sealed class LedgerGroupWriter : IDisposable
         try
         {
             transaction = _connection.BeginTransaction();
-            foreach (var command in _commands)
-                command.Transaction = transaction;
             foreach (var operation in group)
             {
                 try
@@ -78,6 +76,7 @@ internal sealed class LedgerGroupWriter : IDisposable
                 }
             }
             transaction.Commit();
+            _checkpointer.Committed();
         }
         catch (Exception failed)
         {
@@ -95,8 +94,6 @@ internal sealed class LedgerGroupWriter : IDisposable
         }
         finally
         {
-            foreach (var command in _commands)
-                command.Transaction = null;
             transaction?.Dispose();
         }
         foreach (var operation in group)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace DemoServer.Game;
 
@@ -15,17 +16,18 @@ public sealed class SqliteLedgerStore : ILedgerStore
     public const string FILE_NAME = "ledger.db";
 
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _insertPlayer;
-    private readonly SqliteCommand _readBalance;
-    private readonly SqliteCommand _findSpin;
-    private readonly SqliteCommand _insertSpin;
-    private readonly SqliteCommand _updateBalance;
-    private readonly SqliteCommand _countSpins;
-    private readonly SqliteCommand _findBonus;
-    private readonly SqliteCommand _insertBonus;
-    private readonly SqliteCommand _findCard;
-    private readonly SqliteCommand _insertCard;
-    private readonly SqliteCommand[] _commands;
+    private readonly LedgerStatement _insertPlayer;
+    private readonly LedgerStatement _readBalance;
+    private readonly LedgerStatement _findSpin;
+    private readonly LedgerStatement _insertSpin;
+    private readonly LedgerStatement _updateBalance;
+    private readonly LedgerStatement _countSpins;
+    private readonly LedgerStatement _findBonus;
+    private readonly LedgerStatement _insertBonus;
+    private readonly LedgerStatement _findCard;
+    private readonly LedgerStatement _insertCard;
+    private readonly List<LedgerStatement> _statements = [];
+    private readonly LedgerCheckpointer _checkpointer;
     private readonly LedgerGroupWriter _writer;
 
     /// <exception cref="IOException">The folder or the file cannot be made, opened or read as a ledger.</exception>
@@ -33,21 +35,23 @@ public sealed class SqliteLedgerStore : ILedgerStore
     {
         Directory.CreateDirectory(dataFolder);
         Path = System.IO.Path.Combine(dataFolder, FILE_NAME);
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        var connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = Path,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
-        }.ToString());
+        }.ToString();
+        _connection = new SqliteConnection(connectionString);
         try
         {
             _connection.Open();
-            // A bounded page cache (64 MB) and a checkpoint every 10,000 pages keep most commits to writing the log.
-            Execute("""
+            // A bounded page cache (64 MB) and a checkpoint every 10,000 pages keep most commits to writing the log;
+            // the checkpointer beside the writer does most of that copying, the writer's own one what is left.
+            Execute($"""
                 PRAGMA journal_mode = WAL;
                 PRAGMA synchronous = NORMAL;
                 PRAGMA cache_size = -65536;
-                PRAGMA wal_autocheckpoint = 10000;
+                PRAGMA wal_autocheckpoint = {LedgerCheckpointer.LONG_LOG_PAGES};
                 CREATE TABLE IF NOT EXISTS players (id TEXT PRIMARY KEY, balance INTEGER NOT NULL) WITHOUT ROWID;
                 """);
             AppendSpins();
@@ -57,26 +61,26 @@ public sealed class SqliteLedgerStore : ILedgerStore
                 CREATE TABLE IF NOT EXISTS cards (player TEXT NOT NULL, spin INTEGER NOT NULL, multiplier INTEGER NOT NULL,
                   prize INTEGER NOT NULL, PRIMARY KEY (player, spin)) WITHOUT ROWID;
                 """);
-            _insertPlayer = Prepare("INSERT INTO players (id, balance) VALUES ($player, $balance) ON CONFLICT (id) DO NOTHING", "$player", "$balance");
-            _readBalance = Prepare("SELECT balance FROM players WHERE id = $player", "$player");
-            _findSpin = Prepare("SELECT outcome FROM spins WHERE player = $player AND spin = $spin", "$player", "$spin");
-            _insertSpin = Prepare("INSERT INTO spins (player, spin, outcome) VALUES ($player, $spin, $outcome) ON CONFLICT DO NOTHING", "$player", "$spin", "$outcome");
-            _updateBalance = Prepare("UPDATE players SET balance = $balance WHERE id = $player", "$player", "$balance");
-            _countSpins = Prepare("SELECT count(*) FROM spins WHERE player = $player", "$player");
-            _findBonus = Prepare("SELECT segment, prize FROM bonuses WHERE player = $player AND spin = $spin", "$player", "$spin");
-            _insertBonus = Prepare("INSERT INTO bonuses (player, spin, segment, prize) VALUES ($player, $spin, $segment, $prize) ON CONFLICT DO NOTHING",
-                "$player", "$spin", "$segment", "$prize");
-            _findCard = Prepare("SELECT multiplier, prize FROM cards WHERE player = $player AND spin = $spin", "$player", "$spin");
-            _insertCard = Prepare("INSERT INTO cards (player, spin, multiplier, prize) VALUES ($player, $spin, $multiplier, $prize) ON CONFLICT DO NOTHING",
-                "$player", "$spin", "$multiplier", "$prize");
-            _commands = [_insertPlayer, _readBalance, _findSpin, _insertSpin, _updateBalance, _countSpins, _findBonus, _insertBonus, _findCard, _insertCard];
+            _insertPlayer = Prepare("INSERT INTO players (id, balance) VALUES (?1, ?2) ON CONFLICT (id) DO NOTHING");
+            _readBalance = Prepare("SELECT balance FROM players WHERE id = ?1");
+            _findSpin = Prepare("SELECT outcome FROM spins WHERE player = ?1 AND spin = ?2");
+            _insertSpin = Prepare("INSERT INTO spins (player, spin, outcome) VALUES (?1, ?2, ?3) ON CONFLICT DO NOTHING");
+            _updateBalance = Prepare("UPDATE players SET balance = ?2 WHERE id = ?1");
+            _countSpins = Prepare("SELECT count(*) FROM spins WHERE player = ?1");
+            _findBonus = Prepare("SELECT segment, prize FROM bonuses WHERE player = ?1 AND spin = ?2");
+            _insertBonus = Prepare("INSERT INTO bonuses (player, spin, segment, prize) VALUES (?1, ?2, ?3, ?4) ON CONFLICT DO NOTHING");
+            _findCard = Prepare("SELECT multiplier, prize FROM cards WHERE player = ?1 AND spin = ?2");
+            _insertCard = Prepare("INSERT INTO cards (player, spin, multiplier, prize) VALUES (?1, ?2, ?3, ?4) ON CONFLICT DO NOTHING");
+            _checkpointer = new LedgerCheckpointer(connectionString);
         }
         catch (SqliteException failed)
         {
+            foreach (var statement in _statements)
+                statement.Dispose();
             _connection.Dispose();
             throw new IOException($"the ledger '{Path}' cannot be used: {failed.Message}", failed);
         }
-        _writer = new LedgerGroupWriter(_connection, _commands);
+        _writer = new LedgerGroupWriter(_connection, _checkpointer);
     }
 
     /// <summary>The database file.</summary>
@@ -85,62 +89,62 @@ public sealed class SqliteLedgerStore : ILedgerStore
     public ValueTask<ulong> OpenAccountAsync(string playerId, ulong startBalance) =>
         new(_writer.Enqueue(() =>
         {
-            Run(_insertPlayer, playerId, unchecked((long)startBalance));
-            return unchecked((ulong)(long)Scalar(_readBalance, playerId)!);
+            _insertPlayer.Bind(1, playerId).Bind(2, unchecked((long)startBalance)).Execute();
+            return unchecked((ulong)_readBalance.Bind(1, playerId).ReadFirst(row => raw.sqlite3_column_int64(row, 0)));
         }));
 
     public ValueTask<SpinOutcome?> FindSpinAsync(string playerId, ulong spinId) =>
         new(_writer.Enqueue(() =>
-            Scalar(_findSpin, playerId, unchecked((long)spinId)) is byte[] json ? JsonSerializer.Deserialize<SpinOutcome>(json) : null));
+            _findSpin.Bind(1, playerId).Bind(2, unchecked((long)spinId)).ReadFirst(row => JsonSerializer.Deserialize<SpinOutcome>(raw.sqlite3_column_blob(row, 0)))));
 
     // A spin id already settled inserts nothing: the replay is found without a look-up first.
-    public ValueTask<bool> TrySettleAsync(string playerId, SpinOutcome outcome, ulong balanceAfter) =>
-        InsertWithBalanceAsync(_insertSpin, balanceAfter, playerId, unchecked((long)outcome.SpinId), JsonSerializer.SerializeToUtf8Bytes(outcome));
+    public ValueTask<bool> TrySettleAsync(string playerId, SpinOutcome outcome, ulong balanceAfter)
+    {
+        var json = JsonSerializer.SerializeToUtf8Bytes(outcome);
+        return InsertWithBalanceAsync(playerId, balanceAfter, () => _insertSpin.Bind(1, playerId).Bind(2, unchecked((long)outcome.SpinId)).Bind(3, json));
+    }
 
     public ValueTask<BonusOutcome?> FindBonusAsync(string playerId, ulong spinId) =>
         new(_writer.Enqueue(() =>
-        {
-            Bind(_findBonus, [playerId, unchecked((long)spinId)]);
-            using var row = _findBonus.ExecuteReader();
-            return row.Read() ? new BonusOutcome(spinId, row.GetInt32(0), unchecked((ulong)row.GetInt64(1))) : null;
-        }));
+            _findBonus.Bind(1, playerId).Bind(2, unchecked((long)spinId))
+                .ReadFirst(row => new BonusOutcome(spinId, raw.sqlite3_column_int(row, 0), unchecked((ulong)raw.sqlite3_column_int64(row, 1))))));
 
     public ValueTask<bool> TrySettleBonusAsync(string playerId, BonusOutcome outcome, ulong balanceAfter) =>
-        InsertWithBalanceAsync(_insertBonus, balanceAfter, playerId, unchecked((long)outcome.SpinId), outcome.Segment, unchecked((long)outcome.Prize));
+        InsertWithBalanceAsync(playerId, balanceAfter, () =>
+            _insertBonus.Bind(1, playerId).Bind(2, unchecked((long)outcome.SpinId)).Bind(3, outcome.Segment).Bind(4, unchecked((long)outcome.Prize)));
 
     public ValueTask<CardOutcome?> FindCardAsync(string playerId, ulong spinId) =>
         new(_writer.Enqueue(() =>
-        {
-            Bind(_findCard, [playerId, unchecked((long)spinId)]);
-            using var row = _findCard.ExecuteReader();
-            return row.Read() ? new CardOutcome(spinId, row.GetInt32(0), unchecked((ulong)row.GetInt64(1))) : null;
-        }));
+            _findCard.Bind(1, playerId).Bind(2, unchecked((long)spinId))
+                .ReadFirst(row => new CardOutcome(spinId, raw.sqlite3_column_int(row, 0), unchecked((ulong)raw.sqlite3_column_int64(row, 1))))));
 
     public ValueTask<bool> TrySettleCardAsync(string playerId, CardOutcome outcome, ulong balanceAfter) =>
-        InsertWithBalanceAsync(_insertCard, balanceAfter, playerId, unchecked((long)outcome.SpinId), outcome.Multiplier, unchecked((long)outcome.Prize));
+        InsertWithBalanceAsync(playerId, balanceAfter, () =>
+            _insertCard.Bind(1, playerId).Bind(2, unchecked((long)outcome.SpinId)).Bind(3, outcome.Multiplier).Bind(4, unchecked((long)outcome.Prize)));
 
     // The row and the player's new balance, both or neither; false, with nothing written, when the row is there already.
-    private ValueTask<bool> InsertWithBalanceAsync(SqliteCommand insert, ulong balanceAfter, params object[] row) =>
+    private ValueTask<bool> InsertWithBalanceAsync(string playerId, ulong balanceAfter, Func<LedgerStatement> boundInsert) =>
         new(_writer.Enqueue(() =>
         {
-            if (Run(insert, row) == 0)
+            if (boundInsert().Execute() == 0)
                 return false;
-            Run(_updateBalance, (string)row[0], unchecked((long)balanceAfter));
+            SetBalance(playerId, balanceAfter);
             return true;
         }));
 
     public ValueTask SetBalanceAsync(string playerId, ulong balance) =>
-        new(_writer.Enqueue(() => Run(_updateBalance, playerId, unchecked((long)balance))));
+        new(_writer.Enqueue(() => SetBalance(playerId, balance)));
 
     public ValueTask<int> CountSpinsAsync(string playerId) =>
-        new(_writer.Enqueue(() => (int)(long)Scalar(_countSpins, playerId)!));
+        new(_writer.Enqueue(() => (int)_countSpins.Bind(1, playerId).ReadFirst(row => raw.sqlite3_column_int64(row, 0))));
 
     /// <summary>Commits what is queued, then closes the file.</summary>
     public void Dispose()
     {
         _writer.Dispose();
-        foreach (var command in _commands)
-            command.Dispose();
+        _checkpointer.Dispose();
+        foreach (var statement in _statements)
+            statement.Dispose();
         _connection.Dispose();
     }
 
@@ -177,31 +181,12 @@ public sealed class SqliteLedgerStore : ILedgerStore
         command.ExecuteNonQuery();
     }
 
-    private SqliteCommand Prepare(string sql, params string[] names)
-    {
-        var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var name in names)
-            command.Parameters.Add(new SqliteParameter { ParameterName = name });
-        command.Prepare();
-        return command;
-    }
+    private int SetBalance(string playerId, ulong balance) => _updateBalance.Bind(1, playerId).Bind(2, unchecked((long)balance)).Execute();
 
-    private static void Bind(SqliteCommand command, object[] values)
+    private LedgerStatement Prepare(string sql)
     {
-        for (var i = 0; i < values.Length; i++)
-            command.Parameters[i].Value = values[i];
-    }
-
-    private static int Run(SqliteCommand command, params object[] values)
-    {
-        Bind(command, values);
-        return command.ExecuteNonQuery();
-    }
-
-    private static object? Scalar(SqliteCommand command, params object[] values)
-    {
-        Bind(command, values);
-        return command.ExecuteScalar();
+        var statement = new LedgerStatement(_connection, sql);
+        _statements.Add(statement);
+        return statement;
     }
 }
