@@ -3,7 +3,10 @@ using System.Text.RegularExpressions;
 
 namespace Ratios;
 
-/// <summary>The headless spinning frame of the demo (20 clicked spins, the program's own measurement), against its targets.</summary>
+/// <summary>
+/// The headless spinning frame of the demo (20 clicked spins, the program's own measurement), against its targets;
+/// the program's count of slow frames by spin event goes to standard error.
+/// </summary>
 internal static partial class FrameRatios
 {
     public static IEnumerable<RatioRow> Run()
@@ -13,6 +16,9 @@ internal static partial class FrameRatios
         {
             if (MeasureLine().Match(line) is { Success: true } m)
                 found = m;
+            // Which spin events the slow frames ran, beside the table's figures.
+            else if (line.StartsWith("measure: ", StringComparison.Ordinal))
+                Console.Error.WriteLine(line);
         });
         if (found is null)
             throw new InvalidOperationException($"the autoplay exited ({exit}) without its measure line");
