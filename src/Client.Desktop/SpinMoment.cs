@@ -18,17 +18,20 @@ internal readonly record struct SpinMoment(bool Replied, bool CanStop, int Colum
     public const string AFTER_PAUSE = "after a pause";
     public const string OTHER = "other";
 
-    private static LuaFunction? s_read;
+    // The reading chunk, compiled once for the environment it belongs to.
+    private static (LuaEnvironment? Env, LuaFunction? Read) s_chunk;
     private static (SlotScrollView? View, SlotScroll[] Columns) s_columns = (null, []);
 
     public static SpinMoment Read()
     {
-        s_read ??= LuaModule.Instance.ENV.LoadChunk("""
+        var env = LuaModule.Instance.ENV;
+        if (!ReferenceEquals(s_chunk.Env, env))
+            s_chunk = (env, env.LoadChunk("""
             local m = g_App and g_App.ActiveMachine
             if not m then return false, false, nil, '' end
             return m.reply ~= nil, m.canStop == true, m.view, m.state
-            """u8, "=spin moment");
-        var values = s_read.Call();
+            """u8, "=spin moment"));
+        var values = s_chunk.Read!.Call();
         var atRest = 0;
         if (values[2] is SlotScrollView view)
         {

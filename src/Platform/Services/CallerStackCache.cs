@@ -45,12 +45,6 @@ internal static class CallerStackCache
         return text;
     }
 
-    internal static void Clear()
-    {
-        lock (s_lock)
-            s_texts.Clear();
-    }
-
     private static int FirstCallerFrame(StackFrame[] frames, Func<StackFrame, bool> isLoggerFrame)
     {
         var first = 0;

@@ -162,9 +162,11 @@ public static class PlatformLog
 
     private static void RemoveListener(LogListener? listener, bool readsStackTraces)
     {
+        if (listener is null)
+            return;
         lock (s_listenerLock)
         {
-            var index = Array.LastIndexOf(s_listeners, new Entry(listener!, readsStackTraces));
+            var index = Array.LastIndexOf(s_listeners, new Entry(listener, readsStackTraces));
             if (index < 0)
                 return;
             s_listeners = [.. s_listeners[..index], .. s_listeners[(index + 1)..]];
