@@ -34,6 +34,9 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
     private Action<string>? _atShop;
     private bool _headless;
     private DesktopGame? _game;
+    // For naming what a slow measured frame ran: a click went in before it, or the loop paused before it.
+    private bool _clicked;
+    private bool _paused;
 
     /// <summary>Frames run so far (for the frame-time measurement of the benchmark).</summary>
     public int FramesRun { get; private set; }
@@ -194,7 +197,10 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
             if (server.Host is not null && !PlayTowerGiants())
                 failures++;
             if (measure)
+            {
                 output.WriteLine(_measure.Report());
+                output.WriteLine(_measure.SlowFramesReport());
+            }
             if (server.Host is { } host)
             {
                 // Each spin posts its remote log line; the posts finish on the HTTP client's threads.
@@ -272,12 +278,18 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
             }
             if (done())
                 return true;
-            var measured = measure && Lua("return g_App and g_App.ActiveMachine and g_App.ActiveMachine.state or ''") == "rolling";
+            var before = measure ? SpinMoment.Read() : default;
+            var measured = before.State == "rolling";
             if (measured)
                 _measure.Begin();
             var running = _frame!();
             if (measured)
+            {
                 _measure.End();
+                if (_measure.LastWasSlow)
+                    _measure.NameSlowFrame(SpinMoment.EventBetween(before, SpinMoment.Read(), _clicked, _paused));
+            }
+            _clicked = _paused = false;
             if (!running)
             {
                 output.WriteLine($"autoplay: the window was closed while waiting for {what}");
@@ -286,7 +298,10 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
             FramesRun++;
             // Replies and downloads complete on other threads; give them a moment every few frames.
             if (_headless && i % 4 == 3)
+            {
                 Task.Delay(1).GetAwaiter().GetResult();
+                _paused = true;
+            }
         }
         if (!quiet)
             output.WriteLine($"autoplay: gave up waiting for {what}");
@@ -307,8 +322,9 @@ internal sealed partial class AutoplayLoop(int spins, GameServer server, TextWri
         return found is { activeInHierarchy: true } ? found.GetComponent<Button>() ?? (Component?)found.GetComponent<UIButton>() : null;
     }
 
-    private static void Click(Component button)
+    private void Click(Component button)
     {
+        _clicked = true;
         var corners = new Vector3[4];
         ((RectTransform)button.transform).GetWorldCorners(corners);
         var center = (corners[0] + corners[2]) / 2f;

@@ -28,7 +28,7 @@ public sealed class DevConsole : IDisposable
     public DevConsole(LuaPrompt prompt)
     {
         _prompt = prompt ?? throw new ArgumentNullException(nameof(prompt));
-        PlatformLog.MessageLogged += OnLogged;
+        PlatformLog.MessageTextLogged += OnLogged;
     }
 
     public bool IsOpen { get; set; }
@@ -179,7 +179,7 @@ public sealed class DevConsole : IDisposable
 
     public void Dispose()
     {
-        PlatformLog.MessageLogged -= OnLogged;
+        PlatformLog.MessageTextLogged -= OnLogged;
         _prompt.Dispose();
     }
 

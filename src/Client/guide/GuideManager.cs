@@ -179,7 +179,7 @@ public sealed class GuideManager : Behaviour
     protected override void Awake()
     {
         _mainThread = Environment.CurrentManagedThreadId;
-        PlatformLog.MessageLogged += OnMessageLogged;
+        PlatformLog.MessageTextLogged += OnMessageLogged;
         if (Instance is not null && !Instance.IsDestroyed)
             return;
         Instance = this;
@@ -199,7 +199,7 @@ public sealed class GuideManager : Behaviour
 
     protected override void OnDestroy()
     {
-        PlatformLog.MessageLogged -= OnMessageLogged;
+        PlatformLog.MessageTextLogged -= OnMessageLogged;
         if (Instance != this)
             return;
         Instance = null;

@@ -18,9 +18,11 @@ namespace Platform.Services;
 public static class PlatformLog
 {
     private static readonly Lock s_listenerLock = new();
-    private static LogListener[] s_listeners = [];
+    private static Entry[] s_listeners = [];
+    private static volatile int s_stackListeners;
     private static volatile bool s_consoleOutput = true;
     private static volatile bool s_captureStackTraces = true;
+    private static readonly Func<StackFrame, bool> s_isLoggerFrame = IsLoggerFrame;
 
     [ThreadStatic]
     private static bool t_dispatching;
@@ -28,21 +30,20 @@ public static class PlatformLog
     /// <summary>Everything logged, with its stack trace and channel.</summary>
     public static event LogListener MessageLogged
     {
-        add
-        {
-            ArgumentNullException.ThrowIfNull(value);
-            lock (s_listenerLock)
-                s_listeners = [.. s_listeners, value];
-        }
-        remove
-        {
-            lock (s_listenerLock)
-            {
-                var index = Array.LastIndexOf(s_listeners, value);
-                if (index >= 0)
-                    s_listeners = [.. s_listeners[..index], .. s_listeners[(index + 1)..]];
-            }
-        }
+        add => AddListener(value, readsStackTraces: true);
+        remove => RemoveListener(value, readsStackTraces: true);
+    }
+
+    /// <summary>
+    /// Everything logged, for listeners that never read the stack trace: theirs is whatever was taken for the console
+    /// or the <see cref="MessageLogged"/> listeners, often empty. With only these listeners an information or warning
+    /// message costs no walk of the caller's stack, which is most of a message's cost. Called in the same order as
+    /// <see cref="MessageLogged"/> listeners, by the time each was added.
+    /// </summary>
+    public static event LogListener MessageTextLogged
+    {
+        add => AddListener(value, readsStackTraces: false);
+        remove => RemoveListener(value, readsStackTraces: false);
     }
 
     /// <summary>Whether messages are also written to standard output and standard error (tests switch it off).</summary>
@@ -59,11 +60,11 @@ public static class PlatformLog
         set => s_captureStackTraces = value;
     }
 
-    public static void Info(string message) => Write(LogType.Info, message, CallerStack());
+    public static void Info(string message) => Write(LogType.Info, message, CallerStack(LogType.Info));
 
-    public static void Warning(string message) => Write(LogType.Warning, message, CallerStack());
+    public static void Warning(string message) => Write(LogType.Warning, message, CallerStack(LogType.Warning));
 
-    public static void Error(string message) => Write(LogType.Error, message, CallerStack());
+    public static void Error(string message) => Write(LogType.Error, message, CallerStack(LogType.Error));
 
     /// <summary>Logs an exception as "Type: message" with the exception's own stack trace and inner exceptions.</summary>
     public static void Exception(Exception exception)
@@ -87,7 +88,7 @@ public static class PlatformLog
             t_dispatching = true;
             try
             {
-                foreach (var listener in s_listeners)
+                foreach (var (listener, _) in s_listeners)
                 {
                     try
                     {
@@ -148,19 +149,39 @@ public static class PlatformLog
         }
     }
 
-    private static string CallerStack()
+    private static void AddListener(LogListener? listener, bool readsStackTraces)
     {
-        if (!s_captureStackTraces)
-            return "";
-        var trace = new StackTrace(fNeedFileInfo: true);
-        var frames = trace.GetFrames();
-        // The frames of the logging classes themselves (this one and any marked [StackTraceHidden]) say nothing.
-        var first = 0;
-        while (first < frames.Length && IsLoggerFrame(frames[first]))
-            first++;
-        return first >= frames.Length ? "" : new StackTrace(frames[first..]).ToString().TrimEnd();
+        ArgumentNullException.ThrowIfNull(listener);
+        lock (s_listenerLock)
+        {
+            s_listeners = [.. s_listeners, new Entry(listener, readsStackTraces)];
+            if (readsStackTraces)
+                s_stackListeners++;
+        }
     }
 
+    private static void RemoveListener(LogListener? listener, bool readsStackTraces)
+    {
+        if (listener is null)
+            return;
+        lock (s_listenerLock)
+        {
+            var index = Array.LastIndexOf(s_listeners, new Entry(listener, readsStackTraces));
+            if (index < 0)
+                return;
+            s_listeners = [.. s_listeners[..index], .. s_listeners[(index + 1)..]];
+            if (readsStackTraces)
+                s_stackListeners--;
+        }
+    }
+
+    // The console shows an error's stack trace, never an information or warning message's.
+    private static string CallerStack(LogType type) =>
+        s_captureStackTraces && (s_stackListeners > 0 || (type == LogType.Error && s_consoleOutput))
+            ? CallerStackCache.Capture(s_isLoggerFrame)
+            : "";
+
+    // The frames of the logging classes themselves (this one and any marked [StackTraceHidden]) say nothing.
     private static bool IsLoggerFrame(StackFrame frame)
     {
         var method = frame.GetMethod();
@@ -169,6 +190,8 @@ public static class PlatformLog
             || method?.IsDefined(typeof(StackTraceHiddenAttribute), false) == true
             || type?.IsDefined(typeof(StackTraceHiddenAttribute), false) == true;
     }
+
+    private readonly record struct Entry(LogListener Listener, bool ReadsStackTraces);
 
     private static string ExceptionStack(Exception exception)
     {

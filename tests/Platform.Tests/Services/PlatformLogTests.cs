@@ -35,6 +35,59 @@ public sealed class PlatformLogTests : IDisposable
         Assert.Contains("Inner FormatException: inner cause", messages[3].StackTrace, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_call_path_logged_again_carries_the_same_trace_with_its_lines_and_another_path_its_own()
+    {
+        using var log = new LogRecorder("path-test");
+
+        for (var i = 0; i < 2; i++)
+            LogFromHelper();
+        PlatformLog.Info("path-test direct");
+
+        var traces = log.Messages.Select(m => m.StackTrace).ToArray();
+        Assert.Equal(traces[0], traces[1]);
+        Assert.StartsWith($"   at {typeof(PlatformLogTests).FullName}.{nameof(LogFromHelper)}()", traces[1], StringComparison.Ordinal);
+        Assert.StartsWith($"   at {typeof(PlatformLogTests).FullName}.{nameof(A_call_path_logged_again_carries_the_same_trace_with_its_lines_and_another_path_its_own)}()",
+            traces[2], StringComparison.Ordinal);
+        foreach (var trace in traces)
+            Assert.Contains($"{nameof(PlatformLogTests)}.cs:line ", trace, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Text_listeners_share_the_call_order_and_a_trace_is_taken_only_while_a_listener_reads_it()
+    {
+        var calls = new List<string>();
+        LogListener text = (message, stackTrace, _) =>
+        {
+            if (message.StartsWith("text-test", StringComparison.Ordinal))
+                calls.Add($"text {message} {(stackTrace.Length > 0 ? "traced" : "bare")}");
+        };
+        LogListener traced = (message, stackTrace, _) =>
+        {
+            if (message.StartsWith("text-test", StringComparison.Ordinal))
+                calls.Add($"traced {message} {(stackTrace.Length > 0 ? "traced" : "bare")}");
+        };
+
+        PlatformLog.MessageTextLogged += text;
+        try
+        {
+            PlatformLog.Info("text-test alone");
+            PlatformLog.MessageLogged += traced;
+            PlatformLog.Warning("text-test both");
+            PlatformLog.MessageLogged -= traced;
+            PlatformLog.Error("text-test alone again");
+        }
+        finally
+        {
+            PlatformLog.MessageTextLogged -= text;
+        }
+        PlatformLog.Info("text-test removed");
+
+        Assert.Equal(["text text-test alone bare", "text text-test both traced", "traced text-test both traced", "text text-test alone again bare"], calls);
+    }
+
+    private static void LogFromHelper() => PlatformLog.Info("path-test from a helper");
+
     [Theory]
     [InlineData("[12:00:00.0000]ready\n\n==============================\n\n", "[12:00:00.0000]ready")]
     [InlineData("two\nlines\n", "two\nlines")]

@@ -3336,6 +3336,7 @@ CS.Platform.Services.LogType = {
 ---@field CaptureStackTraces boolean Whether information, warning and error messages carry the caller's stack trace.
 ---@field ConsoleOutput boolean Whether messages are also written to standard output and standard error (tests switch it off).
 ---@field MessageLogged fun(op: "+"|"-", handler: fun(message: string, stackTrace: string, type: integer))
+---@field MessageTextLogged fun(op: "+"|"-", handler: fun(message: string, stackTrace: string, type: integer))
 CS.Platform.Services.PlatformLog = {}
 
 ---@param message string

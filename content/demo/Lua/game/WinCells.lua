@@ -34,14 +34,19 @@ function WinCells.Cells(lineWins)
   return cells
 end
 
+--- Loads the frame's template ahead of the first win, which would otherwise wait for it (the machine calls it as it opens).
+function WinCells.Preload()
+  if not template then
+    template = CS.Vireo.StaticAssetLoader.Load("reels/win_frame.template", nil, CS.Vireo.LoaderMode.Sync).TheAsset
+  end
+end
+
 function WinCells.Light(view, lineWins)
   WinCells.Clear()
   for _, cell in ipairs(WinCells.Cells(lineWins)) do
     local icon = view:GetIcon(cell[1], cell[2])
     if icon then
-      if not template then
-        template = CS.Vireo.StaticAssetLoader.Load("reels/win_frame.template", nil, CS.Vireo.LoaderMode.Sync).TheAsset
-      end
+      WinCells.Preload()
       local frame = CS.Vireo.TemplateCopies.InstantiateUnder(template, icon.IconRoot)
       frame:SetActive(true)
       lit[#lit + 1] = frame

@@ -56,6 +56,8 @@ function Machine:OnOpen()
   self.view:SetCallbackCanStop(function(canStop) self:OnCanStop(canStop) end)
   self.view:SetCallbackSingleStopped(function(column) self:OnColumnStopped(column) end)
   self.view:SetCallbackStoppedComplete(function() self:OnAllStopped() end)
+  -- Win-show hook: the cells' frame is loaded now rather than at the first win.
+  require("game.WinCells").Preload()
   self.win.text = ""
   self.message.text = ""
   self.coin:SetActive(false)
