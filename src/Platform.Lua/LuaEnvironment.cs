@@ -376,15 +376,38 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
     internal void CallOnStack(int nargs, int nresults)
     {
         int funcIndex = lua_gettop(_L) - nargs;
-        lua_pushcclosure(_L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.TracebackHandler, 0);
+        PushMessageHandler(_L);
         lua_insert(_L, funcIndex);
+        int status = ProtectedCall(nargs, nresults, funcIndex);
+        lua_remove(_L, funcIndex);
+        EndCall(status);
+    }
+
+    /// <summary>
+    /// Like <see cref="CallOnStack"/>, for a function pushed above the bridge's message handler
+    /// (<see cref="PushMessageHandler"/>), which stays in place: callers that push both at once spare moving it in
+    /// and out.
+    /// </summary>
+    internal void CallAboveHandler(int nargs, int nresults)
+        => EndCall(ProtectedCall(nargs, nresults, lua_gettop(_L) - nargs - 1));
+
+    /// <summary>Pushes the message handler of the bridge's protected calls, which keeps the traceback.</summary>
+    internal static void PushMessageHandler(nint L)
+        => lua_pushcfunction(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.TracebackHandler);
+
+    private int ProtectedCall(int nargs, int nresults, int handler)
+    {
         // Inside the protected call a memory error is caught, so Lua meets the heap's ceiling there.
         int unprotected = t_unprotectedAllocations;
         t_unprotectedAllocations = 0;
         EnterCall();
-        int status = lua_pcallk(_L, nargs, nresults, funcIndex, 0, 0);
+        int status = lua_pcallk(_L, nargs, nresults, handler, 0, 0);
         t_unprotectedAllocations = unprotected;
-        lua_remove(_L, funcIndex);
+        return status;
+    }
+
+    private void EndCall(int status)
+    {
         if (status != LUA_OK)
         {
             // The message handler restores the hook, but it cannot run when the error happened at the C-stack limit.
