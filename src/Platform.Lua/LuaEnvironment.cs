@@ -23,7 +23,7 @@ namespace Platform.Lua;
 public sealed unsafe partial class LuaEnvironment : IDisposable
 {
     private static readonly ConcurrentDictionary<nint, LuaEnvironment> s_byKey = new();
-    [ThreadStatic] private static nint t_lastKey;
+    // The environment found last on this thread; one thread-static read, its key checked against the state's.
     [ThreadStatic] private static LuaEnvironment? t_lastEnv;
 
     private readonly KeraLua.Lua _lua;
@@ -104,14 +104,20 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
 
     internal nint L => _L;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static LuaEnvironment FromState(nint L)
     {
         var key = *(nint*)(L - sizeof(nint));
-        if (key == t_lastKey && t_lastEnv is { } env)
+        if (t_lastEnv is { } env && env._key == key)
             return env;
-        if (!s_byKey.TryGetValue(key, out env))
+        return FromKeyOnThisThread(key);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static LuaEnvironment FromKeyOnThisThread(nint key)
+    {
+        if (!s_byKey.TryGetValue(key, out var env))
             throw new InvalidOperationException("The Lua state has no environment (already disposed?).");
-        t_lastKey = key;
         t_lastEnv = env;
         return env;
     }
@@ -510,10 +516,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         DisposeLimits();
         DisposeObjects();
         s_byKey.TryRemove(_key, out _);
-        if (t_lastKey == _key)
-        {
-            t_lastKey = 0;
+        if (t_lastEnv == this)
             t_lastEnv = null;
-        }
     }
 }
