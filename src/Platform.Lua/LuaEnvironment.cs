@@ -386,7 +386,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         lua_insert(_L, funcIndex);
         int status = ProtectedCall(nargs, nresults, funcIndex);
         lua_remove(_L, funcIndex);
-        EndCall(status);
+        FinishCall(status);
     }
 
     /// <summary>
@@ -395,7 +395,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
     /// and out.
     /// </summary>
     internal void CallAboveHandler(int nargs, int nresults)
-        => EndCall(ProtectedCall(nargs, nresults, lua_gettop(_L) - nargs - 1));
+        => FinishCall(ProtectedCall(nargs, nresults, lua_gettop(_L) - nargs - 1));
 
     /// <summary>Pushes the message handler of the bridge's protected calls, which keeps the traceback.</summary>
     internal static void PushMessageHandler(nint L)
@@ -412,7 +412,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         return status;
     }
 
-    private void EndCall(int status)
+    private void FinishCall(int status)
     {
         if (status != LUA_OK)
         {
