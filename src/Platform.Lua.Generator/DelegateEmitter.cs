@@ -5,7 +5,8 @@ namespace Platform.Lua.Generator;
 
 /// <summary>
 /// Writes, for one delegate type, the conversion of a Lua function into that delegate: the delegate
-/// pushes its arguments, calls the function in protected mode and reads the result, with no reflection.
+/// pushes its arguments, calls the function in protected mode and reads the result (just above the message handler
+/// and where the function was), with no reflection. A function passed again gets the delegate made the first time.
 /// </summary>
 internal static class DelegateEmitter
 {
@@ -18,6 +19,7 @@ internal static class DelegateEmitter
 
         sb.AppendLine($"        internal static {type} {name}(nint L, int i, string m, int p)");
         sb.AppendLine("        {");
+        sb.AppendLine($"            if ({Marshaller.Interop}.TryGetCachedDelegate<{type}>(L, i, out var cached)) return cached;");
         sb.AppendLine($"            if ({Marshaller.Interop}.IsNil(L, i)) return null;");
         sb.AppendLine($"            if ({Marshaller.Interop}.TryGetObject(L, i, out var native) && native is {type} same) return same;");
         sb.AppendLine($"            return {Marshaller.Interop}.ToCachedDelegate<{type}>(L, i, m, p, static fn => ({parameters}) =>");
@@ -29,7 +31,7 @@ internal static class DelegateEmitter
             sb.AppendLine($"                    {m.Push(invoke.Parameters[i].Type, "S", "a" + i)}");
         sb.AppendLine($"                    fn.EndCall({invoke.Parameters.Length}, {results});");
         if (!invoke.ReturnsVoid)
-            sb.AppendLine($"                    return {m.Read(invoke.ReturnType, "S", $"{Marshaller.Native}.lua_gettop(S)", "\"Lua callback result\"", "1")};");
+            sb.AppendLine($"                    return {m.Read(invoke.ReturnType, "S", "top + 2", "\"Lua callback result\"", "1")};");
         sb.AppendLine("                }");
         sb.AppendLine("                finally");
         sb.AppendLine("                {");

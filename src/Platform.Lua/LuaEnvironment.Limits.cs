@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
 using Platform.Lua.Binding;
@@ -164,11 +165,16 @@ public sealed unsafe partial class LuaEnvironment
     }
 
     /// <summary>Opens a call from native code; the outermost one starts the budget's clock.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void EnterCall()
     {
         if (_callDepth++ == 0 && _scriptTimeLimit > TimeSpan.Zero)
-            Volatile.Write(ref _deadline, RealTimeClock.SecondsSinceStartup + _scriptTimeLimit.TotalSeconds);
+            StartBudget();
     }
+
+    // Out of line: nested calls, such as callbacks from bound members, only count their depth.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void StartBudget() => Volatile.Write(ref _deadline, RealTimeClock.SecondsSinceStartup + _scriptTimeLimit.TotalSeconds);
 
     private void LeaveCall()
     {

@@ -23,7 +23,7 @@ namespace Platform.Lua;
 public sealed unsafe partial class LuaEnvironment : IDisposable
 {
     private static readonly ConcurrentDictionary<nint, LuaEnvironment> s_byKey = new();
-    [ThreadStatic] private static nint t_lastKey;
+    // The environment found last on this thread; one thread-static read, its key checked against the state's.
     [ThreadStatic] private static LuaEnvironment? t_lastEnv;
 
     private readonly KeraLua.Lua _lua;
@@ -104,14 +104,20 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
 
     internal nint L => _L;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static LuaEnvironment FromState(nint L)
     {
         var key = *(nint*)(L - sizeof(nint));
-        if (key == t_lastKey && t_lastEnv is { } env)
+        if (t_lastEnv is { } env && env._key == key)
             return env;
-        if (!s_byKey.TryGetValue(key, out env))
+        return FromKeyOnThisThread(key);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static LuaEnvironment FromKeyOnThisThread(nint key)
+    {
+        if (!s_byKey.TryGetValue(key, out var env))
             throw new InvalidOperationException("The Lua state has no environment (already disposed?).");
-        t_lastKey = key;
         t_lastEnv = env;
         return env;
     }
@@ -376,15 +382,38 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
     internal void CallOnStack(int nargs, int nresults)
     {
         int funcIndex = lua_gettop(_L) - nargs;
-        lua_pushcclosure(_L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.TracebackHandler, 0);
+        PushMessageHandler(_L);
         lua_insert(_L, funcIndex);
+        int status = ProtectedCall(nargs, nresults, funcIndex);
+        lua_remove(_L, funcIndex);
+        FinishCall(status);
+    }
+
+    /// <summary>
+    /// Like <see cref="CallOnStack"/>, for a function pushed above the bridge's message handler
+    /// (<see cref="PushMessageHandler"/>), which stays in place: callers that push both at once spare moving it in
+    /// and out.
+    /// </summary>
+    internal void CallAboveHandler(int nargs, int nresults)
+        => FinishCall(ProtectedCall(nargs, nresults, lua_gettop(_L) - nargs - 1));
+
+    /// <summary>Pushes the message handler of the bridge's protected calls, which keeps the traceback.</summary>
+    internal static void PushMessageHandler(nint L)
+        => lua_pushcfunction(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&LuaCallbacks.TracebackHandler);
+
+    private int ProtectedCall(int nargs, int nresults, int handler)
+    {
         // Inside the protected call a memory error is caught, so Lua meets the heap's ceiling there.
         int unprotected = t_unprotectedAllocations;
         t_unprotectedAllocations = 0;
         EnterCall();
-        int status = lua_pcallk(_L, nargs, nresults, funcIndex, 0, 0);
+        int status = lua_pcallk(_L, nargs, nresults, handler, 0, 0);
         t_unprotectedAllocations = unprotected;
-        lua_remove(_L, funcIndex);
+        return status;
+    }
+
+    private void FinishCall(int status)
+    {
         if (status != LUA_OK)
         {
             // The message handler restores the hook, but it cannot run when the error happened at the C-stack limit.
@@ -487,10 +516,7 @@ public sealed unsafe partial class LuaEnvironment : IDisposable
         DisposeLimits();
         DisposeObjects();
         s_byKey.TryRemove(_key, out _);
-        if (t_lastKey == _key)
-        {
-            t_lastKey = 0;
+        if (t_lastEnv == this)
             t_lastEnv = null;
-        }
     }
 }

@@ -1,4 +1,7 @@
 using System.ComponentModel;
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using static Platform.Lua.Binding.LuaNative;
 
 namespace Platform.Lua;
@@ -26,8 +29,8 @@ public sealed class LuaFunction : LuaHandle
                 throw new LuaException($"Too many arguments for one Lua call ({args.Length}).");
             foreach (var arg in args)
                 env.PushValue(L, arg);
-            env.CallOnStack(args.Length, LUA_MULTRET);
-            return env.TakeResults(top);
+            env.CallAboveHandler(args.Length, LUA_MULTRET);
+            return env.TakeResults(top + 1);
         }
         finally
         {
@@ -43,11 +46,25 @@ public sealed class LuaFunction : LuaHandle
     }
 
     /// <summary>
-    /// For generated callbacks: pushes the function and returns the stack top to restore afterwards.
-    /// Push the arguments, then call <see cref="EndCall"/>.
+    /// For generated callbacks: pushes the message handler and the function, and returns the stack top to restore
+    /// afterwards. Push the arguments, then call <see cref="EndCall"/>; the results start at the returned top + 2.
     /// </summary>
     [EditorBrowsable(EditorBrowsableState.Never)]
     public int BeginCall(out nint L)
+    {
+        var env = Environment;
+        if (IsReleased || !env.IsMainThread)
+            ThrowNotCallable();
+        L = env.L;
+        int top = lua_gettop(L);
+        lua_checkstack(L, 24);
+        LuaEnvironment.PushMessageHandler(L);
+        lua_rawgeti(L, LUA_REGISTRYINDEX, Reference);
+        return top;
+    }
+
+    [DoesNotReturn, MethodImpl(MethodImplOptions.NoInlining)]
+    private void ThrowNotCallable()
     {
         var env = Environment;
         if (IsReleased)
@@ -60,16 +77,12 @@ public sealed class LuaFunction : LuaHandle
             throw error;
         }
         env.ThrowIfDisposed();
-        L = env.L;
-        int top = lua_gettop(L);
-        lua_checkstack(L, 24);
-        Push(L);
-        return top;
+        throw new UnreachableException();
     }
 
     /// <summary>For generated callbacks: calls with <paramref name="nargs"/> pushed arguments, leaving <paramref name="nresults"/> results.</summary>
     [EditorBrowsable(EditorBrowsableState.Never)]
-    public void EndCall(int nargs, int nresults) => Environment.CallOnStack(nargs, nresults);
+    public void EndCall(int nargs, int nresults) => Environment.CallAboveHandler(nargs, nresults);
 
     /// <summary>
     /// Points every upvalue of this function that holds <paramref name="from"/> at <paramref name="to"/> instead and

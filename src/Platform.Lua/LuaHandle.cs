@@ -31,6 +31,9 @@ public abstract class LuaHandle : IDisposable, IEquatable<LuaHandle>
 
     private protected abstract string KindName { get; }
 
+    /// <summary>The registry slot holding the value; 0 once released.</summary>
+    private protected int Reference => _reference;
+
     /// <summary>Pushes the value on the given Lua stack; throws when released.</summary>
     internal void Push(nint L)
     {

@@ -40,4 +40,31 @@ public class DelegateReuseTests
             }
         }
     }
+
+    [Fact]
+    public void A_callback_passed_again_after_its_delegate_was_collected_gets_one_new_delegate()
+    {
+        using var lua = new TestLua();
+        CallbackKeeper.Forget();
+        lua.Run("K = CS.Platform.Lua.Tests.Fixtures.CallbackKeeper; f = function() end");
+        Assert.Equal([false, true], lua.Run("return K.Keep(f), K.Keep(f)"));
+        CallbackKeeper.Forget();
+        Collect(lua);
+
+        // Enough other callbacks that the dead entries are swept away while they are made.
+        lua.Run("for i = 1, 100 do K.Keep(function() end) end");
+        CallbackKeeper.Forget();
+        Collect(lua);
+
+        Assert.Equal([false, true, true], lua.Run("return K.Keep(f), K.Keep(f), K.Keep(f)"));
+        CallbackKeeper.Forget();
+    }
+
+    private static void Collect(TestLua lua)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        lua.Env.Tick();
+        lua.Run("collectgarbage()");
+    }
 }

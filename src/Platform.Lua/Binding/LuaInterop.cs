@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Collections;
 using System.ComponentModel;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -355,15 +356,29 @@ public static unsafe class LuaInterop
     /// </summary>
     public static T? ToCachedDelegate<T>(nint L, int i, string member, int position, Func<LuaFunction, T> make) where T : Delegate
     {
+        if (TryGetCachedDelegate<T>(L, i, out var cached))
+            return cached;
         if (lua_type(L, i) != LUA_TFUNCTION)
             return ToLuaFunction(L, i, member, position) is { } fn ? make(fn) : null;
-        var env = LuaEnvironment.FromState(L);
-        var address = lua_topointer(L, i);
-        if (env.TryGetDelegate(address, typeof(T), out var known))
-            return (T)known;
         var made = make(ToLuaFunction(L, i, member, position)!);
-        env.RememberDelegate(address, typeof(T), made);
+        LuaEnvironment.FromState(L).RememberDelegate(lua_topointer(L, i), typeof(T), made);
         return made;
+    }
+
+    /// <summary>
+    /// The delegate <see cref="ToCachedDelegate"/> made earlier for the Lua function at <paramref name="i"/>, while it
+    /// lives; false for any other value. Inlined into the generated conversions, where <typeparamref name="T"/> is known.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool TryGetCachedDelegate<T>(nint L, int i, [NotNullWhen(true)] out T? cached) where T : Delegate
+    {
+        if (lua_type(L, i) == LUA_TFUNCTION && LuaEnvironment.FromState(L).TryGetDelegate(lua_topointer(L, i), typeof(T), out var known))
+        {
+            cached = (T)known;
+            return true;
+        }
+        cached = null;
+        return false;
     }
 
     /// <summary>A native object of type <typeparamref name="T"/>; nil gives null.</summary>

@@ -78,6 +78,15 @@ public static unsafe class LuaNative
     [DllImport(Lib), SuppressGCTransition] public static extern int lua_getiuservalue(nint L, int idx, int n);
     [DllImport(Lib), SuppressGCTransition] public static extern void lua_sethook(nint L, nint f, int mask, int count);
 
+    /// <summary>
+    /// lua_pushcclosure without upvalues: a plain C function is a value on the stack, so nothing is allocated and
+    /// nothing calls back, and it can skip the GC mode switch.
+    /// </summary>
+    [DllImport(Lib, EntryPoint = "lua_pushcclosure"), SuppressGCTransition] private static extern void native_pushcfunction(nint L, nint fn, int n);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void lua_pushcfunction(nint L, nint fn) => native_pushcfunction(L, fn, 0);
+
     // These allocate in the Lua heap and may run the collector (finalizers, so managed code):
     // no GC transition suppression. Those called outside protected calls are counted so the VM's
     // allocator never fails them (see t_unprotectedAllocations).

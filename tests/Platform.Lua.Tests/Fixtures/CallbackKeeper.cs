@@ -15,5 +15,9 @@ public static class CallbackKeeper
 
     public static bool KeepScore(ScoreCallback callback) => ReferenceEquals(Kept, callback);
 
+    public static Func<int, int, int>? KeptSum { get; private set; }
+
+    public static void KeepSum(Func<int, int, int> sum) => KeptSum = sum;
+
     public static void Forget() => Kept = null;
 }
