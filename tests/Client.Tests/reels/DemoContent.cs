@@ -1,5 +1,8 @@
 using Platform.Content;
+using Platform.Hosting;
 using Platform.Scene;
+using Platform.Timing;
+using Platform.UI;
 using Vireo;
 
 namespace Client.Tests.Reels;
@@ -26,15 +29,22 @@ public sealed class DemoContent : IDisposable
     }
 
     /// <summary>Opens the machine's bundles afresh and returns its (inactive) template.</summary>
-    public SceneObject LoadMachine()
+    public SceneObject LoadMachine() => LoadTemplate(MachineBundle, "machine");
+
+    /// <summary>
+    /// A new host with the machine made under a canvas and activated, its reels drawn from a seeded random source
+    /// and a fixed step of 0.02 s.
+    /// </summary>
+    public (HeadlessHost Host, SlotScrollView View) OpenMachine()
     {
-        UnloadAll();
-        var manifestBundle = AssetBundle.LoadFromFile(Path.Combine(_output, "Linux"));
-        var manifest = manifestBundle.LoadAsset<AssetBundleManifest>(AssetBundleManifest.ASSET_NAME)!;
-        manifestBundle.Unload(false);
-        Load(manifest, MachineBundle);
-        return Bundle(MachineBundle).LoadAsset<SceneObject>("machine")
-            ?? throw new InvalidOperationException("the machine bundle has no template 'machine'");
+        var host = new HeadlessHost();
+        Time.fixedDeltaTime = 0.02f;
+        var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas));
+        var machine = EngineObject.Instantiate(LoadMachine(), canvas.transform, false);
+        var view = machine.GetComponent<SlotScrollView>()!;
+        view.RandomSource = new SystemReelRandom(7);
+        machine.SetActive(true);
+        return (host, view);
     }
 
     /// <summary>Opens a template's bundle (and its dependencies) afresh and returns the (inactive) template.</summary>

@@ -1,8 +1,6 @@
 using Client.LuaGenerated;
 using Platform.Hosting;
 using Platform.Lua;
-using Platform.Scene;
-using Platform.Timing;
 using Platform.UI;
 using Vireo;
 
@@ -15,17 +13,7 @@ public sealed class DemoMachineTests : IClassFixture<DemoContent>
 
     public DemoMachineTests(DemoContent content) => _content = content;
 
-    private (HeadlessHost Host, SlotScrollView View) Open()
-    {
-        var host = new HeadlessHost();
-        Time.fixedDeltaTime = 0.02f;
-        var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas));
-        var machine = EngineObject.Instantiate(_content.LoadMachine(), canvas.transform, false);
-        var view = machine.GetComponent<SlotScrollView>()!;
-        view.RandomSource = new SystemReelRandom(7);
-        machine.SetActive(true);
-        return (host, view);
-    }
+    private (HeadlessHost Host, SlotScrollView View) Open() => _content.OpenMachine();
 
     private static string SpriteOf(SlotScrollView view, int column, int row) => view.GetIcon(column, row)!.Image.sprite?.Name ?? "";
 

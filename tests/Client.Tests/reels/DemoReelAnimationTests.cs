@@ -1,8 +1,6 @@
 using System.Numerics;
 using Platform.Animation;
 using Platform.Hosting;
-using Platform.Scene;
-using Platform.Timing;
 using Platform.UI;
 using Vireo;
 
@@ -17,13 +15,7 @@ public sealed class DemoReelAnimationTests : IClassFixture<DemoContent>
 
     private (HeadlessHost Host, SlotScrollView View) Open()
     {
-        var host = new HeadlessHost();
-        Time.fixedDeltaTime = 0.02f;
-        var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas));
-        var machine = EngineObject.Instantiate(_content.LoadMachine(), canvas.transform, false);
-        var view = machine.GetComponent<SlotScrollView>()!;
-        view.RandomSource = new SystemReelRandom(7);
-        machine.SetActive(true);
+        var (host, view) = _content.OpenMachine();
         view.OpenShow();
         return (host, view);
     }
